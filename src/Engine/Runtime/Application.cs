@@ -44,6 +44,8 @@ public static class Application
     {
         SynchronizationContext.SetSynchronizationContext(s_context);
         Time.Advance();
+        RawInput.BeginFrame();
+        Haptics.Advance();
         Scenes.CompleteRequests();
         Scheduler.RunStarts();
 
@@ -68,6 +70,8 @@ public static class Application
             return;
 
         IsFocused = focused;
+        if (!focused)
+            RawInput.ReleaseAll();
         Broadcast(Hook.OnApplicationFocus, focused);
     }
 

@@ -25,4 +25,5 @@ public sealed record LaunchOptions
     public Vector2Int WindowSize { get; init; } = new(1280, 720);
     public int Seed { get; init; }
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+    public IDevice Device { get; init; } = new ScriptedDevice();
 }

@@ -1,0 +1,9 @@
+namespace FalseFloor.Engine;
+
+/// <summary>What the player is holding.</summary>
+public enum InputDevice
+{
+    Keyboard,
+    Gamepad,
+    Pointer,
+}
