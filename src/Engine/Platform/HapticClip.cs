@@ -8,6 +8,6 @@ public sealed class HapticClip(params HapticPulse[] pulses) : IContentValue<Hapt
     public static HapticClip FromContent(ContentNode node) => new([.. node.Items.Select(ReadPulse)]);
 
     static HapticPulse ReadPulse(ContentNode node) => node.Items is [var low, var high, var seconds]
-        ? new(low.Float, high.Float, seconds.Float)
+        ? new(low.Number, high.Number, seconds.Number)
         : throw node.Error("A pulse is written [low, high, seconds].");
 }
