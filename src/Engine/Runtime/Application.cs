@@ -55,6 +55,7 @@ public static class Application
         }
 
         Scheduler.RunUpdates();
+        Tweens.Advance();
         Routines.Advance();
         s_context.RunPosted();
         Scheduler.RunLateUpdates();
