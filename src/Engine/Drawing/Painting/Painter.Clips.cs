@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace FalseFloor.Engine;
+
+// Clips and masks. An inverse one hides its shape and leaves the rest.
+public sealed partial class Painter
+{
+    const float WidestWedge = 179.8f;
+
+    readonly SKRoundRect _roundRect = new();
+    readonly SKPaint _maskPaint = new();
+
+    public void ClipRect(Rect box, bool inverse = false) => Canvas.ClipRect(box.ToSkia(), Operation(inverse));
+
+    public void ClipRoundedRect(Rect box, float radius, bool inverse = false)
+    {
+        radius = FitRadius(box, radius);
+        _roundRect.SetRect(box.ToSkia(), radius, radius);
+        Canvas.ClipRoundRect(_roundRect, Operation(inverse), antialias: true);
+    }
+
+    public void ClipCircle(Vector2 center, float radius, bool inverse = false) =>
+        ClipRoundedRect(Rect.FromCenter(center, new Vector2(2 * MathF.Max(0, radius))), radius, inverse);
+
+    /// <summary>Leaves a share of the box: from the left, from the bottom, or clockwise from the top, unless reversed.</summary>
+    public void ClipFill(Rect box, FillMethod method, float amount, bool reverse = false)
+    {
+        if (amount >= 1)
+            return;
+
+        if (amount <= 0)
+            ClipRect(default);
+        else if (method == FillMethod.Radial)
+            ClipSector(box.Center, box.Size.Length(), reverse ? 90 : 90 - 360 * amount, 360 * amount);
+        else
+        {
+            var size = box.Size * (method == FillMethod.Horizontal ? new Vector2(amount, 1) : new Vector2(1, amount));
+            ClipRect(Rect.FromSize(reverse ? box.Max - size : box.Min, size));
+        }
+    }
+
+    /// <summary>Shows what is drawn next only where the sprite is opaque. One mask for each <see cref="Save"/>.</summary>
+    public void Mask(Sprite sprite, Rect box, bool inverse = false)
+    {
+        if (!inverse)
+            ClipRect(box);
+        _canvas.SaveLayer();
+        _state.Mask = new PendingMask(sprite, box, Matrix, inverse);
+    }
+
+    static SKClipOperation Operation(bool inverse) => inverse ? SKClipOperation.Difference : SKClipOperation.Intersect;
+
+    // A wedge is the corner of a sheared square, which spares allocating a path. A wide sector is all but a wedge.
+    void ClipSector(Vector2 center, float reach, float fromDegrees, float sweepDegrees)
+    {
+        bool wide = sweepDegrees > 180;
+        float start = wide ? fromDegrees + sweepDegrees : fromDegrees;
+        float sweep = MathF.Min(wide ? 360 - sweepDegrees : sweepDegrees, WidestWedge);
+        var side = new Vector2(reach / MathF.Cos(float.DegreesToRadians(sweep / 2)), 0);
+        var (first, second) = (side.Rotated(start), side.Rotated(start + sweep));
+        CanvasIn(new Matrix3x2(first.X, first.Y, second.X, second.Y, center.X, center.Y))
+            .ClipRect(new SKRect(0, 0, 1, 1), Operation(wide), antialias: true);
+    }
+
+    void ApplyMask(PendingMask mask)
+    {
+        Matrix = mask.Matrix;
+        var image = ImageFor(mask.Sprite, mask.Box.Size);
+        _maskPaint.BlendMode = mask.Inverse ? SKBlendMode.DstOut : SKBlendMode.DstIn;
+        DrawImage(image, new SKRect(0, 0, image.Width, image.Height), mask.Box, _maskPaint);
+    }
+
+    readonly record struct PendingMask(Sprite Sprite, Rect Box, Matrix3x2 Matrix, bool Inverse);
+}

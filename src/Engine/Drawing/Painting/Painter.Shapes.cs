@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace FalseFloor.Engine;
+
+// Plain shapes. Outlines lie inside their shape.
+public sealed partial class Painter
+{
+    readonly SKPaint _strokePaint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
+    readonly SKPaint _gradientPaint = new();
+
+    /// <summary>Covers all that the clips leave open.</summary>
+    public void Fill(Color color) => _canvas.DrawColor(Faded(color), SKBlendMode.SrcOver);
+
+    public void FillRect(Rect box, Color color) => Canvas.DrawRect(box.ToSkia(), Filling(color));
+
+    public void FillRoundedRect(Rect box, float radius, Color color)
+    {
+        radius = FitRadius(box, radius);
+        Canvas.DrawRoundRect(box.ToSkia(), radius, radius, Filling(color));
+    }
+
+    public void StrokeRoundedRect(Rect box, float radius, float width, Color color)
+    {
+        radius = MathF.Max(0, FitRadius(box, radius) - width / 2);
+        Canvas.DrawRoundRect(box.Grown(-width / 2).ToSkia(), radius, radius, Stroking(color, width));
+    }
+
+    public void FillCircle(Vector2 center, float radius, Color color) => Canvas.DrawCircle(center.X, center.Y, radius, Filling(color));
+
+    public void StrokeCircle(Vector2 center, float radius, float width, Color color) =>
+        Canvas.DrawCircle(center.X, center.Y, radius - width / 2, Stroking(color, width));
+
+    /// <summary>A slice of a disc, anticlockwise from an angle.</summary>
+    public void FillSector(Vector2 center, float radius, float fromDegrees, float sweepDegrees, Color color) => Canvas.DrawArc(
+        Rect.FromCenter(center, new Vector2(2 * radius)).ToSkia(), fromDegrees, sweepDegrees, useCenter: true, Filling(color));
+
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color, bool roundEnds = true)
+    {
+        _strokePaint.StrokeCap = roundEnds ? SKStrokeCap.Round : SKStrokeCap.Butt;
+        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Stroking(color, width));
+    }
+
+    /// <summary>A vertical blend. To fade it, change <see cref="Alpha"/> and not the colours.</summary>
+    public void FillGradient(Rect box, Color bottom, Color top) =>
+        CanvasIn(Matrix3x2.CreateScale(box.Size) * Matrix3x2.CreateTranslation(box.Min))
+            .DrawRect(0, 0, 1, 1, Blending(bottom, top, radial: false));
+
+    public void FillRadialGradient(Vector2 center, float radius, Color inner, Color outer) =>
+        CanvasIn(Matrix3x2.CreateScale(radius) * Matrix3x2.CreateTranslation(center))
+            .DrawCircle(0, 0, 1, Blending(inner, outer, radial: true));
+
+    static float FitRadius(Rect box, float radius) => MathF.Min(radius, MathF.Min(box.Width, box.Height) / 2);
+
+    SKPaint Filling(Color color)
+    {
+        _paint.Color = Faded(color);
+        return _paint;
+    }
+
+    SKPaint Stroking(Color color, float width)
+    {
+        _strokePaint.Color = Faded(width > 0 ? color : Color.Clear);
+        _strokePaint.StrokeWidth = width;
+        return _strokePaint;
+    }
+
+    SKPaint Blending(Color from, Color to, bool radial)
+    {
+        _gradientPaint.Color = Faded(Color.White);
+        _gradientPaint.Shader = PaintEffects.Gradient(from, to, radial);
+        return _gradientPaint;
+    }
+}

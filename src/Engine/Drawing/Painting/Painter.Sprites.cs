@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace FalseFloor.Engine;
+
+// Sprites. The tint multiplies their colours.
+public sealed partial class Painter
+{
+    const int MaxTiles = 4096;
+
+    readonly SKPaint _imagePaint = new();
+
+    /// <summary>Stretches the sprite over the box.</summary>
+    public void DrawSprite(Sprite sprite, Rect box, Color tint)
+    {
+        if (!Shows(box, tint))
+            return;
+
+        var image = ImageFor(sprite, box.Size);
+        DrawImage(image, new SKRect(0, 0, image.Width, image.Height), box, Tinting(tint));
+    }
+
+    /// <summary>Stretches all but the borders, which are drawn at <paramref name="scale"/> units for each of the sprite's.</summary>
+    public void DrawSliced(Sprite sprite, Rect box, Color tint, float scale = 1)
+    {
+        if (!Shows(box, tint))
+            return;
+
+        var border = sprite.Border;
+        var image = ImageFor(sprite, sprite.Size * scale);
+        var density = new Vector2(image.Width, image.Height) / sprite.Size;
+        var fit = Vector2.Min(new Vector2(scale), box.Size / new Vector2(border.Left + border.Right, border.Top + border.Bottom));
+        ReadOnlySpan<float> us = [0, border.Left * density.X, image.Width - border.Right * density.X, image.Width];
+        ReadOnlySpan<float> vs = [image.Height, image.Height - border.Bottom * density.Y, border.Top * density.Y, 0];
+        ReadOnlySpan<float> xs = [box.Left, box.Left + border.Left * fit.X, box.Right - border.Right * fit.X, box.Right];
+        ReadOnlySpan<float> ys = [box.Bottom, box.Bottom + border.Bottom * fit.Y, box.Top - border.Top * fit.Y, box.Top];
+
+        var paint = Tinting(tint);
+        for (int y = 0; y < 3; y++)
+        {
+            for (int x = 0; x < 3; x++)
+                DrawImage(image, new SKRect(us[x], vs[y + 1], us[x + 1], vs[y]), new(new(xs[x], ys[y]), new(xs[x + 1], ys[y + 1])), paint);
+        }
+    }
+
+    /// <summary>Repeats the sprite from the box's lower left corner, which <paramref name="offset"/> shifts.</summary>
+    public void DrawTiled(Sprite sprite, Rect box, Color tint, Vector2 tileSize, Vector2 offset = default)
+    {
+        if (!Shows(box, tint) || tileSize.X <= 0 || tileSize.Y <= 0)
+            return;
+
+        var image = ImageFor(sprite, tileSize);
+        var shown = new Rect(Vector2.Max(box.Min, VisibleRect.Min), Vector2.Min(box.Max, VisibleRect.Max));
+        var lead = shown.Min - box.Min - offset;
+        var first = shown.Min - new Vector2(Maths.Repeat(lead.X, tileSize.X), Maths.Repeat(lead.Y, tileSize.Y));
+        int columns = (int)MathF.Ceiling((shown.Right - first.X) / tileSize.X);
+        int rows = (int)MathF.Ceiling((shown.Top - first.Y) / tileSize.Y);
+        var density = new Vector2(image.Width, image.Height) / tileSize;
+
+        var paint = Tinting(tint);
+        for (int i = 0; i < Math.Min((long)columns * rows, MaxTiles); i++)
+        {
+            var tile = Rect.FromSize(first + new Vector2(i % columns, i / columns) * tileSize, tileSize);
+            var part = new Rect(Vector2.Max(tile.Min, box.Min), Vector2.Min(tile.Max, box.Max));
+            var (low, high) = ((part.Min - tile.Min) * density, (part.Max - tile.Min) * density);
+            DrawImage(image, new SKRect(low.X, image.Height - high.Y, high.X, image.Height - low.Y), part, paint);
+        }
+    }
+
+    /// <summary>Copies pixel for pixel, which is many times faster than scaling. The corner is the lower left, on the screen.</summary>
+    internal void Blit(SKImage image, Vector2Int corner, Color tint)
+    {
+        _canvas.ResetMatrix();
+        _canvas.DrawImage(image, corner.X, Size.Y - corner.Y - image.Height, SKSamplingOptions.Default, Tinting(tint));
+    }
+
+    bool Shows(Rect box, Color tint) => tint.A * Alpha > 0 && box.Width > 0 && box.Height > 0
+        && box.Transformed(Matrix).Overlaps(new Rect(default, Size));
+
+    SKImage ImageFor(Sprite sprite, Vector2 size)
+    {
+        var scale = size * AxisScale / sprite.Size;
+        return sprite.ImageAt(MathF.Max(scale.X, scale.Y));
+    }
+
+    // Images count their rows downwards, so they are drawn in a mirrored space.
+    void DrawImage(SKImage image, SKRect source, Rect box, SKPaint paint) => CanvasIn(Matrix3x2.CreateScale(1, -1))
+        .DrawImage(image, source, new SKRect(box.Left, -box.Top, box.Right, -box.Bottom), new SKSamplingOptions(SKFilterMode.Linear), paint);
+
+    SKPaint Tinting(Color tint)
+    {
+        _imagePaint.Color = Faded(Color.White.WithAlpha(tint.A));
+        _imagePaint.ColorFilter = PaintEffects.Tint(tint);
+        return _imagePaint;
+    }
+}

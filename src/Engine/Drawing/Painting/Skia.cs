@@ -1,0 +1,18 @@
+using SkiaSharp;
+
+namespace FalseFloor.Engine;
+
+/// <summary>Turns the engine's values into the drawing library's.</summary>
+static class Skia
+{
+    public static SKSurface CreateSurface(int width, int height) =>
+        SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+
+    public static SKColor ToSkia(this Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    public static SKRect ToSkia(this Rect box) => new(box.Left, box.Bottom, box.Right, box.Top);
+
+    public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    static byte ToByte(float channel) => (byte)(Maths.Clamp01(channel) * 255 + 0.5f);
+}

@@ -1,0 +1,58 @@
+namespace FalseFloor.Engine;
+
+/// <summary>Something that cameras draw. A subclass that overrides the enable or disable hook must call the base.</summary>
+public abstract class Renderer : Component
+{
+    static readonly List<Renderer> s_enabled = [];
+    static int s_nextSerial;
+
+    readonly int _serial = TakeSerial();
+    (int Outer, int Group, int Inner, int Serial) _sortKey;
+
+    /// <summary>Higher is drawn later. Equals are drawn in the order in which they were made.</summary>
+    [Field] public int SortingOrder { get; set; }
+
+    /// <summary>The box that it covers in the world; just its position if it has no limits.</summary>
+    public Rect Bounds => (LocalBounds ?? default).Transformed(Transform.LocalToWorld);
+
+    /// <summary>The box that it draws in, in its own space. With null it is drawn wherever the camera is.</summary>
+    protected virtual Rect? LocalBounds => null;
+
+    /// <summary>The painter is in this object's own space. Drawing must change nothing that the game can see.</summary>
+    protected abstract void Draw(Painter painter);
+
+    /// <summary>Takes the painter, within <see cref="Draw"/>, from this object's space to the world's.</summary>
+    protected static void EnterWorldSpace(Painter painter) => painter.Matrix = painter.WorldMatrix;
+
+    protected override void OnEnable() => s_enabled.Add(this);
+
+    protected override void OnDisable() => s_enabled.Remove(this);
+
+    internal static int TakeSerial() => s_nextSerial++;
+
+    internal static void DrawAll(Painter painter, LayerMask layers)
+    {
+        foreach (var renderer in s_enabled)
+            renderer.RefreshSortKey();
+        s_enabled.SortStably(renderer => renderer._sortKey);
+
+        painter.WorldMatrix = painter.Matrix;
+        var view = painter.VisibleRect;
+        for (int i = 0; i < s_enabled.Count; i++)
+        {
+            var renderer = s_enabled[i];
+            if (layers.Contains(renderer.GameObject.Layer) && (renderer.LocalBounds is null || renderer.Bounds.Overlaps(view)))
+                Graphics.DrawGuarded(painter, renderer, static (painter, renderer) => renderer.DrawInPlace(painter));
+        }
+    }
+
+    void DrawInPlace(Painter painter)
+    {
+        painter.Transform(Transform.LocalToWorld);
+        Draw(painter);
+    }
+
+    void RefreshSortKey() => _sortKey = GetComponentInParent<SortingGroup>() is { Enabled: true } group
+        ? (group.SortingOrder, group.Serial, SortingOrder, _serial)
+        : (SortingOrder, _serial, 0, _serial);
+}

@@ -1,0 +1,49 @@
+using SkiaSharp;
+
+namespace FalseFloor.Engine;
+
+/// <summary>An image that its owner can make again. All of them share one budget, and the longest unused goes first.</summary>
+[ProcessWide]
+sealed class CachedImage
+{
+    const long BudgetBytes = 48 << 20;
+
+    static readonly List<CachedImage> s_held = [];
+    static long s_bytes;
+    static long s_clock;
+
+    SKImage? _image;
+    long _lastUse;
+
+    /// <summary>Null when there is none yet, or it has made way for others.</summary>
+    public SKImage? Use()
+    {
+        _lastUse = ++s_clock;
+        return _image;
+    }
+
+    public SKImage Keep(SKImage image)
+    {
+        Drop();
+        s_bytes += BytesOf(image);
+        while (s_bytes > BudgetBytes && s_held.Count > 0)
+            s_held.MinBy(held => held._lastUse)!.Drop();
+
+        s_held.Add(this);
+        _lastUse = ++s_clock;
+        return _image = image;
+    }
+
+    public void Drop()
+    {
+        if (_image is null)
+            return;
+
+        s_bytes -= BytesOf(_image);
+        s_held.Remove(this);
+        _image.Dispose();
+        _image = null;
+    }
+
+    static long BytesOf(SKImage image) => 4L * image.Width * image.Height;
+}

@@ -1,0 +1,14 @@
+using SkiaSharp;
+
+namespace FalseFloor.Engine;
+
+/// <summary>Where a <see cref="Sprite"/> gets its pixels.</summary>
+interface ISpriteSource
+{
+    Vector2 Size { get; }
+
+    SKImage ImageAt(float scale);
+
+    void DrawOnce(SKCanvas canvas, Vector2 size) =>
+        canvas.DrawImage(ImageAt(size.X / Size.X), new SKRect(0, 0, size.X, size.Y), new SKSamplingOptions(SKFilterMode.Linear));
+}

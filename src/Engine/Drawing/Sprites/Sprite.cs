@@ -1,0 +1,65 @@
+using SkiaSharp;
+
+namespace FalseFloor.Engine;
+
+/// <summary>A picture. Those under "art" are SVG, and are rasterised at about the size at which they are drawn.</summary>
+[AssetFolder("art", ".svg")]
+public sealed class Sprite : Asset
+{
+    /// <summary>How many of a picture's own units make one unit of a stage.</summary>
+    public const float PixelsPerUnit = 100;
+
+    ISpriteSource _source = null!;
+
+    Sprite() { }
+
+    internal Sprite(ISpriteSource source) => _source = source;
+
+    /// <summary>In the picture's own units, which are also canvas units.</summary>
+    public Vector2 Size => _source.Size;
+
+    /// <summary>From 0 to 1, with Y up.</summary>
+    public Vector2 Pivot { get; private set; } = new(0.5f);
+
+    public SpriteBorder Border { get; private set; }
+    public Vector2 WorldSize => Size / PixelsPerUnit;
+
+    /// <summary>The box that it covers in a stage, about its pivot.</summary>
+    public Rect Bounds => Rect.FromSize(-WorldSize * Pivot, WorldSize);
+
+    /// <summary>Reads a PNG, a JPEG or a self-contained SVG. Null when the bytes are none of these.</summary>
+    public static Sprite? FromBytes(byte[] bytes, string address = "")
+    {
+        if (BitmapSource.TryDecode(bytes) is { } bitmap)
+            return new Sprite(bitmap) { Address = address };
+
+        try
+        {
+            var sprite = new Sprite { Address = address };
+            var source = new SvgSource(SvgMarkup.FromBytes(bytes, address));
+            sprite.Adopt(source);
+            source.Prepare();
+            return sprite;
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>An image with at least this many pixels for each of the picture's units, as far as is sensible.</summary>
+    internal SKImage ImageAt(float scale) => _source.ImageAt(scale);
+
+    /// <summary>Draws at full quality and keeps nothing, into a box at the origin with Y down.</summary>
+    internal void DrawOnce(SKCanvas canvas, Vector2 size) => _source.DrawOnce(canvas, size);
+
+    protected override void Read(ContentFile file) => Adopt(new SvgSource(SvgMarkup.FromFile(file, Resources.Content)));
+
+    protected override IEnumerable<string> Verify()
+    {
+        (_source as SvgSource)?.Markup.Flatten();
+        return [];
+    }
+
+    void Adopt(SvgSource source) => (_source, Pivot, Border) = (source, source.Markup.Pivot, source.Markup.Border);
+}

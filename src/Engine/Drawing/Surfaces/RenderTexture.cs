@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace FalseFloor.Engine;
+
+/// <summary>A picture in memory that a camera, a whole frame or any code can be drawn into.</summary>
+public sealed class RenderTexture : IDisposable, ISpriteSource
+{
+    readonly Painter _painter = new();
+    readonly SKBitmap _bitmap;
+    readonly SKCanvas _canvas;
+    SKImage? _snapshot;
+
+    public RenderTexture(Vector2Int size)
+    {
+        Size = new Vector2Int(Math.Max(1, size.X), Math.Max(1, size.Y));
+        _bitmap = new SKBitmap(Size.X, Size.Y, SKColorType.Bgra8888, SKAlphaType.Premul);
+        _canvas = new SKCanvas(_bitmap);
+        _canvas.Clear();
+        Sprite = new Sprite(this);
+    }
+
+    public Vector2Int Size { get; }
+
+    /// <summary>Shows whatever was last drawn here.</summary>
+    public Sprite Sprite { get; }
+
+    /// <summary>Four bytes a pixel (blue, green, red, alpha; premultiplied), from the top row down, without padding.</summary>
+    public ReadOnlySpan<byte> Pixels => _bitmap.GetPixelSpan();
+
+    public bool IsDisposed { get; private set; }
+
+    Vector2 ISpriteSource.Size => Size;
+
+    /// <summary>Counts from the lower left corner, as screen points do.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        var pixel = _bitmap.GetPixel(x, Size.Y - 1 - y);
+        return Color.FromRgb((uint)pixel).WithAlpha(pixel.Alpha / 255f);
+    }
+
+    /// <summary>Clears the picture and draws it anew.</summary>
+    public void Paint(Action<Painter> draw)
+    {
+        var painter = Begin(Color.Clear);
+        try
+        {
+            draw(painter);
+        }
+        finally
+        {
+            painter.End();
+        }
+    }
+
+    public byte[] EncodePng()
+    {
+        using var pixels = _bitmap.PeekPixels();
+        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        return data.ToArray();
+    }
+
+    public void SavePng(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, EncodePng());
+    }
+
+    /// <summary>Frees the pixels. A widget that still shows the sprite shows nothing.</summary>
+    public void Dispose()
+    {
+        IsDisposed = true;
+        DropSnapshot();
+        _canvas.Dispose();
+        _bitmap.Dispose();
+    }
+
+    SKImage ISpriteSource.ImageAt(float scale)
+    {
+        if (_snapshot is null && IsDisposed)
+        {
+            using var blank = Skia.CreateSurface(1, 1);
+            _snapshot = blank.Snapshot();
+        }
+        return _snapshot ??= SKImage.FromBitmap(_bitmap);
+    }
+
+    internal Painter Begin(Color background)
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        DropSnapshot();
+        _canvas.Clear(background.ToSkia());
+        _painter.Begin(_canvas, Size);
+        return _painter;
+    }
+
+    void DropSnapshot()
+    {
+        _snapshot?.Dispose();
+        _snapshot = null;
+    }
+}

@@ -1,0 +1,20 @@
+namespace FalseFloor.Playtest;
+
+// Pictures of the running game.
+public sealed partial class GameDriver
+{
+    /// <summary>Draws the present frame and saves it as a PNG.</summary>
+    public void Shot(string path)
+    {
+        using var picture = Capture();
+        picture.SavePng(path);
+    }
+
+    /// <summary>Draws the present frame into a texture, which the caller disposes of.</summary>
+    public RenderTexture Capture()
+    {
+        var picture = Graphics.Capture();
+        ReportException();
+        return picture;
+    }
+}
