@@ -105,6 +105,19 @@ public abstract class Component : ILifetime
 
     protected virtual void OnApplicationQuit() { }
 
+    /// <summary>The contact hooks also reach a disabled component. One of the two colliders needs a <see cref="Rigidbody2D"/>.</summary>
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
+
+    protected virtual void OnTriggerStay2D(Collider2D other) { }
+
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
+
+    protected virtual void OnCollisionEnter2D(Collider2D other) { }
+
+    protected virtual void OnCollisionStay2D(Collider2D other) { }
+
+    protected virtual void OnCollisionExit2D(Collider2D other) { }
+
     internal void AttachTo(GameObject gameObject) => _gameObject = gameObject;
 
     internal bool Wants(Hook hook) => IsActiveAndEnabled && (hook != Hook.Start || (!_started && !IsDoomed));
@@ -139,11 +152,14 @@ public abstract class Component : ILifetime
             Run(Hook.OnDestroy);
     }
 
-    internal void Run(Hook hook, bool state = false)
+    internal void Run(Hook hook, bool state = false, Collider2D? other = null)
     {
         try
         {
-            Dispatch(hook, state);
+            if (other is null)
+                Dispatch(hook, state);
+            else
+                DispatchContact(hook, other);
         }
         catch (Exception exception)
         {
@@ -188,6 +204,31 @@ public abstract class Component : ILifetime
                 break;
             case Hook.OnApplicationQuit:
                 OnApplicationQuit();
+                break;
+        }
+    }
+
+    void DispatchContact(Hook hook, Collider2D other)
+    {
+        switch (hook)
+        {
+            case Hook.OnTriggerEnter2D:
+                OnTriggerEnter2D(other);
+                break;
+            case Hook.OnTriggerStay2D:
+                OnTriggerStay2D(other);
+                break;
+            case Hook.OnTriggerExit2D:
+                OnTriggerExit2D(other);
+                break;
+            case Hook.OnCollisionEnter2D:
+                OnCollisionEnter2D(other);
+                break;
+            case Hook.OnCollisionStay2D:
+                OnCollisionStay2D(other);
+                break;
+            case Hook.OnCollisionExit2D:
+                OnCollisionExit2D(other);
                 break;
         }
     }

@@ -16,4 +16,10 @@ enum Hook
     OnApplicationPause = 1 << 8,
     OnApplicationFocus = 1 << 9,
     OnApplicationQuit = 1 << 10,
+    OnTriggerEnter2D = 1 << 11,
+    OnTriggerStay2D = 1 << 12,
+    OnTriggerExit2D = 1 << 13,
+    OnCollisionEnter2D = 1 << 14,
+    OnCollisionStay2D = 1 << 15,
+    OnCollisionExit2D = 1 << 16,
 }

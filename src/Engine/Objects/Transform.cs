@@ -12,6 +12,9 @@ public class Transform : ILifetime
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
+    /// <summary>Raised by the first change of its place in the world since <see cref="LocalToWorld"/> was last read.</summary>
+    internal event Action? Moved;
+
     public GameObject GameObject { get; }
     public bool IsDestroyed => GameObject.IsDestroyed;
     public Transform? Parent { get; private set; }
@@ -169,6 +172,7 @@ public class Transform : ILifetime
             return;
 
         _stale = true;
+        Moved?.Invoke();
         foreach (var child in _children)
             child.MarkStale();
     }

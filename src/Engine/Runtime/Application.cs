@@ -52,6 +52,7 @@ public static class Application
         if (Time.DeltaTime > 0)
         {
             Scheduler.RunFixedUpdates();
+            Physics2D.Step(Time.DeltaTime);
         }
 
         Scheduler.RunUpdates();
