@@ -46,6 +46,7 @@ public static class Application
         Time.Advance();
         RawInput.BeginFrame();
         Haptics.Advance();
+        Microphone.Capture();
         Scenes.CompleteRequests();
         Scheduler.RunStarts();
 
@@ -61,6 +62,7 @@ public static class Application
         s_context.RunPosted();
         Scheduler.RunLateUpdates();
         Scheduler.RunDestructions();
+        Audio.Advance();
     }
 
     /// <summary>Asks the host to shut down after this frame.</summary>

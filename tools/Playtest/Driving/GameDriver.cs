@@ -40,6 +40,7 @@ public sealed partial class GameDriver : IDisposable
         Close();
         StaticState.Reset();
         Log.Sink = Record;
+        ConnectSound();
         Application.Launch(Options with { FirstScene = firstScene });
         _running = true;
     }

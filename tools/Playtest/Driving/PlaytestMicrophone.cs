@@ -1,0 +1,31 @@
+namespace FalseFloor.Playtest;
+
+/// <summary>One microphone that hears a steady buzz, of a loudness that a test sets.</summary>
+public sealed class PlaytestMicrophone : IMicrophones
+{
+    const int HalfPeriod = 50;
+
+    public IReadOnlyList<string> Names { get; set; } = ["Test microphone"];
+
+    /// <summary>The amplitude of the buzz, which is also its root mean square.</summary>
+    public float Loudness { get; set; }
+
+    public IMicrophoneStream? Open(string name, int sampleRate) => Names.Contains(name) ? new Buzz(this, sampleRate) : null;
+
+    sealed class Buzz(PlaytestMicrophone microphone, int sampleRate) : IMicrophoneStream
+    {
+        readonly int _firstFrame = Time.FrameCount;
+        long _delivered;
+
+        public int Read(Span<float> samples)
+        {
+            long heard = (long)(Time.FrameCount - _firstFrame) * sampleRate / Time.FramesPerSecond;
+            int count = (int)Math.Min(samples.Length, heard - _delivered);
+            for (int i = 0; i < count; i++)
+                samples[i] = _delivered++ / HalfPeriod % 2 == 0 ? microphone.Loudness : -microphone.Loudness;
+            return count;
+        }
+
+        public void Dispose() { }
+    }
+}
