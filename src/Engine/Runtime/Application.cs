@@ -49,6 +49,8 @@ public static class Application
         Microphone.Capture();
         Scenes.CompleteRequests();
         Scheduler.RunStarts();
+        PointerRouter.Route();
+        Focus.HandleKeys();
 
         if (Time.DeltaTime > 0)
         {

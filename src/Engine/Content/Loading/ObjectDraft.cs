@@ -17,7 +17,7 @@ sealed class ObjectDraft(ContentPlace place)
     /// <summary>Where the live object will stand among the parts of a copy.</summary>
     public int PartIndex { get; set; }
 
-    public bool IsWidget => Rect is not null || Parent?.IsWidget == true;
+    public bool IsWidget => Rect is not null || Parent?.IsWidget == true || Components.Exists(component => component.Key == nameof(Canvas));
 
     public void Add(ObjectDraft child)
     {

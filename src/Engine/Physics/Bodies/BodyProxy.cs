@@ -3,6 +3,7 @@ using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using SolverVector = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
+using BodyShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 
 namespace FalseFloor.Engine;
 
@@ -127,7 +128,7 @@ sealed class BodyProxy
         fixture.CollidesWith = (Category)Physics2D.LayersTouching(collider.GameObject.Layer).Value;
     }
 
-    Shape ToSolver(ConvexShape shape)
+    BodyShape ToSolver(ConvexShape shape)
     {
         var points = Array.ConvertAll(shape.Points, point => (point - Position).Rotated(-Owner.Transform.Rotation));
         if (shape.IsCircle)

@@ -1,0 +1,77 @@
+namespace FalseFloor.Engine;
+
+/// <summary>Draws one canvas: each widget, then its children, skipping what is faded out or masked away.</summary>
+readonly struct CanvasDrawing(Painter painter, Selectable? ringed)
+{
+    const float DisabledAlpha = 0.45f;
+
+    /// <summary>How far outside its box a graphic may still draw, as outlines and swelling do.</summary>
+    const float Overhang = 60;
+
+    public static void Draw(Painter painter, Canvas canvas, Selectable? ringed)
+    {
+        float alpha = painter.Alpha * GroupEffect.On(canvas.Transform.Parent).Alpha;
+        painter.Save();
+        new CanvasDrawing(painter, ringed).Visit(canvas.Transform, painter.Matrix, alpha, clip: null);
+        painter.Restore();
+    }
+
+    /// <param name="toScreen">From the space of <see cref="Transform.Position"/> to pixels.</param>
+    void Visit(Transform node, Matrix3x2 toScreen, float alpha, Rect? clip)
+    {
+        var widget = node.GameObject;
+        var selectable = widget.GetComponent<Selectable>();
+        alpha *= OwnAlpha(widget, selectable);
+        if (alpha <= 0 || node is not RectTransform box)
+            return;
+
+        if (selectable?.Swell is { } swell and not 1)
+            toScreen = Matrix3x2.CreateScale(swell, box.WorldRect.Center) * toScreen;
+
+        Enter(box, toScreen, alpha);
+        if (clip?.Overlaps(box.WorldRect.Grown(Overhang)) != false)
+            DrawGraphics(widget);
+        DrawChildren(box, toScreen, alpha, clip);
+
+        if (selectable is not null && selectable == ringed)
+        {
+            Enter(box, toScreen, alpha);
+            FocusRing.Draw(painter, selectable);
+        }
+    }
+
+    static float OwnAlpha(GameObject widget, Selectable? selectable) =>
+        (widget.GetComponent<CanvasGroup>() is { Enabled: true } group ? Maths.Clamp01(group.Alpha) : 1)
+        * (selectable is { Interactable: false, Animated: true } ? DisabledAlpha : 1);
+
+    void Enter(RectTransform box, in Matrix3x2 toScreen, float alpha) => (painter.Matrix, painter.Alpha) = (box.LocalToWorld * toScreen, alpha);
+
+    void DrawGraphics(GameObject widget)
+    {
+        for (int i = 0; i < widget.Components.Count; i++)
+        {
+            if (widget.Components[i] is Graphic { Enabled: true } graphic)
+                graphic.DrawGuarded(painter);
+        }
+    }
+
+    void DrawChildren(RectTransform box, in Matrix3x2 toScreen, float alpha, Rect? clip)
+    {
+        var mask = box.GameObject.GetComponent<Mask>() is { Enabled: true } found ? found : null;
+        if (mask is not null)
+        {
+            painter.Save();
+            mask.Apply(painter);
+            clip = box.WorldRect;
+        }
+
+        for (int i = 0; i < box.Children.Count; i++)
+        {
+            if (Canvas.BelongsToParentLayer(box.Children[i]))
+                Visit(box.Children[i], toScreen, alpha, clip);
+        }
+
+        if (mask is not null)
+            painter.Restore();
+    }
+}

@@ -1,0 +1,26 @@
+namespace FalseFloor.Engine;
+
+/// <summary>Something that a canvas draws in a widget's box.</summary>
+public abstract class Graphic : Component, IPreferredSize
+{
+    [Field] public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether it stops the pointer, even while transparent. Buttons and other handlers do so without it.</summary>
+    [Field] public bool RaycastTarget { get; set; }
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    public virtual Vector2 PreferredSize => RectTransform.Size;
+
+    /// <summary>
+    /// The painter is in the widget's own space, where its box is <see cref="RectTransform.Rect"/>, and has the alpha of the
+    /// groups around it. Drawing must change nothing that the game can see.
+    /// </summary>
+    protected abstract void Draw(Painter painter);
+
+    internal void DrawGuarded(Painter painter) => Graphics.DrawGuarded(painter, this, static (painter, graphic) => graphic.Draw(painter));
+}

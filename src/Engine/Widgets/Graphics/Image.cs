@@ -1,0 +1,48 @@
+namespace FalseFloor.Engine;
+
+/// <summary>Shows a sprite or a render texture, tinted by its colour; with neither, the plain colour.</summary>
+public sealed class Image : Graphic
+{
+    [Field] public Sprite? Sprite { get; set; }
+
+    /// <summary>Shown in place of the sprite.</summary>
+    public RenderTexture? Texture { get; set; }
+
+    [Field] public ImageType Type { get; set; }
+    [Field] public bool PreserveAspect { get; set; }
+    [Field] public FillMethod FillMethod { get; set; }
+    [Field] public float FillAmount { get; set; } = 1;
+    [Field] public bool FillReversed { get; set; }
+
+    /// <summary>The size of the tiles or of the sliced borders, against the sprite's own.</summary>
+    [Field] public float PatternScale { get; set; } = 1;
+
+    public override Vector2 PreferredSize => Shown?.Size ?? RectTransform.Size;
+
+    Sprite? Shown => Texture?.Sprite ?? Sprite;
+
+    public void SetNativeSize() => RectTransform.Size = PreferredSize;
+
+    protected override void Draw(Painter painter)
+    {
+        var box = PreserveAspect ? Fitted(RectTransform.Rect) : RectTransform.Rect;
+        if (Type == ImageType.Filled)
+            painter.ClipFill(box, FillMethod, FillAmount, FillReversed);
+
+        if (Shown is not { } sprite)
+            painter.FillRect(box, Color);
+        else if (Type == ImageType.Sliced)
+            painter.DrawSliced(sprite, box, Color, PatternScale);
+        else if (Type == ImageType.Tiled)
+            painter.DrawTiled(sprite, box, Color, sprite.Size * PatternScale);
+        else
+            painter.DrawSprite(sprite, box, Color);
+    }
+
+    Rect Fitted(Rect box)
+    {
+        var ratio = box.Size / PreferredSize;
+        var size = PreferredSize * MathF.Min(ratio.X, ratio.Y);
+        return Rect.FromSize(-size * RectTransform.Pivot, size);
+    }
+}

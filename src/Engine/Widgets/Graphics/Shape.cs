@@ -1,0 +1,49 @@
+namespace FalseFloor.Engine;
+
+/// <summary>A rounded box, or a circle when the radius is half its size or more: the stuff of buttons, panels and pills.</summary>
+public sealed class Shape : Graphic
+{
+    const float GlossInset = 14;
+    const float GlossDrop = 9;
+    const float GlossHeight = 10;
+
+    static readonly Color s_lipShade = new(0.74f, 0.68f, 0.66f);
+    static readonly Color s_glossColor = Color.White.WithAlpha(0.25f);
+
+    [Field] public float Radius { get; set; } = 28;
+    [Field] public float Outline { get; set; }
+    [Field] public Color OutlineColor { get; set; } = Color.Ink;
+
+    /// <summary>The height of the darker edge along the bottom, which makes it look thick.</summary>
+    [Field] public float Lip { get; set; }
+
+    /// <summary>Adds a streak of light along the top.</summary>
+    [Field] public bool Gloss { get; set; }
+
+    protected override void Draw(Painter painter)
+    {
+        var box = RectTransform.Rect;
+        if (box.Width <= 0 || box.Height <= 0)
+            return;
+
+        // The fill ends under the outline, or its soft edge would show around it.
+        var body = box.Grown(-Outline / 2);
+        float radius = Radius - Outline / 2;
+        if (Lip > 0)
+            painter.FillRoundedRect(body, radius, Color * s_lipShade);
+        painter.FillRoundedRect(body with { Min = body.Min + new Vector2(0, Lip) }, radius, Color);
+
+        if (Gloss)
+            DrawGloss(painter, box.Grown(-Outline));
+        if (Outline > 0)
+            painter.StrokeRoundedRect(box, Radius, Outline, OutlineColor);
+    }
+
+    void DrawGloss(Painter painter, Rect face)
+    {
+        float inset = MathF.Max(GlossInset, MathF.Min(Radius, face.Height / 2) * 0.6f);
+        var streak = new Rect(new(face.Left + inset, face.Top - GlossDrop - GlossHeight), new(face.Right - inset, face.Top - GlossDrop));
+        if (streak.Width > 0)
+            painter.FillRoundedRect(streak, GlossHeight, s_glossColor.WithAlpha(s_glossColor.A * Alpha));
+    }
+}

@@ -1,0 +1,4 @@
+namespace FalseFloor.Engine;
+
+/// <summary>Lines its children up from top to bottom.</summary>
+public sealed class ColumnLayout() : LineLayout(along: 1);

@@ -1,0 +1,7 @@
+namespace FalseFloor.Engine;
+
+/// <summary>Hears the mouse wheel.</summary>
+public interface IScrollHandler : IPointerHandler
+{
+    void OnScroll(PointerEvent pointer);
+}
