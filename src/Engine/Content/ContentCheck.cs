@@ -6,7 +6,7 @@ public static class ContentCheck
     public static List<string> Run()
     {
         var problems = new List<string>();
-        foreach (var kind in ContentTypes.All.Where(type => type.IsDefined(typeof(AssetFolderAttribute), inherit: false)))
+        foreach (var kind in Resources.Kinds)
         {
             foreach (string address in Resources.AddressesOf(kind))
                 Check(kind, address, problems);

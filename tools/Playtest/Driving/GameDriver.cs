@@ -55,6 +55,7 @@ public sealed partial class GameDriver : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Clock.Now += s_frame;
+            KeyedContent.WaitForDownloads();
             Application.Step();
             ReportException();
         }
@@ -70,6 +71,19 @@ public sealed partial class GameDriver : IDisposable
                 throw new PlaytestException($"Waited {seconds} s in vain for {what}. Scenes: {string.Join(", ", Scenes.Loaded)}.");
             Step();
         }
+    }
+
+    /// <summary>Runs frames until a task of the game has ended, and throws what it threw.</summary>
+    public void Await(Task task)
+    {
+        WaitUntil(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Await<T>(Task<T> task)
+    {
+        Await((Task)task);
+        return task.Result;
     }
 
     public bool HasLogged(string text) => _log.Exists(entry => entry.Message.Contains(text, StringComparison.Ordinal));

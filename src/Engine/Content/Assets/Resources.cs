@@ -11,6 +11,9 @@ public static class Resources
 
     public static ContentFolder Content => s_content ?? throw new LifecycleException("The application has not been launched.");
 
+    /// <summary>The types of asset that have a folder of their own.</summary>
+    internal static IEnumerable<Type> Kinds => ContentTypes.All.Where(type => type.IsDefined(typeof(AssetFolderAttribute), inherit: false));
+
     /// <exception cref="ContentException">There is no such asset, or it is broken.</exception>
     public static T Load<T>(string address) where T : Asset =>
         TryLoad<T>(address) ?? throw new ContentException(DescribeMissing(typeof(T), address));
@@ -45,11 +48,19 @@ public static class Resources
         if (FileOf(type, address) is not { } file)
             return null;
 
-        bool isTable = type.IsAssignableTo(typeof(DataAsset));
-        var cache = isTable ? s_tables : Content.SharedAssets;
+        return FindOrRead(type, address, file, IsTable(type) ? s_tables : Content.SharedAssets);
+    }
+
+    /// <summary>Reads a file from outside the content folder into an asset that only the caller holds.</summary>
+    internal static Asset? ReadUnshared(Type type, string address, ContentFile file) => FindOrRead(type, address, file, []);
+
+    static bool IsTable(Type type) => type.IsAssignableTo(typeof(DataAsset));
+
+    static Asset? FindOrRead(Type type, string address, ContentFile file, Dictionary<ContentFile, Asset> cache)
+    {
         if (!cache.TryGetValue(file, out var asset))
         {
-            var concrete = isTable ? ContentTypes.Require(file.Root.Map.Require(ValueCompiler.TypeKey), typeof(DataAsset)) : type;
+            var concrete = IsTable(type) ? ContentTypes.Require(file.Root.Map.Require(ValueCompiler.TypeKey), typeof(DataAsset)) : type;
             asset = Read(concrete, address, file, cache);
         }
         return type.IsInstanceOfType(asset) ? asset : null;
@@ -74,7 +85,7 @@ public static class Resources
         }
     }
 
-    static AssetFolderAttribute FolderOf(Type type)
+    internal static AssetFolderAttribute FolderOf(Type type)
     {
         if (!s_folders.TryGetValue(type, out var folder))
         {

@@ -1,0 +1,12 @@
+namespace FalseFloor.Engine;
+
+/// <summary>The result of a load by key.</summary>
+public sealed class ContentHandle<T> : ContentHandle where T : Asset
+{
+    readonly T? _asset;
+
+    internal ContentHandle(T? asset, RemoteEntry? entry) : base(asset is not null, entry) => _asset = asset;
+
+    /// <summary>Null if nothing was found, and after release.</summary>
+    public T? Asset => IsValid ? _asset : null;
+}
