@@ -1,0 +1,77 @@
+namespace FalseFloor.Engine;
+
+/// <summary>A shaped text cut into lines of at most some width, measured in ems.</summary>
+sealed class WrappedText(ShapedText shaped)
+{
+    // Lets a text fit a box that was made from its own preferred size.
+    public const float Tolerance = 0.002f;
+
+    public List<TextLine> Lines { get; } = [];
+    public float Width { get; private set; }
+
+    /// <summary>A word was wider than a whole line, and had to be cut.</summary>
+    public bool SplitsWord { get; private set; }
+
+    public void Wrap(float maxWidth)
+    {
+        Lines.Clear();
+        Width = 0;
+        SplitsWord = false;
+        foreach (var paragraph in shaped.Paragraphs)
+        {
+            int start = paragraph.FirstGlyph;
+            do
+            {
+                int end = FindLineEnd(start, paragraph.EndGlyph, maxWidth + Tolerance);
+                AddLine(start, end, paragraph);
+                start = end;
+            }
+            while (start < paragraph.EndGlyph);
+        }
+    }
+
+    int FindLineEnd(int start, int end, float maxWidth)
+    {
+        int lastBreak = start;
+        int lastCluster = start;
+        float width = 0;
+        for (int i = start; i < end; i++)
+        {
+            var glyph = shaped.Glyphs[i];
+            if (i > start && glyph.Character != shaped.Glyphs[i - 1].Character)
+            {
+                lastCluster = i;
+                if (LineBreaks.IsAllowedBefore(shaped.Text, glyph.Character))
+                    lastBreak = i;
+            }
+
+            width += glyph.Advance;
+            if (width > maxWidth && lastCluster > start && !IsSpace(i))
+            {
+                SplitsWord |= lastBreak == start;
+                return lastBreak > start ? lastBreak : lastCluster;
+            }
+        }
+        return end;
+    }
+
+    void AddLine(int start, int end, Paragraph paragraph)
+    {
+        int endCharacter = paragraph.EndCharacter;
+        if (end < paragraph.EndGlyph)
+        {
+            endCharacter = shaped.Glyphs[end].Character;
+            while (end > start && IsSpace(end - 1))
+                end--;
+        }
+
+        float width = 0;
+        for (int i = start; i < end; i++)
+            width += shaped.Glyphs[i].Advance;
+
+        Lines.Add(new TextLine(start, end, endCharacter, width, paragraph.IsRightToLeft));
+        Width = MathF.Max(Width, width);
+    }
+
+    bool IsSpace(int glyph) => LineBreaks.IsSpace(shaped.Text[shaped.Glyphs[glyph].Character]);
+}
