@@ -1,0 +1,44 @@
+namespace Veloria.LocalizationTool;
+
+/// <summary>
+/// Translates the text that its object was made with, once, taking that text as the key. It wakes early, so that whatever
+/// other components put into the text afterwards stays. A disabled one leaves the text alone.
+/// </summary>
+[RunOrder(-100)]
+public sealed class LocalizedFontTextDirect : Component, IContentCheck
+{
+    [Field] string stylePresetTag = "";
+    [Field] ITextComponent m_Text = null!;
+    string localizeKey = "";
+
+    [Field] public bool hasParam { get; set; }
+    [Field] public string[] paramString { get; set; } = [];
+
+    public IEnumerable<string> Check() => Enabled ? TranslationKeys.Check(m_Text.Text, this) : [];
+
+    public void UpdateText()
+    {
+        if (TranslationKeys.NeedsRow(localizeKey) || hasParam)
+            m_Text.SetLocalized(localizeKey, hasParam ? [.. paramString] : []);
+    }
+
+    protected override void Awake()
+    {
+        localizeKey = m_Text.Text;
+        if (!Enabled)
+            return;
+
+        ApplyFontAndStyle();
+        UpdateText();
+    }
+
+    void ApplyFontAndStyle()
+    {
+        if (LT_Setting.GetFontForCurrentLanguage() is not { } font)
+            return;
+
+        LocalizationController.SetCustomFont(m_Text, font);
+        if (stylePresetTag.Length > 0 && LT_Setting.GetStylePresetForCurrentLanguage(stylePresetTag) is { } preset)
+            m_Text.Layout.Material = preset.fontMaterial;
+    }
+}
