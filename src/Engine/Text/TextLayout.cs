@@ -23,7 +23,8 @@ public sealed class TextLayout
     float _fittedSize;
     Vector2 _extent;
     bool _overflows;
-    (float Width, Vector2 Size)? _measured;
+    float? _preferredWidth;
+    (float Width, float Height)? _preferredHeight;
 
     public TextLayout() => _wrapped = new WrappedText(_shaped);
 
@@ -76,6 +77,9 @@ public sealed class TextLayout
     public string MissingCharacters => string.Concat(
         Reach(Stage.Shaped)._shaped.Glyphs.Where(glyph => glyph.IsMissing).Select(glyph => _shaped.RuneAt(glyph.Character)).Distinct());
 
+    /// <summary>The width that the text wants at its full size, without wrapping.</summary>
+    public float PreferredWidth => _preferredWidth ??= Measure(width: 0).X;
+
     /// <summary>The room that the lines take up.</summary>
     public Rect Bounds
     {
@@ -90,17 +94,12 @@ public sealed class TextLayout
 
     Vector2 Alignment => new((int)Align % 3 / 2f, 1 - (int)Align / 3 / 2f);
 
-    /// <summary>The room that the text wants at its full size, if wrapped at that width; 0 sets no limit.</summary>
-    public Vector2 PreferredSize(float width = 0)
+    /// <summary>The height that the text wants at its full size, if wrapped at that width; 0 sets no limit.</summary>
+    public float PreferredHeight(float width)
     {
-        Reach(Stage.Shaped);
-        if (_measured?.Width != width)
-        {
-            var wrapped = new WrappedText(_shaped);
-            wrapped.Wrap(WrapWidth(width, Size));
-            _measured = (width, EmsOf(wrapped) * Size);
-        }
-        return _measured.Value.Size;
+        if (_preferredHeight?.Width != width)
+            _preferredHeight = (width, Measure(width).Y);
+        return _preferredHeight.Value.Height;
     }
 
     /// <summary>Where a character stands, effects aside.</summary>
@@ -141,7 +140,7 @@ public sealed class TextLayout
             return;
 
         setting = value;
-        _measured = null;
+        (_preferredWidth, _preferredHeight) = (null, null);
         _done = stillGood < _done ? stillGood : _done;
     }
 
@@ -200,6 +199,13 @@ public sealed class TextLayout
         _wrapped.Wrap(WrapWidth(Box.Width, size));
         var needed = (EmsOf(_wrapped) - new Vector2(WrappedText.Tolerance)) * size;
         return !_wrapped.SplitsWord && (Box.Width <= 0 || needed.X <= Box.Width) && (Box.Height <= 0 || needed.Y <= Box.Height);
+    }
+
+    Vector2 Measure(float width)
+    {
+        var wrapped = new WrappedText(Reach(Stage.Shaped)._shaped);
+        wrapped.Wrap(WrapWidth(width, Size));
+        return EmsOf(wrapped) * Size;
     }
 
     float WrapWidth(float width, float size) => Wrap && width > 0 ? width / size : float.PositiveInfinity;

@@ -4,8 +4,8 @@ namespace Veloria.LocalizationTool;
 public sealed class LocalizedFontText : Component, IContentCheck
 {
     [Field] string id = null!;
-    [Field] bool hasParam = false;
-    [Field] int param = 0;
+    [Field] bool hasParam;
+    [Field] int param;
     [Field] ITextComponent m_Text = null!;
 
     public IEnumerable<string> Check() => TranslationKeys.Check(id, this);

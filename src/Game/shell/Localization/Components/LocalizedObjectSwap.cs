@@ -3,12 +3,12 @@ namespace Veloria.LocalizationTool;
 /// <summary>Shows the one of its objects that was made for the current language, whenever it is enabled.</summary>
 public sealed class LocalizedObjectSwap : Component
 {
-    [Field] GameObject? defaultObject = null;
-    [Field] GameObject? vietnameseObject = null;
-    [Field] GameObject? chineseSimplifiedObject = null;
-    [Field] GameObject? chineseTraditionalObject = null;
-    [Field] GameObject? koreanObject = null;
-    [Field] GameObject? japaneseObject = null;
+    [Field] GameObject? defaultObject;
+    [Field] GameObject? vietnameseObject;
+    [Field] GameObject? chineseSimplifiedObject;
+    [Field] GameObject? chineseTraditionalObject;
+    [Field] GameObject? koreanObject;
+    [Field] GameObject? japaneseObject;
 
     protected override void OnEnable()
     {
