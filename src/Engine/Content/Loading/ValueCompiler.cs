@@ -34,7 +34,7 @@ sealed class ValueCompiler(ObjectDraft? owner)
         return CompileRecord(node.Map, type);
     }
 
-    public void Fill(DataAsset table, ContentMap map) => CompileFields(table.GetType(), map.Without(TypeKey).Entries, map.Place)(table, []);
+    public void Fill(Asset table, ContentMap map) => CompileFields(table.GetType(), map.Without(TypeKey).Entries, map.Place)(table, []);
 
     /// <summary>Gives the step that sets these fields on a new instance of the type.</summary>
     public Action<object, object[]> CompileFields(Type type, IEnumerable<ContentEntry> entries, ContentPlace place)
