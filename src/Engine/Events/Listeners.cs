@@ -32,4 +32,10 @@ public static class Listeners
             }
         }
     }
+
+    public static void InvokeEach<T>(this EventHandler<T>? listeners, object? sender, T argument)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            InvokeEach(() => listener(sender, argument));
+    }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FalseFloor.Engine;
 
 /// <summary>
@@ -21,7 +23,19 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => Set(key, value);
 
-    public static void SetFloat(string key, float value) => Set(key, value);
+    public static void SetFloat(string key, float value)
+    {
+        // Play time is stored every second, so a float's box is reused.
+        if (s_values.GetValueOrDefault(key) is float stored && !stored.Equals(value))
+        {
+            Unsafe.Unbox<float>(s_values[key]) = value;
+            s_unsaved = true;
+        }
+        else
+        {
+            Set(key, value);
+        }
+    }
 
     public static void SetString(string key, string value) => Set(key, value);
 

@@ -1,6 +1,3 @@
-using FalseFloor.Services;
-using Veloria.FirebaseManagerNS;
-
 namespace KestrineGames.Common;
 
 /// <summary>Counts launches, and reports the first few.</summary>

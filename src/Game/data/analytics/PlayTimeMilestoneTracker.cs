@@ -1,6 +1,3 @@
-using KestrineGames.Common;
-using Veloria.FirebaseManagerNS;
-
 namespace KestrineGames.Utils;
 
 /// <summary>Adds up play time over all launches and reports each milestone once. After the last one it stops counting.</summary>

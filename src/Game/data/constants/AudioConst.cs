@@ -1,5 +1,3 @@
-using KestrineGames.Common;
-
 namespace KestrineGames;
 
 /// <summary>The sounds that code plays by name, and the festival's music.</summary>

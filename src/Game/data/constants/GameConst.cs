@@ -32,4 +32,6 @@ public static class GameConst
     public static string GetIDSkin() => ID_SKIN;
 
     public static bool IsMainPlayer(string? playerId) => playerId == MAIN_PLAYER_ID;
+
+    public static bool CheckIsIpad() => Device.Model.StartsWith("iPad", StringComparison.Ordinal);
 }

@@ -1,5 +1,3 @@
-using FalseFloor.Services;
-
 namespace Veloria.FirebaseManagerNS;
 
 /// <summary>One cached remote value. It converts exactly as the live value did.</summary>

@@ -1,5 +1,3 @@
-using KestrineGames.UserSaveData;
-
 namespace Veloria.FirebaseManagerNS;
 
 /// <summary>The values of the last successful fetch, which stand in while a later one is pending or has failed.</summary>

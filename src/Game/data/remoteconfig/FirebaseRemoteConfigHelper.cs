@@ -1,5 +1,3 @@
-using FalseFloor.Services;
-
 namespace Veloria.FirebaseManagerNS;
 
 /// <summary>

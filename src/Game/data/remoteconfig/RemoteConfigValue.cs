@@ -1,5 +1,3 @@
-using KestrineGames.Platformer;
-using Veloria.FirebaseManagerNS;
 using static Veloria.FirebaseManagerNS.FirebaseRemoteConfigHelper;
 
 namespace KestrineGames.Common;

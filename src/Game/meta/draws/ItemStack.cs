@@ -1,5 +1,3 @@
-using KestrineGames.UserSaveData;
-
 namespace KestrineGames.Platformer;
 
 /// <summary>One line of a reward: what, and how many.</summary>

@@ -1,7 +1,3 @@
-using KestrineGames.Common;
-using KestrineGames.UserSaveData;
-using Veloria.FirebaseManagerNS;
-
 namespace KestrineGames.Platformer;
 
 /// <summary>The remote documents that move ranges of stages to another folder and choose the challenge mode.</summary>

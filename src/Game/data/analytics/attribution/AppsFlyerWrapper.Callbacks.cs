@@ -1,5 +1,3 @@
-using FalseFloor.Services;
-
 namespace Veloria.AppsFlyerWrapperNS;
 
 /// <summary>What the attribution service tells the game. The game acts on none of it, and only passes it to the log.</summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using FalseFloor.Services;
-using Veloria.FirebaseManagerNS;
 
 namespace Veloria.AppsFlyerWrapperNS;
 

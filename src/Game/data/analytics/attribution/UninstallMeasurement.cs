@@ -1,6 +1,3 @@
-using FalseFloor.Services;
-using Veloria.FirebaseManagerNS;
-
 namespace Veloria.AppsFlyerWrapperNS;
 
 /// <summary>Gives the attribution service the push token, by which it can tell when the game has been removed.</summary>

@@ -1,5 +1,3 @@
-using KestrineGames.Platformer;
-
 namespace KestrineGames.UserSaveData;
 
 /// <summary>One saved draw of the daily gacha.</summary>

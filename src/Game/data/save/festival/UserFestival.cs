@@ -1,5 +1,3 @@
-using KestrineGames.Platformer;
-
 namespace KestrineGames.UserSaveData;
 
 /// <summary>Keeps the day's gacha draws, so that a restart cannot draw them again.</summary>

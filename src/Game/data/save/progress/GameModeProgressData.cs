@@ -1,5 +1,3 @@
-using KestrineGames.Platformer;
-
 namespace KestrineGames.UserSaveData;
 
 /// <summary>The saved progress of one mode other than the basic one.</summary>

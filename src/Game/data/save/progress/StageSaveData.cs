@@ -1,5 +1,3 @@
-using KestrineGames.Platformer;
-
 namespace KestrineGames.UserSaveData;
 
 /// <summary>What is saved about one stage of one mode.</summary>

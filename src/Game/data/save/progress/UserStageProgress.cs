@@ -1,6 +1,4 @@
 using System.Globalization;
-using KestrineGames.Common;
-using KestrineGames.Platformer;
 
 namespace KestrineGames.UserSaveData;
 
