@@ -11,7 +11,8 @@ public sealed partial class Painter
     /// <summary>Covers all that the clips leave open.</summary>
     public void Fill(Color color) => _canvas.DrawColor(Faded(color), SKBlendMode.SrcOver);
 
-    public void FillRect(Rect box, Color color) => Canvas.DrawRect(box.ToSkia(), Filling(color));
+    /// <summary>Without smoothing, boxes that share an edge show no seam.</summary>
+    public void FillRect(Rect box, Color color, bool smooth = true) => Canvas.DrawRect(box.ToSkia(), Filling(color, smooth));
 
     public void FillRoundedRect(Rect box, float radius, Color color)
     {
@@ -49,10 +50,17 @@ public sealed partial class Painter
         CanvasIn(Matrix3x2.CreateScale(radius) * Matrix3x2.CreateTranslation(center))
             .DrawCircle(0, 0, 1, Blending(inner, outer, radial: true));
 
+    internal PixelBrush BeginPixels(Color color)
+    {
+        _canvas.ResetMatrix();
+        return new PixelBrush(_canvas, Filling(color, smooth: false), Size);
+    }
+
     static float FitRadius(Rect box, float radius) => MathF.Min(radius, MathF.Min(box.Width, box.Height) / 2);
 
-    SKPaint Filling(Color color)
+    SKPaint Filling(Color color, bool smooth = true)
     {
+        _paint.IsAntialias = smooth;
         _paint.Color = Faded(color);
         return _paint;
     }

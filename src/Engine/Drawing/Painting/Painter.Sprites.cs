@@ -66,11 +66,12 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>Copies pixel for pixel, which is many times faster than scaling. The corner is the lower left, on the screen.</summary>
-    internal void Blit(SKImage image, Vector2Int corner, Color tint)
+    /// <summary>Draws into a box of whole screen pixels. At the image's own size that is a copy, many times faster than scaling.</summary>
+    internal void Blit(SKImage image, Rect box)
     {
+        var sampling = new SKSamplingOptions(box.Height == image.Height ? SKFilterMode.Nearest : SKFilterMode.Linear);
         _canvas.ResetMatrix();
-        _canvas.DrawImage(image, corner.X, Size.Y - corner.Y - image.Height, SKSamplingOptions.Default, Tinting(tint));
+        _canvas.DrawImage(image, new SKRect(box.Left, Size.Y - box.Top, box.Right, Size.Y - box.Bottom), sampling, Tinting(Color.White));
     }
 
     bool Shows(Rect box, Color tint) => tint.A * Alpha > 0 && box.Width > 0 && box.Height > 0

@@ -77,6 +77,7 @@ public sealed partial class Painter
 
     internal void Begin(SKCanvas canvas, Vector2Int size)
     {
+        CachedImage.NextPass();
         (_canvas, Size) = (canvas, size);
         _screenToDevice = new Matrix3x2(1, 0, 0, -1, 0, size.Y);
         _state = new State { Matrix = Matrix3x2.Identity, Alpha = 1 };

@@ -10,6 +10,8 @@ static class Skia
 
     public static SKColor ToSkia(this Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
+    public static Color ToColor(this SKColor color) => Color.FromRgb((uint)color).WithAlpha(color.Alpha / 255f);
+
     public static SKRect ToSkia(this Rect box) => new(box.Left, box.Bottom, box.Right, box.Top);
 
     public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);

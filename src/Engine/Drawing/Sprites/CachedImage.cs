@@ -8,6 +8,9 @@ sealed class CachedImage
 {
     const long BudgetBytes = 48 << 20;
 
+    // What a frame needs is kept even over budget, or a very large window would rasterise it all again every frame.
+    const int GracePasses = 4;
+
     static readonly List<CachedImage> s_held = [];
     static long s_bytes;
     static long s_clock;
@@ -15,10 +18,12 @@ sealed class CachedImage
     SKImage? _image;
     long _lastUse;
 
+    public static void NextPass() => s_clock++;
+
     /// <summary>Null when there is none yet, or it has made way for others.</summary>
     public SKImage? Use()
     {
-        _lastUse = ++s_clock;
+        _lastUse = s_clock;
         return _image;
     }
 
@@ -26,15 +31,15 @@ sealed class CachedImage
     {
         Drop();
         s_bytes += BytesOf(image);
-        while (s_bytes > BudgetBytes && s_held.Count > 0)
-            s_held.MinBy(held => held._lastUse)!.Drop();
+        while (s_bytes > BudgetBytes && s_held.MinBy(held => held._lastUse) is { } oldest && oldest._lastUse < s_clock - GracePasses)
+            oldest.Drop();
 
         s_held.Add(this);
-        _lastUse = ++s_clock;
+        _lastUse = s_clock;
         return _image = image;
     }
 
-    public void Drop()
+    void Drop()
     {
         if (_image is null)
             return;

@@ -32,11 +32,7 @@ public sealed class RenderTexture : IDisposable, ISpriteSource
     Vector2 ISpriteSource.Size => Size;
 
     /// <summary>Counts from the lower left corner, as screen points do.</summary>
-    public Color GetPixel(int x, int y)
-    {
-        var pixel = _bitmap.GetPixel(x, Size.Y - 1 - y);
-        return Color.FromRgb((uint)pixel).WithAlpha(pixel.Alpha / 255f);
-    }
+    public Color GetPixel(int x, int y) => _bitmap.GetPixel(x, Size.Y - 1 - y).ToColor();
 
     /// <summary>Clears the picture and draws it anew.</summary>
     public void Paint(Action<Painter> draw)

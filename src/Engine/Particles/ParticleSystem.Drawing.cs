@@ -1,0 +1,59 @@
+namespace FalseFloor.Engine;
+
+// How particles look.
+public sealed partial class ParticleSystem
+{
+    // Every distinct tint is kept by the painter, so a change of colour goes in steps.
+    const float ColorSteps = 16;
+
+    [Field] public Sprite Sprite { get; set; } = null!;
+
+    /// <summary>Tints all particles.</summary>
+    [Field] public Color Color { get; set; } = Color.White;
+
+    /// <summary>The tint that a particle has gained by the end of its life.</summary>
+    [Field] public Color EndColor { get; set; } = Color.White;
+
+    [Field] public Curve? SizeOverLife { get; set; }
+    [Field] public Curve? AlphaOverLife { get; set; }
+
+    /// <summary>How often a second a particle turns over, as falling paper does.</summary>
+    [Field] public float Flutter { get; set; }
+
+    /// <summary>Particles point where they are going.</summary>
+    [Field] public bool FaceVelocity { get; set; }
+
+    protected override void Draw(Painter painter)
+    {
+        if (InCanvas)
+            return;
+
+        if (!InOwnSpace)
+            EnterWorldSpace(painter);
+        DrawParticles(painter);
+    }
+
+    internal void DrawParticles(Painter painter)
+    {
+        var space = painter.Matrix;
+        var shape = Rect.FromCenter(default, Sprite.Size / Sprite.Size.X);
+        foreach (var particle in _particles)
+        {
+            float life = particle.Age / particle.Lifetime;
+            painter.Matrix = PoseOf(particle, life) * space;
+            var color = particle.Color * Color * Color.Lerp(Color.White, EndColor, MathF.Round(life * ColorSteps) / ColorSteps);
+            painter.DrawSprite(Sprite, shape, color.WithAlpha(color.A * (AlphaOverLife?.Evaluate(life) ?? 1)));
+        }
+        painter.Matrix = space;
+    }
+
+    Matrix3x2 PoseOf(in Particle particle, float life)
+    {
+        float size = particle.Size * (SizeOverLife?.Evaluate(life) ?? 1);
+        float turn = Flutter == 0 ? 1 : MathF.Cos((particle.Age * Flutter + particle.FlutterPhase) * MathF.Tau);
+        var pose = Matrix3x2.CreateScale(size, size * turn)
+            * Maths.Rotation(particle.Rotation + (FaceVelocity ? particle.Velocity.Angle() : 0));
+        pose.Translation = particle.Position;
+        return pose;
+    }
+}
