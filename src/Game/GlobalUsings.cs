@@ -4,4 +4,7 @@ global using KestrineGames;
 global using KestrineGames.Common;
 global using KestrineGames.Platformer;
 global using KestrineGames.UserSaveData;
+global using KestrineGames.Utils;
+global using Veloria.AudioUtils;
 global using Veloria.FirebaseManagerNS;
+global using Veloria.Utils;
