@@ -12,9 +12,10 @@ public sealed class CommandLine(IEnumerable<string> arguments)
           --debug              run as a debug build
         """;
 
+    public const int SmallestWindowSide = 200;
+
     const string OptionPrefix = "--";
-    const int SmallestSide = 200;
-    const int LargestSide = 8192;
+    const int LargestWindowSide = 8192;
 
     readonly List<string> _left = [.. arguments];
 
@@ -62,8 +63,8 @@ public sealed class CommandLine(IEnumerable<string> arguments)
 
     static Vector2Int ParseSize(string text) => text.Split('x').Select(ParseSide).ToArray() is [> 0 and var width, > 0 and var height]
         ? new(width, height)
-        : throw new LaunchException($"--window takes a size such as 1280x720, each side from {SmallestSide} to {LargestSide}.");
+        : throw new LaunchException($"--window takes a size such as 1280x720, each side from {SmallestWindowSide} to {LargestWindowSide}.");
 
     static int ParseSide(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out int side) && side is >= SmallestSide and <= LargestSide ? side : 0;
+        int.TryParse(text, CultureInfo.InvariantCulture, out int side) && side is >= SmallestWindowSide and <= LargestWindowSide ? side : 0;
 }

@@ -1,0 +1,62 @@
+using System.Globalization;
+using FalseFloor.Game;
+
+namespace FalseFloor.Playtest;
+
+/// <summary>The steps that a script can name.</summary>
+static class ScriptSteps
+{
+    public static readonly Dictionary<string, ScriptStep> All = new()
+    {
+        ["wait"] = (driver, seconds, _) => driver.Wait(ParseSeconds(seconds)),
+        ["until"] = (driver, scene, _) => driver.WaitForScene(Required(scene)),
+        ["click"] = (driver, label, _) => driver.Click(Required(label)),
+        ["key"] = (driver, argument, _) => PressKey(driver, argument),
+        ["type"] = (driver, text, _) => driver.Type(text),
+        ["expect"] = (driver, text, _) => Expect(driver, Required(text)),
+        ["restart"] = (driver, _, _) => Restart(driver),
+        ["shot"] = (driver, path, _) => driver.Shot(Required(path)),
+        ["dump"] = (driver, _, output) => output.WriteLine(Program.ToJson(GameState.Of(driver))),
+    };
+
+    static void PressKey(GameDriver driver, string argument)
+    {
+        switch (argument.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            case ["down", var key]:
+                driver.KeyDown(ParseKey(key));
+                break;
+            case ["up", var key]:
+                driver.KeyUp(ParseKey(key));
+                break;
+            case ["tap", var key]:
+                driver.Tap(ParseKey(key));
+                break;
+            default:
+                throw new PlaytestException("Write key down, key up or key tap, and then a key.");
+        }
+    }
+
+    static void Expect(GameDriver driver, string text)
+    {
+        if (!driver.Texts.Contains(text))
+            throw new PlaytestException("That text is not showing.");
+    }
+
+    static void Restart(GameDriver driver)
+    {
+        driver.Launch(GameInfo.FirstScene);
+        driver.Step();
+    }
+
+    static string Required(string argument) => argument is "" ? throw new PlaytestException("The step needs an argument.") : argument;
+
+    static float ParseSeconds(string text) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out float seconds) && float.IsFinite(seconds) && seconds >= 0
+            ? seconds
+            : throw new PlaytestException($"'{text}' is not a number of seconds.");
+
+    static Key ParseKey(string name) => char.IsLetter(name[0]) && Enum.TryParse<Key>(name, ignoreCase: true, out var key)
+        ? key
+        : throw new PlaytestException($"'{name}' is not a key. Known: {string.Join(", ", Enum.GetNames<Key>())}.");
+}
