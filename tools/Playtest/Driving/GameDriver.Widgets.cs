@@ -10,6 +10,9 @@ public sealed partial class GameDriver
     /// <summary>The <see cref="Pressable"/> widgets, each by its text or else by its object's name.</summary>
     public IReadOnlyList<string> Buttons => [.. Pressable.Select(widget => TextsOf(widget).FirstOrDefault() ?? widget.Name)];
 
+    /// <summary>Every text on the canvases, from the lowest up, without its tags.</summary>
+    public IReadOnlyList<string> Texts => [.. ShownWidgets<Label>().Select(label => label.Layout.PlainText).Where(text => text is not "")];
+
     /// <summary>Clicks the topmost widget with this text, object name or "Ancestor/Name", scrolling to it if need be.</summary>
     /// <exception cref="PlaytestException">There is none, or it is disabled or covered.</exception>
     public void Click(string labelOrName)
@@ -44,7 +47,8 @@ public sealed partial class GameDriver
     static bool IsFadedOut(Transform? node) =>
         node is not null && (node.GameObject.GetComponent<CanvasGroup>() is { Enabled: true, Alpha: <= 0 } || IsFadedOut(node.Parent));
 
-    static IEnumerable<string> TextsOf(Component widget) => [];
+    static IEnumerable<string> TextsOf(Component widget) =>
+        widget.GetComponentsInChildren<Label>().Select(label => label.Layout.PlainText).Where(text => text is not "");
 
     static List<Component> WidgetsCalled(string wanted) =>
     [

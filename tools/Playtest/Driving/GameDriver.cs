@@ -73,6 +73,9 @@ public sealed partial class GameDriver : IDisposable
         }
     }
 
+    public void WaitForScene(string name, float seconds = 60) =>
+        WaitUntil(() => Scenes.Loaded.Any(scene => scene.Name == name), seconds, $"the scene '{name}'");
+
     /// <summary>Runs frames until a task of the game has ended, and throws what it threw.</summary>
     public void Await(Task task)
     {
