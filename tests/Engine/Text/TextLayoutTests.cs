@@ -1,0 +1,95 @@
+namespace FalseFloor.Tests;
+
+public sealed class TextLayoutTests : GameTest
+{
+    [Theory]
+    [InlineData("אב 12 גד", "דג 12 בא")]
+    [InlineData("אב 50% גד 1,250", "1,250 דג 50% בא")]
+    [InlineData("ود 50% رز 1,250 -5", "-5 1,250 زر 50% دو")]
+    [InlineData("אב False Floor 2!", "!False Floor 2 בא")]
+    [InlineData("Go אב גד now", "Go דג בא now")]
+    [InlineData("אב VIP (x2)", "VIP (x2) בא")]
+    public void Letters_run_their_own_way_and_numbers_keep_their_order(string text, string fromLeftToRight)
+    {
+        var layout = new TextLayout { Text = text };
+
+        var shown = Enumerable.Range(0, text.Length).OrderBy(i => layout.CharacterBounds(i).Left).Select(i => text[i]);
+
+        Assert.Equal(fromLeftToRight, string.Concat(shown));
+    }
+
+    [Fact]
+    public void Arabic_letters_join()
+    {
+        float apart = 3 * new TextLayout { Text = "ب" }.PreferredWidth;
+        Assert.True(new TextLayout { Text = "ببب" }.PreferredWidth < 0.7f * apart);
+    }
+
+    [Theory]
+    [InlineData("Mind the gap", 5, "Mind the |gap")]
+    [InlineData("a\n\nb", 9, "a\n|\n|b")]
+    [InlineData("あいう。えお", 3.2f, "あい|う。え|お")]
+    [InlineData("คุณต้องการเล่นใหม่", 6, "คุณต้องการ|เล่นใหม่")]
+    public void Lines_break_where_the_script_allows(string text, float widthInEms, string expected)
+    {
+        var layout = new TextLayout { Text = text, Size = 10, Box = BoxOf(10 * widthInEms, 0) };
+
+        var lines = Enumerable.Range(0, text.Length).GroupBy(i => layout.CharacterBounds(i).Top, i => text[i]);
+
+        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+        Assert.False(layout.Overflows);
+    }
+
+    [Fact]
+    public void A_text_shrinks_rather_than_cut_a_word_and_reports_when_that_is_not_enough()
+    {
+        var layout = new TextLayout { Text = "Congratulations", Size = 60, Box = BoxOf(300, 200) };
+        Assert.Equal((1, false), (layout.LineCount, layout.Overflows));
+        Assert.InRange(layout.Bounds.Width, 295, 300.2f);
+
+        layout.Box = BoxOf(100, 200);
+        Assert.True(layout.Overflows);
+
+        layout.Box = BoxOf(layout.PreferredWidth, layout.PreferredHeight(layout.PreferredWidth));
+        Assert.Equal((60, false), (layout.FittedSize, layout.Overflows));
+    }
+
+    [Theory]
+    [InlineData("Get <color=gold>3<color=#FF0000>0</color>0</color>!", "Get 300!")]
+    [InlineData("<color=nonsense>1 < 2</color>", "<color=nonsense>1 < 2</color>")]
+    [InlineData("<color=gold", "<color=gold")]
+    public void Only_well_formed_tags_are_taken_out(string text, string plain) =>
+        Assert.Equal(plain, new TextLayout { Text = text }.PlainText);
+
+    [Fact]
+    public void Every_script_has_glyphs_and_a_character_without_one_is_reported()
+    {
+        var layout = new TextLayout { Text = "Tiếng Việt Türkçe Русский العربية עברית ไทย\t简体 繁體 日本語の 한국어 🦖\ud800" };
+        Assert.StartsWith("🦖", layout.MissingCharacters, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Drawing_an_unchanged_text_allocates_nothing()
+    {
+        Spawn("""
+            rect: {}
+            Canvas: {}
+            children:
+              - {rect: {size: [600, 200]}, Label: {text: "<color=gold>Level</color> 7", material: Title, color: white 0.5}, WobblyText: {}}
+            """);
+        using var target = Driver.Capture();
+        Frame();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frame();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void Frame()
+        {
+            Driver.Step();
+            Graphics.Draw(target);
+        }
+    }
+
+    static Rect BoxOf(float width, float height) => Rect.FromCenter(Vector2.Zero, new Vector2(width, height));
+}
