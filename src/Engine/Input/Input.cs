@@ -54,7 +54,7 @@ public static class Input
 
     static InputDevice DeviceOf(Key key) => key switch
     {
-        Key.MouseLeft => InputDevice.Pointer,
+        Key.MouseLeft or Key.MouseRight => InputDevice.Pointer,
         >= Key.PadSouth => InputDevice.Gamepad,
         _ => InputDevice.Keyboard,
     };

@@ -14,5 +14,5 @@ public enum Key
     PadLeft, PadRight, PadUp, PadDown,
     StickLeft, StickRight, StickUp, StickDown,
 
-    MouseLeft,
+    MouseLeft, MouseRight,
 }

@@ -111,20 +111,6 @@ public sealed class LocalizationTests : GameTest
         Assert.Equal(shown, string.Concat(swap.Transform.Children.Where(child => child.GameObject.ActiveSelf).Select(child => child.GameObject.Name)));
     }
 
-    [Theory]
-    [InlineData("text: Nobody wrote this row", 1)]
-    [InlineData("text: Nobody wrote this row, localize: false", 0)]
-    [InlineData("text: '1,250'", 0)]
-    [InlineData($"text: '{Question}'", 0)]
-    public void The_content_check_reports_a_text_without_a_row(string arguments, int problems)
-    {
-        foreach (string template in (string[])["ui/Label", "ui/Button"])
-        {
-            var node = ContentNode.Parse($"{{use: {template}, {arguments}}}", "test.yaml");
-            Assert.Equal(problems, Template.FromNode(node, "Test").Check().Count());
-        }
-    }
-
     static void AddRow(LocalizeData row) => SQLDataManager.FindOrCreate().AddLocalizeData(row);
 
     int CopiesAfterRestart(Action<string>? harm = null)

@@ -87,7 +87,7 @@ public sealed class TypewriterEffect : Component
 
     protected override void Update()
     {
-        if (Input.Of(Key.MouseRight).WasPressed && _textBox.MaxVisibleCharacters != CharacterCount - 1)
+        if (Input.Of(Key.MouseRight).Pressed && _textBox.MaxVisibleCharacters != CharacterCount - 1)
             Skip(quickSkipNeeded: false);
     }
 
