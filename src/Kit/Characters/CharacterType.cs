@@ -1,0 +1,7 @@
+namespace FalseFloor.Kit;
+
+public enum CharacterType
+{
+    Player,
+    AI,
+}

@@ -1,0 +1,11 @@
+namespace FalseFloor.Kit;
+
+public enum MovementState
+{
+    Idle,
+    Walking,
+    Jumping,
+    Falling,
+    Gripping,
+    Swimming,
+}

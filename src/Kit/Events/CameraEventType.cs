@@ -1,0 +1,8 @@
+namespace FalseFloor.Kit;
+
+public enum CameraEventType
+{
+    SetConfiner,
+    SetTargetCharacter,
+    StartFollowing,
+}

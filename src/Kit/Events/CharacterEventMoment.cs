@@ -1,0 +1,8 @@
+namespace FalseFloor.Kit;
+
+public enum CharacterEventMoment
+{
+    OneTime,
+    Start,
+    End,
+}

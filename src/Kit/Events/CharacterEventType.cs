@@ -1,0 +1,9 @@
+namespace FalseFloor.Kit;
+
+public enum CharacterEventType
+{
+    Jump,
+    Bounce,
+    Grip,
+    Crush,
+}

@@ -1,0 +1,7 @@
+namespace FalseFloor.Kit;
+
+/// <summary>Something that is told when the player appears at the checkpoint before it.</summary>
+public interface IRespawnable
+{
+    void OnPlayerRespawn(CheckPoint checkpoint, Character player);
+}

@@ -1,0 +1,10 @@
+namespace FalseFloor.Kit;
+
+public enum CycleOptions
+{
+    BackAndForth,
+    Loop,
+    OnlyOnce,
+    StopAtBounds,
+    Random,
+}

@@ -1,0 +1,7 @@
+namespace FalseFloor.Kit;
+
+public enum MovementDirection
+{
+    Ascending,
+    Descending,
+}

@@ -1,0 +1,8 @@
+namespace FalseFloor.Kit;
+
+public enum PossibleAccelerationType
+{
+    ConstantSpeed,
+    EaseOut,
+    AnimationCurve,
+}

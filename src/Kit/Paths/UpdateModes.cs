@@ -1,0 +1,8 @@
+namespace FalseFloor.Kit;
+
+public enum UpdateModes
+{
+    Update,
+    FixedUpdate,
+    LateUpdate,
+}
