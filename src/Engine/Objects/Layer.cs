@@ -17,4 +17,5 @@ public enum Layer
     Triggers,
     Water,
     NoCollision,
+    IgnoreRaycast,
 }

@@ -41,7 +41,7 @@ public class LevelManager : Singleton<LevelManager>
     /// <summary>Finds the checkpoints, puts them in order and makes the first one current.</summary>
     protected virtual void Initialization()
     {
-        var found = Scenes.FindAll<CheckPoint>().Where(checkpoint => checkpoint.GameObject.ActiveInHierarchy).ToList();
+        var found = Scenes.FindAll<CheckPoint>();
         bool byPosition = CheckpointAttributionAxis != CheckpointAxis.CheckpointOrder;
         if (byPosition)
             found.ForEach(checkpoint => checkpoint.CheckPointOrder = OrderOf(checkpoint.Transform.Position));
@@ -65,11 +65,8 @@ public class LevelManager : Singleton<LevelManager>
 
     void AssignRespawnables()
     {
-        foreach (var component in Scenes.FindAll<Component>())
-        {
-            if (component is IRespawnable respawnable)
-                CheckpointBefore(component.Transform.Position)?.AssignObjectToCheckPoint(respawnable);
-        }
+        foreach (var respawnable in Scenes.FindAll<IRespawnable>())
+            CheckpointBefore(respawnable.Transform.Position)?.AssignObjectToCheckPoint(respawnable);
     }
 
     CheckPoint? CheckpointBefore(Vector2 position) =>

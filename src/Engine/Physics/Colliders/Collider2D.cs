@@ -43,6 +43,8 @@ public abstract class Collider2D : Component
     /// <summary>The body on this object or the nearest one above it, as found when either was enabled.</summary>
     public Rigidbody2D? AttachedRigidbody { get; internal set; }
 
+    public int PieceCount => Shapes.Count;
+
     /// <summary>The convex pieces, in the world.</summary>
     internal List<ConvexShape> Shapes
     {
@@ -61,6 +63,20 @@ public abstract class Collider2D : Component
 
     /// <summary>Counts the changes of its own outline, as opposed to those of its transform.</summary>
     internal int Revision { get; private set; }
+
+    /// <summary>The world corners of one convex piece, or none if it misses the area. A circle is drawn into the scratch space.</summary>
+    public ReadOnlySpan<Vector2> OutlineNear(int piece, Rect area, Span<Vector2> scratch)
+    {
+        var shape = Shapes[piece];
+        if (shape.IsEmpty || !shape.Bounds.Overlaps(area))
+            return [];
+        if (!shape.IsCircle)
+            return shape.Points;
+
+        for (int i = 0; i < scratch.Length; i++)
+            scratch[i] = shape.Points[0] + new Vector2(shape.Radius, 0).Rotated(360f * i / scratch.Length);
+        return scratch;
+    }
 
     public bool OverlapPoint(Vector2 point)
     {

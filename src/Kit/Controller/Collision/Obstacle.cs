@@ -48,7 +48,7 @@ sealed class Obstacle
     /// <summary>The normal of what the box would stand on: straight up if that is a corner or a flat top.</summary>
     public Vector2 TopNormal(in Rect box)
     {
-        float x = Math.Clamp(_corners.Count > 0 ? PeakX() : 0, box.Left, box.Right);
+        float x = Math.Clamp(PeakX(), box.Left, box.Right);
         var (normal, top) = (Vector2.UnitY, float.MinValue);
         if (x > box.Left && x < box.Right)
             return normal;

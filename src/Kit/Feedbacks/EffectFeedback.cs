@@ -1,0 +1,34 @@
+namespace FalseFloor.Kit;
+
+/// <summary>Shows a particle template where the feedback is played. It stays there, whatever becomes of its maker.</summary>
+public sealed class EffectFeedback : Feedback
+{
+    [Field] Template _effect = null!;
+    [Field] Vector2 _offset;
+
+    /// <summary>Shows it at the feedback player, also when it is played at another place, such as an activator's.</summary>
+    [Field] bool _atOwner;
+
+    readonly List<ParticleSystem> _copies = [];
+
+    protected override void CustomPlayFeedback(Vector2 position, float intensity)
+    {
+        var copy = IdleCopy();
+        copy.Transform.Position = (_atOwner ? Owner.Transform.Position : position) + _offset.Rotated(Owner.Transform.Rotation);
+        copy.Transform.Rotation = Owner.Transform.Rotation;
+        copy.GameObject.SetActive(true);
+        copy.Play();
+    }
+
+    ParticleSystem IdleCopy()
+    {
+        foreach (var copy in _copies)
+        {
+            if (copy is { IsDestroyed: false, IsPlaying: false })
+                return copy;
+        }
+
+        _copies.Add(_effect.Instantiate(null, static made => made.SetActive(false)).RequireComponent<ParticleSystem>());
+        return _copies[^1];
+    }
+}
