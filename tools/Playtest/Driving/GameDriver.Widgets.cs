@@ -3,6 +3,9 @@ namespace FalseFloor.Playtest;
 // The player's eyes for the screens: what can be read, what can be pressed, and pressing it by name.
 public sealed partial class GameDriver
 {
+    /// <summary>The labels on all canvases that are neither hidden nor faded out, also those under a popup.</summary>
+    public IReadOnlyList<Label> Labels => [.. ShownWidgets<Label>().Where(label => label.Text.Length > 0 && label.Alpha > 0)];
+
     /// <summary>The widgets that a click would work right now, without scrolling.</summary>
     public IReadOnlyList<Selectable> Pressable =>
         [.. ShownWidgets<Selectable>().Where(widget => widget.IsInteractable && OpenPointOf(widget) is not null)];

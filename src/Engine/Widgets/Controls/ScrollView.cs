@@ -2,7 +2,7 @@ namespace FalseFloor.Engine;
 
 /// <summary>A window onto a larger child, which is moved by dragging, by the wheel, or to keep the focus in sight.</summary>
 [RunOrder(LayoutGroup.Order + 1)]
-public sealed class ScrollView : Mask, IDragHandler, IScrollHandler
+public class ScrollView : Mask, IDragHandler, IScrollHandler
 {
     const float WheelStep = 140;
     const float RevealMargin = 40;
@@ -81,7 +81,7 @@ public sealed class ScrollView : Mask, IDragHandler, IScrollHandler
     }
 
     /// <summary>Scrolls no further than is needed to show a descendant.</summary>
-    public void Reveal(Transform descendant)
+    public virtual void Reveal(Transform descendant)
     {
         SettleLayout();
         var (view, box) = (RectTransform.Rect, BoxOf(descendant).Grown(RevealMargin));
@@ -102,7 +102,7 @@ public sealed class ScrollView : Mask, IDragHandler, IScrollHandler
         Position = Vector2.Lerp(Held(wanted), wanted, OverdragGive);
     }
 
-    public void OnEndDrag(PointerEvent pointer) => IsDragging = false;
+    public virtual void OnEndDrag(PointerEvent pointer) => IsDragging = false;
 
     public void OnScroll(PointerEvent pointer)
     {
@@ -112,7 +112,7 @@ public sealed class ScrollView : Mask, IDragHandler, IScrollHandler
     }
 
     /// <summary>Looks further in a direction by some notches of the wheel; false when there is no more to see.</summary>
-    internal bool Nudge(Vector2 notches)
+    internal virtual bool Nudge(Vector2 notches)
     {
         var from = Held(_destination ?? Position);
         var to = Held(from - notches * Axes * WheelStep);
@@ -141,6 +141,15 @@ public sealed class ScrollView : Mask, IDragHandler, IScrollHandler
 
         _lastPosition = Position;
         OnValueChanged.Invoke(NormalizedPosition);
+    }
+
+    /// <summary>A descendant's box in this view's space. It avoids world space, as a popup may still be scaled to nothing.</summary>
+    protected Rect BoxOf(Transform descendant)
+    {
+        var box = descendant is RectTransform widget ? widget.Rect : default;
+        for (var step = descendant; step is not null && step != Transform; step = step.Parent)
+            box = box.Transformed(Matrix3x2.CreateScale(step.LocalScale)).Moved(step.LocalPosition);
+        return box;
     }
 
     void Drift()
@@ -172,13 +181,4 @@ public sealed class ScrollView : Mask, IDragHandler, IScrollHandler
     }
 
     void SettleLayout() => Content.GameObject.GetComponent<LayoutGroup>()?.Rebuild();
-
-    /// <summary>A descendant's box in this view's space. It avoids world space, as a popup may still be scaled to nothing.</summary>
-    Rect BoxOf(Transform descendant)
-    {
-        var box = descendant is RectTransform widget ? widget.Rect : default;
-        for (var step = descendant; step is not null && step != Transform; step = step.Parent)
-            box = box.Transformed(Matrix3x2.CreateScale(step.LocalScale)).Moved(step.LocalPosition);
-        return box;
-    }
 }

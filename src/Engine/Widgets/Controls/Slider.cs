@@ -2,7 +2,7 @@ namespace FalseFloor.Engine;
 
 /// <summary>
 /// A number in a range, set by dragging or by the left and right keys. It raises its event whether the player or code
-/// changes it. One that is not interactable serves as a progress bar.
+/// changes it.
 /// </summary>
 public sealed class Slider : Selectable, IDragHandler
 {

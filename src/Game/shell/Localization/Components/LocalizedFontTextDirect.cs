@@ -9,7 +9,9 @@ public sealed class LocalizedFontTextDirect : Component, IContentCheck
 {
     [Field] string stylePresetTag = "";
     [Field] ITextComponent m_Text = null!;
-    string localizeKey = "";
+
+    /// <summary>Given by templates, so that a text which code sets before the object wakes is not taken for the key.</summary>
+    [Field] string? localizeKey;
 
     [Field] public bool hasParam { get; set; }
     [Field] public string[] paramString { get; set; } = [];
@@ -18,18 +20,19 @@ public sealed class LocalizedFontTextDirect : Component, IContentCheck
 
     public void UpdateText()
     {
-        if (TranslationKeys.NeedsRow(localizeKey) || hasParam)
+        if (localizeKey is not null && (TranslationKeys.NeedsRow(localizeKey) || hasParam))
             m_Text.SetLocalized(localizeKey, hasParam ? [.. paramString] : []);
     }
 
     protected override void Awake()
     {
-        localizeKey = m_Text.Text;
+        localizeKey ??= m_Text.Text;
         if (!Enabled)
             return;
 
         ApplyFontAndStyle();
-        UpdateText();
+        if (m_Text.Text == localizeKey)
+            UpdateText();
     }
 
     void ApplyFontAndStyle()

@@ -1,0 +1,102 @@
+namespace FalseFloor.Tests;
+
+public sealed class ControlTests : WidgetTest
+{
+    [Fact]
+    public void TheTopmostButtonIsClickedOnlyIfThePressEndsOnIt()
+    {
+        Show("""
+            - {use: ui/Button, name: Raised, Canvas: {overrideSorting: true, sortingOrder: 1}}
+            - {use: ui/Button, name: Under, size: 600}
+            """);
+        var presses = RecordPresses();
+        Time.Scale = 0;
+
+        Driver.Drag(Pixel(0, 0), Pixel(0, 200));
+        Driver.ClickAt(Pixel(0, 0));
+        Driver.ClickAt(Pixel(0, 200));
+        Assert.Equal(["Raised", "Under"], presses);
+    }
+
+    [Fact]
+    public void AWorldCanvasIsClickedThroughTheCamera()
+    {
+        var camera = Spawn("{tag: MainCamera, at: [10, 0], Camera: {}}").RequireComponent<Camera>();
+        Spawn("{Canvas: {worldSpace: true}, at: [12, 1], scale: 0.01, children: [{use: ui/Button, name: Sign}]}");
+        var presses = RecordPresses();
+
+        Driver.ClickAt(camera.WorldToScreenPoint(new(12, 2)));
+        Driver.ClickAt(camera.WorldToScreenPoint(new(12, 1)));
+        Assert.Equal(["Sign"], presses);
+    }
+
+    [Fact]
+    public void OneToggleOfAGroupStaysOnAndEveryChangeIsRaised()
+    {
+        var canvas = Show("""
+            - {name: Group, ToggleGroup: {}}
+            - {use: ui/Toggle, name: A, group: Group, on: true, at: [0, 100]}
+            - {use: ui/Toggle, name: B, group: Group}
+            """);
+        var changes = new List<string>();
+        foreach (var toggle in canvas.GetComponentsInChildren<Toggle>())
+            toggle.OnValueChanged.AddListener(on => changes.Add($"{toggle.Name} {on}"));
+
+        Driver.Click("B");
+        Driver.Click("B");
+        Find<Toggle>(canvas, "A").IsOn = true;
+        Assert.Equal(["A False", "B True", "B False", "A True"], changes);
+    }
+
+    [Fact]
+    public void ASliderFollowsThePointerTheKeysAndCode()
+    {
+        var slider = Find<Slider>(Show("- {use: ui/Slider, max: 10}"), "Slider");
+        var values = new List<float>();
+        slider.OnValueChanged.AddListener(value => values.Add(MathF.Round(value, 2)));
+
+        Driver.Drag(Pixel(0, 0), Pixel(600, 200), frames: 1);
+        Driver.Tap(Key.Left);
+        slider.Value = -3;
+        Assert.Equal([5, 10, 9, 0], values);
+    }
+
+    [Fact]
+    public void NestedLayoutsFitAndFollowTheirChildren()
+    {
+        var canvas = Show("""
+            - name: Column
+              ColumnLayout: {spacing: 10, padding: 5, align: [0, 1]}
+              SizeFitter: {width: true, height: true}
+              children:
+                - {name: Head, rect: {size: [50, 20]}}
+                - name: Row
+                  RowLayout: {spacing: 10}
+                  SizeFitter: {width: true, height: true}
+                  children: [{name: A, rect: {size: 40}}, {name: B, rect: {size: 40}}]
+            """);
+        Rect BoxOf(string name) => canvas.Transform.Find(name)!.GameObject.RectTransform.WorldRect;
+        Assert.Equal(new Rect(new(-45, 15), new(5, 35)), BoxOf("Head"));
+        Assert.Equal(new Rect(new(5, -35), new(45, 5)), BoxOf("B"));
+
+        canvas.Transform.Find("A")!.GameObject.SetActive(false);
+        Driver.Step();
+        Assert.Equal(new Rect(new(-25, -35), new(15, 5)), BoxOf("B"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void TheSafeSquareShowsInEveryWindowAndMasksCutWhatIsDrawn(int width, int height)
+    {
+        Show("""
+            - {rect: {anchor: fill}, Image: {color: black}}
+            - {rect: {size: 1060}, Mask: {}, children: [{rect: {size: 4000}, Image: {}}]}
+            """);
+        Screen.Resize(new(width, height));
+        using var picture = Graphics.Capture();
+        Color At(float x, float y) => picture.GetPixel((int)Pixel(x, y).X, (int)Pixel(x, y).Y);
+
+        Assert.Equal([Color.White, Color.Black, Color.Black], [At(525, -525), At(536, 0), At(0, -536)]);
+    }
+}
