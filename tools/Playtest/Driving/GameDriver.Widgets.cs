@@ -14,7 +14,7 @@ public sealed partial class GameDriver
     public IReadOnlyList<string> Buttons => [.. Pressable.Select(widget => TextsOf(widget).FirstOrDefault() ?? widget.Name)];
 
     /// <summary>Every text on the canvases, from the lowest up, without its tags.</summary>
-    public IReadOnlyList<string> Texts => [.. ShownWidgets<Label>().Select(label => label.Layout.PlainText).Where(text => text is not "")];
+    public IReadOnlyList<string> Texts => [.. Labels.Select(label => label.Layout.PlainText)];
 
     /// <summary>Clicks the topmost widget with this text, object name or "Ancestor/Name", scrolling to it if need be.</summary>
     /// <exception cref="PlaytestException">There is none, or it is disabled or covered.</exception>
@@ -42,7 +42,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Live components on canvases that are not faded out, from the lowest canvas up.</summary>
-    static IEnumerable<T> ShownWidgets<T>() where T : class => Canvas.Layers
+    static IEnumerable<T> ShownWidgets<T>() where T : class => Canvas.Layers.ToList()
         .SelectMany(canvas => canvas.GetComponentsInChildren<T>())
         .Distinct()
         .Where(widget => widget is Component { IsActiveAndEnabled: true } component && !IsFadedOut(component.Transform));

@@ -30,7 +30,7 @@ public sealed class Canvas : Component
     /// <summary>The screen, in canvas units.</summary>
     public static Rect View => Rect.FromCenter(Vector2.Zero, new Vector2(Screen.Width, Screen.Height) / ScaleFactor);
 
-    /// <summary>The canvases that are sorted on their own, from the bottom up; those in the world come first.</summary>
+    /// <summary>The canvases that are sorted on their own, from the bottom up. Every read refills the same list.</summary>
     public static IReadOnlyList<Canvas> Layers
     {
         get
