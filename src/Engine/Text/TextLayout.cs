@@ -174,6 +174,9 @@ public sealed class TextLayout
     {
         _fittedSize = !ShrinkToFit || WrapAndTest(Size) ? Size : FindFittingSize();
         _overflows = !WrapAndTest(_fittedSize) && _shaped.Glyphs.Count > 0;
+        if (Align is TextAlign.Top or TextAlign.Center or TextAlign.Bottom)
+            _wrapped.Balance();
+
         _extent = EmsOf(_wrapped) * _fittedSize;
         _placed.Place(_shaped, _wrapped, Alignment.X, _pitch * LineSpacing);
     }

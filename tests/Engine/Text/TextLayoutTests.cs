@@ -30,9 +30,10 @@ public sealed class TextLayoutTests : GameTest
     [InlineData("a\n\nb", 9, "a\n|\n|b")]
     [InlineData("あいう。えお", 3.2f, "あい|う。え|お")]
     [InlineData("คุณต้องการเล่นใหม่", 6, "คุณต้องการ|เล่นใหม่")]
-    public void Lines_break_where_the_script_allows(string text, float widthInEms, string expected)
+    [InlineData("one two six ten", 7, "one two |six ten", TextAlign.Center)]
+    public void Lines_break_where_the_script_allows(string text, float widthInEms, string expected, TextAlign align = TextAlign.Left)
     {
-        var layout = new TextLayout { Text = text, Size = 10, Box = BoxOf(10 * widthInEms, 0) };
+        var layout = new TextLayout { Text = text, Size = 10, Align = align, Box = BoxOf(10 * widthInEms, 0) };
 
         var lines = Enumerable.Range(0, text.Length).GroupBy(i => layout.CharacterBounds(i).Top, i => text[i]);
 

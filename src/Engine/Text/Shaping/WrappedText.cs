@@ -6,6 +6,8 @@ sealed class WrappedText(ShapedText shaped)
     // Lets a text fit a box that was made from its own preferred size.
     public const float Tolerance = 0.002f;
 
+    const int BalanceSteps = 5;
+
     public List<TextLine> Lines { get; } = [];
     public float Width { get; private set; }
 
@@ -28,6 +30,27 @@ sealed class WrappedText(ShapedText shaped)
             }
             while (start < paragraph.EndGlyph);
         }
+    }
+
+    /// <summary>Narrows the lines as far as their number allows, so that the last one is not left with a single word.</summary>
+    public void Balance()
+    {
+        int lineCount = Lines.Count;
+        if (lineCount == shaped.Paragraphs.Count || SplitsWord)
+            return;
+
+        float enough = Width;
+        float tooNarrow = Width / 2;
+        for (int step = 0; step < BalanceSteps; step++)
+        {
+            float middle = (enough + tooNarrow) / 2;
+            Wrap(middle);
+            if (Lines.Count == lineCount && !SplitsWord)
+                enough = middle;
+            else
+                tooNarrow = middle;
+        }
+        Wrap(enough);
     }
 
     int FindLineEnd(int start, int end, float maxWidth)
