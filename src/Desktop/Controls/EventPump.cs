@@ -56,9 +56,9 @@ sealed class EventPump(GameWindow window, Gamepads gamepads)
                 RawInput.MovePointer(window.ToScreen(next.motion.x, next.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
-                when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                when next.button.Button is SDLButton.SDL_BUTTON_LEFT or SDLButton.SDL_BUTTON_RIGHT:
                 RawInput.MovePointer(window.ToScreen(next.button.x, next.button.y));
-                RawInput.SetKey(Key.MouseLeft, next.button.down);
+                RawInput.SetKey(next.button.Button == SDLButton.SDL_BUTTON_LEFT ? Key.MouseLeft : Key.MouseRight, next.button.down);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 RawInput.Scroll(new(next.wheel.x, next.wheel.y));
