@@ -27,7 +27,8 @@ static class Program
         try
         {
             Log.Sink = Print;
-            DesktopHost.Run(commandLine.TakeGameOptions(DefaultOptions()) with { Link = commandLine.TakeRest(1).SingleOrDefault() });
+            var options = GameInfo.Checked(commandLine.TakeGameOptions(DefaultOptions()));
+            DesktopHost.Run(options with { Link = commandLine.TakeRest(1).SingleOrDefault() });
             return 0;
         }
         catch (Exception exception) when (exception is LaunchException or ContentException)

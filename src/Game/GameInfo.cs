@@ -6,9 +6,18 @@ namespace FalseFloor.Game;
 public static class GameInfo
 {
     public const string Title = "False Floor";
+    public const string Identifier = "com.kestrinegames.falsefloor";
     public const string FirstScene = "Main";
 
     /// <summary>The assemblies whose components and tables the content may name.</summary>
     public static IReadOnlyList<Assembly> Assemblies =>
         [Assembly.Load("FalseFloor.Kit"), Assembly.Load("FalseFloor.Services"), typeof(GameInfo).Assembly];
+
+    /// <summary>Gives the options back once their remote values prove readable, so that a mistake shows before the game starts.</summary>
+    /// <exception cref="LaunchException">The configuration is missing or malformed.</exception>
+    public static LaunchOptions Checked(LaunchOptions options)
+    {
+        RemoteValueFiles.Read(options);
+        return options;
+    }
 }

@@ -5,12 +5,12 @@ public sealed record PlaytestSetup(LaunchOptions Options, DateTime Now, string? 
 {
     /// <summary>Without --data-dir, the data folder is empty here and each driver uses a fresh one.</summary>
     public static PlaytestSetup Take(CommandLine commandLine) => new(
-        commandLine.TakeGameOptions(new LaunchOptions
+        Game.GameInfo.Checked(commandLine.TakeGameOptions(new LaunchOptions
         {
             DataFolder = "",
             Link = commandLine.TakeValue("--link"),
             Seed = commandLine.TakeValue<int>("--seed") ?? 0,
-        }),
+        })),
         commandLine.TakeValue<DateTime>("--now") ?? PlaytestClock.DefaultStart,
         commandLine.TakeValue("--language"));
 

@@ -33,5 +33,7 @@ public static class GameConst
 
     public static bool IsMainPlayer(string? playerId) => playerId == MAIN_PLAYER_ID;
 
+    public static bool IsVietnam() => LocalizationController.CurrentLanguage() == SupportedLanguage.vietnamese;
+
     public static bool CheckIsIpad() => Device.Model.StartsWith("iPad", StringComparison.Ordinal);
 }

@@ -1,0 +1,32 @@
+using DataChallages;
+
+namespace FalseFloor.Tests;
+
+public sealed class CacheManagerTests : GameTest
+{
+    [Fact]
+    public void Themes_change_every_ten_stages_and_wrap_unless_switched_off()
+    {
+        LaunchWithContent([.. Enumerable.Range(0, 3).Select(i => ($"tables/SODataColor/Test{i}.yaml", $"{{type: ThemeData, indexLevel: {i}}}"))]);
+        int count = Resources.LoadAll<ThemeData>("SODataColor").Max(theme => theme.IndexLevel) + 1;
+        int ThemeOf(int stage) => CacheManager.Instance.GetThemeDataByStageId(stage).IndexLevel;
+        Assert.Equal(0, ThemeOf(11));
+
+        RemoteConfigValue.ChangeColorEnabled = true;
+
+        Assert.Equal([0, 0, 0, 1, count - 1, 1], new[] { 0, 1, 10, 11, count * 10, count * 10 + 15 }.Select(ThemeOf));
+    }
+
+    [Theory]
+    [InlineData(null, "Mummy")]
+    [InlineData("christmas", "MummyChristmas")]
+    public void The_default_skin_follows_the_fetched_festival(string? preset, string asset)
+    {
+        LaunchWithContent(
+            ("tables/SODataSkin/Mummy.yaml", "type: SO_DefineSkin"),
+            ("tables/SODataSkin/MummyChristmas.yaml", "{type: SO_DefineSkin, customId: Mummy}"));
+        new GameSetup { Preset = preset }.Launch(Driver);
+
+        Assert.Equal(asset, CacheManager.Instance.DictionaryDataSkins["Mummy"].GetRawId());
+    }
+}
