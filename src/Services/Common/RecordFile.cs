@@ -14,7 +14,12 @@ public sealed class RecordFile(string name)
 {
     public const int MaxBytes = 512 * 1024;
 
-    readonly JsonSerializerOptions _format = RecordFormat.Options;
+    static readonly JsonSerializerOptions s_format = new(JsonSerializerOptions.Default)
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
     readonly Lock _lock = new();
     bool _hasWarned;
 
@@ -31,7 +36,7 @@ public sealed class RecordFile(string name)
     {
         record.Insert(0, "time", WallClock.UtcNow);
         record.Insert(1, "type", type);
-        byte[] line = Encoding.UTF8.GetBytes(record.ToJsonString(_format) + "\n");
+        byte[] line = Encoding.UTF8.GetBytes(record.ToJsonString(s_format) + "\n");
 
         lock (_lock)
         {
@@ -83,15 +88,5 @@ public sealed class RecordFile(string name)
         if (!_hasWarned)
             Log.Warning($"Cannot write {name}.jsonl: {exception.Message}");
         _hasWarned = true;
-    }
-
-    [ProcessWide]
-    static class RecordFormat
-    {
-        public static readonly JsonSerializerOptions Options = new(JsonSerializerOptions.Default)
-        {
-            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        };
     }
 }
