@@ -108,7 +108,22 @@ public sealed class LocalizationTests : GameTest
     {
         LocalizationController.SetLanguage(language);
         var swap = Spawn("{LocalizedObjectSwap: {defaultObject: Plain, koreanObject: Hangul}, children: [{name: Plain}, {name: Hangul}]}");
-        Assert.Equal(shown, string.Concat(swap.Transform.Children.Where(child => child.GameObject.ActiveSelf).Select(child => child.GameObject.Name)));
+        var active = swap.Transform.Children.Select(child => child.GameObject).Where(child => child.ActiveSelf);
+        Assert.Equal(shown, string.Concat(active.Select(child => child.Name)));
+    }
+
+    [Theory]
+    [InlineData("text: Nobody wrote this row", 1)]
+    [InlineData("text: Nobody wrote this row, localize: false", 0)]
+    [InlineData("text: '1,250'", 0)]
+    [InlineData($"text: '{Question}'", 0)]
+    public void The_content_check_reports_a_text_without_a_row(string arguments, int problems)
+    {
+        foreach (string template in (string[])["ui/Label", "ui/Button"])
+        {
+            var node = ContentNode.Parse($"{{use: {template}, {arguments}}}", "test.yaml");
+            Assert.Equal(problems, Template.FromNode(node, "Test").Check().Count());
+        }
     }
 
     static void AddRow(LocalizeData row) => SQLDataManager.FindOrCreate().AddLocalizeData(row);

@@ -68,7 +68,11 @@ public sealed partial class TranslationTableTests : GameTest
         Assert.True(report.Length == 0, report);
     }
 
-    [GeneratedRegex($$"""(?:\bLocalize|\bSetLocalized|LocalizationController\.(?:GetString|Format))\(\s*(?:[^,()"?]+\?\s*)?(?:(?:{{Literal}}|(?<name>\w+))(?:\s*:\s*)?){1,2}""")]
+    [GeneratedRegex($$"""
+        (?:\bLocalize|\bSetLocalized|LocalizationController\.(?:GetString|Format))\(\s*
+        (?:[^,()"?]+\?\s*)?
+        (?:(?:{{Literal}}|(?<name>\w+))(?:\s*:\s*)?){1,2}
+        """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Lookup();
 
     [GeneratedRegex(@"\{\d+")]

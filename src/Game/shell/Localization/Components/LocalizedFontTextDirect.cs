@@ -16,7 +16,16 @@ public sealed class LocalizedFontTextDirect : Component, IContentCheck
     [Field] public bool hasParam { get; set; }
     [Field] public string[] paramString { get; set; } = [];
 
-    public IEnumerable<string> Check() => Enabled ? TranslationKeys.Check(m_Text.Text, this) : [];
+    public IEnumerable<string> Check()
+    {
+        if (!Enabled)
+            return [];
+
+        bool bypassesKey = localizeKey is not null && localizeKey != m_Text.Text && TranslationKeys.NeedsRow(m_Text.Text);
+        return bypassesKey
+            ? [$"{this} would not translate '{m_Text.Text}'. Pass it as the template's 'text' instead of overriding the label."]
+            : TranslationKeys.Check(m_Text.Text, this);
+    }
 
     public void UpdateText()
     {

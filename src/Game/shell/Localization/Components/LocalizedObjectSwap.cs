@@ -12,7 +12,8 @@ public sealed class LocalizedObjectSwap : Component
 
     protected override void OnEnable()
     {
-        GameObject?[] all = [defaultObject, vietnameseObject, chineseSimplifiedObject, chineseTraditionalObject, koreanObject, japaneseObject];
+        GameObject?[] all =
+            [defaultObject, vietnameseObject, chineseSimplifiedObject, chineseTraditionalObject, koreanObject, japaneseObject];
         foreach (var candidate in all)
             candidate?.SetActive(false);
         ObjectFor(LocalizationController.CurrentLanguage())?.SetActive(true);
