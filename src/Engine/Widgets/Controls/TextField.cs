@@ -20,6 +20,7 @@ public sealed class TextField : Selectable
     [Field] string _text = "";
 
     int _caretIndex;
+    bool _hadFocus;
 
     /// <summary>At 0 there is no limit.</summary>
     [Field] public int CharacterLimit { get; set; }
@@ -48,6 +49,7 @@ public sealed class TextField : Selectable
     protected override void Activate()
     {
         _caretIndex = _text.Length;
+        _hadFocus = Focus.Current == this;
         SetEditing(true);
     }
 
@@ -78,7 +80,7 @@ public sealed class TextField : Selectable
     }
 
     bool IsFinished() => Input.Submit.Pressed || Input.Back.Pressed || (Input.Pointer.Pressed && !IsHeld) || !IsInteractable
-        || (Focusable && Focus.Current != this);
+        || (_hadFocus && Focus.Current != this);
 
     void SetEditing(bool editing)
     {

@@ -113,4 +113,20 @@ public sealed class ShellWidgetTests : WidgetTest
 
         Assert.Equal([(1, 0), (0, 0), (0, 1)], [PlayAndWait(), PlayAndWait(), PlayAndWait()]);
     }
+
+    [Fact]
+    public void AWorldSpriteShowsInAnImage()
+    {
+        Spawn("""
+            children:
+              - {name: Coin, at: [50, 50], SpriteRenderer: {sprite: icons/coin}}
+              - {name: Eye, Camera: {backgroundColor: clear}}
+              - Canvas: {}
+                children:
+                  - {rect: {size: 400}, Image: {}, SpriteRendererToUi: {renderCamera: Eye, spriteRenderer: Coin}}
+            """);
+        Driver.Step();
+        using var picture = Graphics.Capture();
+        Assert.InRange(picture.GetPixel(640, 360).R, 0.8f, 1);
+    }
 }
