@@ -70,7 +70,7 @@ public sealed partial class ParticleSystem : Renderer
     public int ParticleCount => _particles.Count;
 
     List<ParticleSystem> Family => _family ??= GetComponentsInChildren<ParticleSystem>(includeInactive: true);
-    bool InCanvas => Transform is RectTransform;
+    bool InCanvas { get; set; }
     bool InOwnSpace => LocalSpace || InCanvas;
 
     /// <summary>Starts from the beginning, keeping the particles that are still in the air.</summary>
@@ -115,6 +115,13 @@ public sealed partial class ParticleSystem : Renderer
     {
         for (int i = 0; i < count && _particles.Count < MaxParticles; i++)
             _particles.Add(CreateParticle());
+    }
+
+    protected override void Awake()
+    {
+        InCanvas = Canvas.Of(this) is not null;
+        if (InCanvas && GetComponent<ParticleGraphic>() is null)
+            GameObject.AddComponent<ParticleGraphic>();
     }
 
     protected override void OnEnable()

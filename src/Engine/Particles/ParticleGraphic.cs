@@ -1,0 +1,12 @@
+namespace FalseFloor.Engine;
+
+/// <summary>Draws the <see cref="ParticleSystem"/> of its object among the widgets. The system adds it by itself.</summary>
+sealed class ParticleGraphic : Graphic
+{
+    protected override void Draw(Painter painter)
+    {
+        painter.Scale(Sprite.PixelsPerUnit);
+        painter.Alpha *= Alpha;
+        GetComponent<ParticleSystem>()?.DrawParticles(painter);
+    }
+}
