@@ -119,7 +119,7 @@ public sealed partial class ParticleSystem : Renderer
 
     protected override void Awake()
     {
-        InCanvas = Canvas.Of(this) is not null;
+        InCanvas = Transform is RectTransform && Canvas.Of(this) is not null;
         if (InCanvas && GetComponent<ParticleGraphic>() is null)
             GameObject.AddComponent<ParticleGraphic>();
     }

@@ -26,6 +26,10 @@ public static class Device
     public static string OperatingSystem => RuntimeInformation.OSDescription;
     public static bool IsOnline => Host.IsOnline;
 
+    public static RuntimePlatform Platform => System.OperatingSystem.IsWindows() ? RuntimePlatform.Windows
+        : System.OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS
+        : RuntimePlatform.Linux;
+
     public static string Clipboard
     {
         get => Host.Clipboard;

@@ -10,7 +10,6 @@ static class PaintEffects
 
     static readonly Dictionary<uint, SKColorFilter> s_tints = [];
     static readonly Dictionary<(uint, uint, bool), SKShader> s_gradients = [];
-    static readonly Dictionary<float, SKShader> s_spots = [];
 
     /// <summary>Null for white. The alpha is ignored, so that a fade needs only one.</summary>
     public static SKColorFilter? Tint(Color color)
@@ -36,12 +35,6 @@ static class PaintEffects
             ? SKShader.CreateRadialGradient(default, 1, colors, SKShaderTileMode.Clamp)
             : SKShader.CreateLinearGradient(default, new SKPoint(0, 1), colors, SKShaderTileMode.Clamp));
     }
-
-    /// <summary>A disc of radius 1 whose outer share fades to nothing.</summary>
-    public static SKShader Spot(float softness) => s_spots.TryGetValue(softness, out var shader)
-        ? shader
-        : Keep(s_spots, softness, SKShader.CreateRadialGradient(
-            default, 1, [SKColors.White, SKColors.Transparent], [Math.Clamp(1 - softness, 0, 0.99f), 1], SKShaderTileMode.Clamp));
 
     static T Keep<TKey, T>(Dictionary<TKey, T> cache, TKey key, T effect) where TKey : notnull where T : IDisposable
     {

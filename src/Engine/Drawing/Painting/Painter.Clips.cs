@@ -10,7 +10,6 @@ public sealed partial class Painter
     readonly SKRoundRect _roundRect = new();
     readonly SKPaint _maskPaint = new();
     readonly SKPaint _layerPaint = new();
-    readonly SKPaint _spotPaint = new() { BlendMode = SKBlendMode.DstOut };
 
     public void ClipRect(Rect box, bool inverse = false) => Canvas.ClipRect(box.ToSkia(), Operation(inverse));
 
@@ -55,13 +54,6 @@ public sealed partial class Painter
     {
         _layerPaint.Color = Color.White.WithAlpha(alpha).ToSkia();
         Canvas.SaveLayer(box.Grown(1 / PixelScale).ToSkia(), _layerPaint);
-    }
-
-    /// <summary>Rubs a soft round hole in what was drawn since <see cref="FadeAsOne"/>.</summary>
-    internal void EraseSpot(Vector2 center, float radius, float softness)
-    {
-        _spotPaint.Shader = PaintEffects.Spot(softness);
-        CanvasIn(Matrix3x2.CreateScale(radius) * Matrix3x2.CreateTranslation(center)).DrawCircle(0, 0, 1, _spotPaint);
     }
 
     static SKClipOperation Operation(bool inverse) => inverse ? SKClipOperation.Difference : SKClipOperation.Intersect;

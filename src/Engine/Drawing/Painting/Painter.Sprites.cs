@@ -67,11 +67,13 @@ public sealed partial class Painter
     }
 
     /// <summary>Draws into a box of whole screen pixels. At the image's own size that is a copy, many times faster than scaling.</summary>
-    internal void Blit(SKImage image, Rect box)
+    internal void Blit(SKImage image, Rect box, bool asMask = false)
     {
         var sampling = new SKSamplingOptions(box.Height == image.Height ? SKFilterMode.Nearest : SKFilterMode.Linear);
+        var target = new SKRect(box.Left, Size.Y - box.Top, box.Right, Size.Y - box.Bottom);
+        _maskPaint.BlendMode = SKBlendMode.DstIn;
         _canvas.ResetMatrix();
-        _canvas.DrawImage(image, new SKRect(box.Left, Size.Y - box.Top, box.Right, Size.Y - box.Bottom), sampling, Tinting(Color.White));
+        _canvas.DrawImage(image, target, sampling, asMask ? _maskPaint : Tinting(Color.White));
     }
 
     bool Shows(Rect box, Color tint) => tint.A * Alpha > 0 && box.Width > 0 && box.Height > 0

@@ -11,27 +11,54 @@ public sealed class Darkness : Renderer
         if (Color.A <= 0)
             return;
 
-        // Cutting holes takes a layer, which is slow; so each light gets a small one, and the rest is one plain fill.
-        EnterWorldSpace(painter);
+        painter.Matrix = Matrix3x2.Identity;
         foreach (var light in LightHole.All)
-        {
-            DrawAround(painter, light.Box);
-            painter.ClipRect(light.Box, inverse: true);
-        }
+            DrawAround(painter, light);
         painter.Fill(Color);
     }
 
-    void DrawAround(Painter painter, Rect box)
+    /// <summary>Draws the square about a light, and then keeps everything else out of it.</summary>
+    void DrawAround(Painter painter, LightHole light)
     {
+        var box = light.BoxOnScreen(painter);
+        if (box.Width <= 0 || !box.Overlaps(painter.VisibleRect))
+            return;
+
+        // A layer is slow, and is needed only where another light reaches in.
         painter.Save();
         painter.ClipRect(box);
-        painter.FadeAsOne(1, box);
-        painter.Fill(Color);
+        if (OverlapsAnother(painter, light))
+            DrawShared(painter, box);
+        else
+            DrawAlone(painter, light);
+        painter.Restore();
+        painter.ClipRect(box, inverse: true);
+    }
+
+    void DrawAlone(Painter painter, LightHole light)
+    {
+        painter.Alpha *= Color.A;
+        light.DrawShade(painter, Color, asMask: false);
+    }
+
+    void DrawShared(Painter painter, Rect box)
+    {
+        painter.FadeAsOne(Color.A, box);
+        painter.Fill(Color.WithAlpha(1));
         foreach (var light in LightHole.All)
         {
-            if (light.Box.Overlaps(box))
-                painter.EraseSpot(light.Box.Center, light.Box.Width / 2, light.Softness);
+            if (light.BoxOnScreen(painter) is { Width: > 0 } other && other.Overlaps(box))
+                light.DrawShade(painter, Color, asMask: true);
         }
-        painter.Restore();
+    }
+
+    static bool OverlapsAnother(Painter painter, LightHole light)
+    {
+        foreach (var other in LightHole.All)
+        {
+            if (other != light && other.BoxOnScreen(painter).Overlaps(light.BoxOnScreen(painter)))
+                return true;
+        }
+        return false;
     }
 }

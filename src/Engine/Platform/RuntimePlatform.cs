@@ -1,0 +1,11 @@
+namespace FalseFloor.Engine;
+
+/// <summary>The kinds of system that the game can tell apart.</summary>
+public enum RuntimePlatform
+{
+    Linux,
+    Windows,
+    MacOS,
+    Android,
+    IPhone,
+}

@@ -1,0 +1,124 @@
+using System.Text;
+
+namespace FalseFloor.Tests.Drawing;
+
+public sealed class DrawingTests : GameTest
+{
+    const string Svg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'";
+    const string Square = Svg + "><rect width='100' height='100' fill='#fff'/></svg>";
+
+    [Fact]
+    public void ACameraShowsANestedPictureUprightAboutItsPivot()
+    {
+        LaunchWithContent(("art/t/square.svg", Square),
+            ("art/t/in/flag.svg", Svg + " data-pivot='0 0'><image href='../square.svg' width='50' height='50'/></svg>"));
+        var camera = Spawn("{Camera: {backgroundColor: black}, at: [3, 1]}").RequireComponent<Camera>();
+        Spawn("{SpriteRenderer: {sprite: t/in/flag, color: coral}, at: [2, 2]}");
+
+        Assert.Equal(Color.Coral, ColorAt(2.25f, 2.75f));
+        Assert.Equal(Color.Black, ColorAt(2.25f, 2.25f));
+        Assert.Equal(Color.Black, ColorAt(2.75f, 2.75f));
+        Assert.True(Vector2.Distance(new(2, 2), camera.ScreenToWorldPoint(camera.WorldToScreenPoint(new(2, 2)))) < 1e-4f);
+    }
+
+    [Fact]
+    public void OrderFollowsGroupsThenSortingOrderThenAgeAndTheMaskHidesLayers()
+    {
+        LaunchWithContent(("art/t/square.svg", Square));
+        Spawn("Camera: {cullingMask: Default}");
+        var older = Spawn("SpriteRenderer: {sprite: t/square, color: coral, sortingOrder: 1}");
+        var newer = Spawn("SpriteRenderer: {sprite: t/square, color: teal, sortingOrder: 1}");
+        Spawn("{SortingGroup: {}, children: [{name: Part, SpriteRenderer: {sprite: t/square, color: gold, sortingOrder: 9}}]}");
+        older.SetActive(false);
+        older.SetActive(true);
+        Assert.Equal(Color.Teal, ColorAt(0, 0));
+
+        newer.Layer = Layer.Player;
+        Assert.Equal(Color.Coral, ColorAt(0, 0));
+    }
+
+    [Theory]
+    [InlineData(Svg + "><image href='../../../outside.svg'/></svg>", "There is no picture")]
+    [InlineData(Svg + "><image href='bad.svg'/></svg>", "contains itself")]
+    [InlineData(Svg + " data-slice='1 2'/>", "data-slice needs 4 numbers")]
+    [InlineData(Svg + ">\n<g></svg>", "bad.svg:2")]
+    public void TheContentCheckNamesABrokenPicture(string text, string problem)
+    {
+        LaunchWithContent(("art/bad.svg", text));
+        Assert.Contains(ContentCheck.Run(), found => found.Contains(problem));
+    }
+
+    [Fact]
+    public void SpritesComeFromPngOrSvgBytesThatReachNoFile()
+    {
+        using var texture = new RenderTexture(new(8, 4));
+        texture.Paint(painter => painter.Fill(Color.Teal));
+        var png = Sprite.FromBytes(texture.EncodePng())!;
+        texture.Paint(painter => painter.DrawSprite(png, new Rect(default, new(4, 4)), Color.White));
+
+        Assert.Equal((Color.Teal, Color.Clear), (texture.GetPixel(1, 1), texture.GetPixel(6, 1)));
+        Assert.NotNull(Sprite.FromBytes(Encoding.UTF8.GetBytes(Square)));
+        Assert.Null(Sprite.FromBytes(Encoding.UTF8.GetBytes(Svg + "><image href='file:///secret.png'/></svg>")));
+        Assert.Null(Sprite.FromBytes([1, 2, 3]));
+    }
+
+    [Theory]
+    [InlineData(0.25f, 1)]
+    [InlineData(0.5f, 2)]
+    [InlineData(0.75f, 3)]
+    public void ARadialFillGoesClockwiseFromTheTop(float amount, int quarters)
+    {
+        using var texture = new RenderTexture(new(40, 40));
+        texture.Paint(painter =>
+        {
+            painter.ClipFill(new Rect(default, new(40)), FillMethod.Radial, amount);
+            painter.Fill(Color.White);
+        });
+
+        Vector2Int[] corners = [new(38, 38), new(38, 1), new(1, 1), new(1, 38)];
+        Assert.Equal(corners.Take(quarters), corners.Where(corner => texture.GetPixel(corner.X, corner.Y).A == 1));
+    }
+
+    [Fact]
+    public void DarknessLeavesAHoleAtEachLightAlsoWhereTheyOverlap()
+    {
+        Spawn("Camera: {backgroundColor: white}");
+        Spawn("Darkness: {color: black}");
+        foreach (float x in new[] { -8, 0, 2 })
+            Spawn($"{{LightHole: {{radius: 2}}, at: [{x}, 0]}}");
+
+        Assert.All(new[] { -8, 0, 1, 2 }, x => Assert.Equal(Color.White, ColorAt(x, 0)));
+        Assert.All(new[] { -9.9f, -4, 1.9f }, x => Assert.Equal(Color.Black, ColorAt(x, -2.1f)));
+        Assert.Equal(Color.Black, ColorAt(-1.9f, 1.9f));
+    }
+
+    [Fact]
+    public void AStageIsDrawnWithoutAllocating()
+    {
+        var camera = Spawn("Camera: {}");
+        Spawn("{use: backdrops/oasis, Tilemap: {map: '###'}, SpriteRenderer: {sprite: world/saw, color: gold}}");
+        Spawn("{Darkness: {}, LightHole: {}, use: effects/confetti}");
+        using var target = new RenderTexture(Screen.Size);
+        long AllocatedBy(int frames)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < frames; i++)
+            {
+                camera.Transform.Position += new Vector2(0.01f, 0);
+                Graphics.Draw(target);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Driver.Step(5);
+        AllocatedBy(3);
+        Assert.Equal(0, AllocatedBy(10));
+    }
+
+    Color ColorAt(float x, float y)
+    {
+        using var picture = Driver.Capture();
+        var pixel = Camera.Main!.WorldToScreenPoint(new Vector2(x, y));
+        return picture.GetPixel((int)pixel.X, (int)pixel.Y);
+    }
+}
