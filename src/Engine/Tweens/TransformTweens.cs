@@ -8,8 +8,8 @@ public static class TransformTweens
         public ValueTween<Vector2> TweenPosition(Vector2 end, float duration) =>
             Tween.To(transform, () => transform.Position, value => transform.Position = value, end, duration);
 
-        public ValueTween<float> TweenPositionX(float end, float duration) =>
-            Tween.To(transform, () => transform.Position.X, x => transform.Position = transform.Position with { X = x }, end, duration);
+        public ValueTween<float> TweenPositionX(float end, float duration) => Tween.To(
+            transform, () => transform.Position.X, x => transform.Position = transform.Position with { X = x }, end, duration);
 
         public ValueTween<Vector2> TweenLocalPosition(Vector2 end, float duration) =>
             Tween.To(transform, () => transform.LocalPosition, value => transform.LocalPosition = value, end, duration);
@@ -27,8 +27,8 @@ public static class TransformTweens
         public ValueTween<Vector2> TweenJump(Vector2 end, float height, int jumps, float duration) =>
             Along(transform, () => transform.Position, value => transform.Position = value, end, duration, Arc(height, jumps));
 
-        public ValueTween<Vector2> TweenLocalJump(Vector2 end, float height, int jumps, float duration) =>
-            Along(transform, () => transform.LocalPosition, value => transform.LocalPosition = value, end, duration, Arc(height, jumps));
+        public ValueTween<Vector2> TweenLocalJump(Vector2 end, float height, int jumps, float duration) => Along(
+            transform, () => transform.LocalPosition, value => transform.LocalPosition = value, end, duration, Arc(height, jumps));
 
         /// <summary>Swells by <paramref name="punch"/>, swings less each time, and ends at the scale it began with.</summary>
         public ValueTween<Vector2> PunchScale(Vector2 punch, float duration, int swings = 1) => Along(
@@ -46,8 +46,8 @@ public static class TransformTweens
         public ValueTween<Vector2> TweenAnchoredPosition(Vector2 end, float duration) =>
             Tween.To(box, () => box.AnchoredPosition, value => box.AnchoredPosition = value, end, duration);
 
-        public ValueTween<float> TweenAnchoredY(float end, float duration) =>
-            Tween.To(box, () => box.AnchoredPosition.Y, y => box.AnchoredPosition = box.AnchoredPosition with { Y = y }, end, duration);
+        public ValueTween<float> TweenAnchoredY(float end, float duration) => Tween.To(
+            box, () => box.AnchoredPosition.Y, y => box.AnchoredPosition = box.AnchoredPosition with { Y = y }, end, duration);
 
         public ValueTween<Vector2> TweenSizeDelta(Vector2 end, float duration) =>
             Tween.To(box, () => box.SizeDelta, value => box.SizeDelta = value, end, duration);
@@ -55,7 +55,8 @@ public static class TransformTweens
 
     /// <summary>A tween whose path sets its own pace, and so is linear unless given an ease.</summary>
     static ValueTween<Vector2> Along(
-        Transform target, Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration, Func<Vector2, Vector2, float, Vector2> path) =>
+        Transform target, Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration,
+        Func<Vector2, Vector2, float, Vector2> path) =>
         new ValueTween<Vector2>(target, get, set, end, duration, path).WithEase(Ease.Linear);
 
     static Func<Vector2, Vector2, float, Vector2> Arc(float height, int jumps) => (start, end, t) =>

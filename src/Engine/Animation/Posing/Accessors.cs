@@ -21,7 +21,9 @@ static class Accessors
     /// <summary>The object's active flag, or the first public property of that name and type on its transform or components.</summary>
     public static Accessor<T>? Named<T>(GameObject target, string property) => property == "active"
         ? new Accessor<bool>(() => target.ActiveSelf, target.SetActive) as Accessor<T>
-        : target.Components.Prepend<object>(target.Transform).Select(part => On<T>(part, property)).FirstOrDefault(found => found is not null);
+        : target.Components.Prepend<object>(target.Transform)
+            .Select(part => On<T>(part, property))
+            .FirstOrDefault(found => found is not null);
 
     static Accessor<T>? On<T>(object part, string property)
     {

@@ -30,7 +30,7 @@ sealed class Pose(Transform root)
             channel.BeginBlend();
     }
 
-    /// <summary>Shows the clip at a share of its length. A weight below 1 keeps that much less of it over the pose before.</summary>
+    /// <summary>Shows the clip at a share of its length. The weight blends from the pose before (0) to the clip (1).</summary>
     public void Show(float share, float weight = 1)
     {
         for (int i = 0; i < _channels.Count; i++)

@@ -35,13 +35,16 @@ public sealed class AnimatorController : Asset
 
         if (States.Length == 0)
             throw map.Error("There must be at least one state.");
-        if (States.SelectMany(state => state.Transitions).Concat(FromAny).FirstOrDefault(way => Find(way.Destination) is null) is { } stray)
+
+        var transitions = States.SelectMany(state => state.Transitions).Concat(FromAny);
+        if (transitions.FirstOrDefault(way => Find(way.Destination) is null) is { } stray)
             throw stray.Place.Error($"There is no state '{stray.Destination}'.");
     }
 
     AnimatorState ReadState(ContentEntry entry, float blend)
     {
         var map = entry.Value.Map.AllowOnly([.. AnimationClip.Keys, "blend", "to"]);
-        return new AnimatorState(entry.Key, new AnimationClip(map), map["blend"]?.Number ?? blend, Transition.ReadAll(map["to"], Parameters));
+        var transitions = Transition.ReadAll(map["to"], Parameters);
+        return new AnimatorState(entry.Key, new AnimationClip(map), map["blend"]?.Number ?? blend, transitions);
     }
 }

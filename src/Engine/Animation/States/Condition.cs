@@ -11,8 +11,9 @@ sealed record Condition(string Parameter, string Comparison, float Operand)
         {
             [var name] => new(name, "!=", 0),
             ["not", var name] => new(name, "==", 0),
-            [var name, ("<" or ">" or "==" or "!=") and var sign, var number] => new(name, sign, new ContentScalar(node.Place, number).Number),
-            _ => throw node.Error($"'{node.Text}' is not a condition. Write Name, not Name, or Name with <, >, == or != and a number."),
+            [var name, ("<" or ">" or "==" or "!=") and var sign, var number] =>
+                new(name, sign, new ContentScalar(node.Place, number).Number),
+            _ => throw node.Error($"'{node.Text}' is not a condition. Write 'A', 'not A', or 'A < 1' (also >, == and !=)."),
         };
         return parameters.TryGetValue(condition.Parameter, out var kind)
             ? condition with { IsTrigger = kind == ParameterKind.Trigger }

@@ -14,7 +14,9 @@ public static class Microphone
     public static Recording? Start(string device, int seconds, int sampleRate = Audio.SampleRate)
     {
         End(device);
-        return Host?.Open(device, sampleRate) is { } stream ? s_recordings[device] = new Recording(stream, seconds * sampleRate) : null;
+        return Host?.Open(device, sampleRate) is { } stream
+            ? s_recordings[device] = new Recording(stream, seconds * sampleRate)
+            : null;
     }
 
     /// <summary>Where in its recording the device's next sample will go; 0 when it is not recording.</summary>

@@ -58,7 +58,8 @@ public static class CommonFunctions
     public static Color SetColorKeepAlpha(this Color col, Color newCol) => newCol.WithAlpha(col.A);
 
     /// <summary>Turns each [bracketed span] into colour markup.</summary>
-    public static string HighlightText(this string str, string color) => str.Replace("[", $"<color={color}>").Replace("]", "</color>");
+    public static string HighlightText(this string str, string color) =>
+        str.Replace("[", $"<color={color}>").Replace("]", "</color>");
 
     /// <summary>The unsigned angle between two vectors, taken the long way round when the second one points left.</summary>
     public static float GetAngle360(Vector2 from, Vector2 to)
