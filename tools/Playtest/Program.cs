@@ -14,6 +14,8 @@ public static class Program
     static readonly IVerb[] s_verbs =
     [
         new PlayVerb(),
+        new GalleryVerb(),
+        new BenchVerb(),
     ];
 
     static string Help => $"""

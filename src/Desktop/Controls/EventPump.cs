@@ -58,7 +58,7 @@ sealed class EventPump(GameWindow window, Gamepads gamepads)
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when next.button.Button is SDLButton.SDL_BUTTON_LEFT or SDLButton.SDL_BUTTON_RIGHT:
                 RawInput.MovePointer(window.ToScreen(next.button.x, next.button.y));
-                RawInput.SetKey(next.button.Button == SDLButton.SDL_BUTTON_LEFT ? Key.MouseLeft : Key.MouseRight, next.button.down);
+                SetKey(next.button.Button == SDLButton.SDL_BUTTON_LEFT ? Key.MouseLeft : Key.MouseRight, next.button.down);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 RawInput.Scroll(new(next.wheel.x, next.wheel.y));
@@ -69,8 +69,16 @@ sealed class EventPump(GameWindow window, Gamepads gamepads)
     void HandleKey(in SDL_KeyboardEvent key)
     {
         if (key.scancode != SDL_Scancode.SDL_SCANCODE_F11)
-            RawInput.SetKey(KeyMap.Of(key.scancode), key.down);
+            SetKey(KeyMap.Of(key.scancode), key.down);
         else if (key.down)
             window.ToggleFullScreen();
+    }
+
+    static void SetKey(Key key, bool down)
+    {
+        // What is typed into a field stays out of the log.
+        if (down && !Input.IsTyping)
+            Log.Debug($"Key down: {key}");
+        RawInput.SetKey(key, down);
     }
 }

@@ -20,6 +20,7 @@ sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(handle, CommandLine.SmallestWindowSide, CommandLine.SmallestWindowSide);
         SDL_ShowWindow(handle);
         FollowSize();
+        Log.Info($"Drawing with {(presenter is GlPresenter ? "OpenGL" : "the processor")}.");
     }
 
     /// <exception cref="LaunchException">No window of any kind can be opened.</exception>

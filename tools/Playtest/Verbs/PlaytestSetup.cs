@@ -12,7 +12,15 @@ public sealed record PlaytestSetup(LaunchOptions Options, DateTime Now, string? 
             Seed = commandLine.TakeValue<int>("--seed") ?? 0,
         })),
         commandLine.TakeValue<DateTime>("--now") ?? PlaytestClock.DefaultStart,
-        commandLine.TakeValue("--language"));
+        TakeLanguage(commandLine));
+
+    /// <summary>Launches an empty game for as long as it takes to list its screens.</summary>
+    public List<Exhibit> FindExhibits()
+    {
+        using var driver = CreateDriver();
+        driver.Launch();
+        return Exhibit.FindAll();
+    }
 
     /// <summary>A driver that has not launched yet.</summary>
     public GameDriver CreateDriver()
@@ -31,4 +39,10 @@ public sealed record PlaytestSetup(LaunchOptions Options, DateTime Now, string? 
         driver.Device.Locale = Language ?? driver.Device.Locale;
         return driver;
     }
+
+    static string? TakeLanguage(CommandLine commandLine) => commandLine.TakeValue("--language") switch
+    {
+        var tag when tag is null || tag.Split('-')[0].Length == 2 => tag,
+        _ => throw new LaunchException("--language takes a tag such as de or zh-TW."),
+    };
 }

@@ -14,7 +14,11 @@ public sealed class SceneFile : Asset
     internal Blueprint Blueprint =>
         _blueprint ??= new Blueprint(ObjectExpander.ExpandAll(_file.Root.Map.AllowOnly(ObjectsKey).Require(ObjectsKey)));
 
-    internal static SceneFile Named(string name) => Resources.LoadAll<SceneFile>().Where(scene => scene.Name == name).ToList() switch
+    /// <summary>Whether any object of the scene has such a component, found without waking any.</summary>
+    public bool Contains<T>() where T : class =>
+        Blueprint.Build().Any(root => root.GetComponentsInChildren<T>(includeInactive: true).Count > 0);
+
+    public static SceneFile Named(string name) => Resources.LoadAll<SceneFile>().Where(scene => scene.Name == name).ToList() switch
     {
         [var scene] => scene,
         [] => throw new ContentException($"There is no scene '{name}'."),
