@@ -13,7 +13,7 @@ public static class GameInfo
     public static IReadOnlyList<Assembly> Assemblies =>
         [Assembly.Load("FalseFloor.Kit"), Assembly.Load("FalseFloor.Services"), typeof(GameInfo).Assembly];
 
-    /// <summary>Gives the options back once their remote values prove readable, so that a mistake shows before the game starts.</summary>
+    /// <summary>Gives the options back once their remote values prove readable, so a mistake shows at once.</summary>
     /// <exception cref="LaunchException">The configuration is missing or malformed.</exception>
     public static LaunchOptions Checked(LaunchOptions options)
     {

@@ -75,7 +75,8 @@ public sealed class GameSetup
 
     string WriteConfig(LaunchOptions options)
     {
-        var values = RemoteValueFiles.Read(options with { Config = Preset }).ToDictionary(pair => pair.Key, pair => (object)pair.Value);
+        var values = RemoteValueFiles.Read(options with { Config = Preset })
+            .ToDictionary(pair => pair.Key, pair => (object)pair.Value);
         foreach (var (key, value) in Remote)
             values[key] = value;
 

@@ -88,7 +88,8 @@ public sealed class AnalyticsTests : GameTest
         toggle.IsOn = true;
         toggle.IsOn = false;
 
-        Assert.Equal(["screen_view", "Music_On", "Music_Off"], AnalyticsService.Records.Read("event").Select(record => (string?)record["name"]));
+        var names = AnalyticsService.Records.Read("event").Select(record => (string?)record["name"]);
+        Assert.Equal(["screen_view", "Music_On", "Music_Off"], names);
     }
 
     [Fact]

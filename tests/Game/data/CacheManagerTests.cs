@@ -7,7 +7,8 @@ public sealed class CacheManagerTests : GameTest
     [Fact]
     public void Themes_change_every_ten_stages_and_wrap_unless_switched_off()
     {
-        LaunchWithContent([.. Enumerable.Range(0, 3).Select(i => ($"tables/SODataColor/Test{i}.yaml", $"{{type: ThemeData, indexLevel: {i}}}"))]);
+        static (string, string) Theme(int key) => ($"tables/SODataColor/Test{key}.yaml", $"{{type: ThemeData, indexLevel: {key}}}");
+        LaunchWithContent(Theme(0), Theme(1), Theme(2));
         int count = Resources.LoadAll<ThemeData>("SODataColor").Max(theme => theme.IndexLevel) + 1;
         int ThemeOf(int stage) => CacheManager.Instance.GetThemeDataByStageId(stage).IndexLevel;
         Assert.Equal(0, ThemeOf(11));

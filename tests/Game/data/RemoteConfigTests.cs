@@ -1,4 +1,3 @@
-using System.Reflection;
 using static Veloria.FirebaseManagerNS.FirebaseRemoteConfigHelper;
 
 namespace FalseFloor.Tests;
@@ -95,7 +94,8 @@ public sealed class RemoteConfigTests : GameTest
     [InlineData("challenge_game_config", "null", GameMode.Adventure)]
     public void A_bad_document_or_enum_value_does_not_stop_the_other_flags(string key, string document, GameMode challengeMode)
     {
-        new GameSetup { Preset = "voice", Remote = { [key] = document, ["festival_id"] = 7, ["money_enabled"] = false } }.Launch(Driver);
+        new GameSetup { Preset = "voice", Remote = { [key] = document, ["festival_id"] = 7, ["money_enabled"] = false } }
+            .Launch(Driver);
 
         Assert.True(Driver.HasLogged($"\"{key}\" cannot be read"));
         Assert.Equal(challengeMode, RemoteConfigValue.FetchChallengeGameMode());
@@ -108,7 +108,7 @@ public sealed class RemoteConfigTests : GameTest
     public void The_defaults_list_every_key_that_is_read_and_the_presets_name_no_other()
     {
         string[] neverRead = [RemoteConfigKey.is_using_new_controller_UI, RemoteConfigKey.FIRST_STAGE_SHOW_SALE];
-        var keys = typeof(RemoteConfigKey).GetFields(BindingFlags.Public | BindingFlags.Static).Select(key => (string)key.GetValue(null)!);
+        var keys = typeof(RemoteConfigKey).GetFields().Select(key => (string)key.GetValue(null)!);
         var listed = RemoteValueFiles.Read(Driver.Options).Keys;
 
         Assert.Empty(keys.Except(neverRead).Except(listed));

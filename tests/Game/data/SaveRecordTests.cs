@@ -135,7 +135,8 @@ public sealed class SaveRecordTests : GameTest
     {
         new GameSetup { Stage = stage, Preset = preset }.Launch(Driver);
 
-        Assert.Equal((adventure, halloween), (UserStageProgress.HasUnlockedAdventureMode(), UserStageProgress.HasUnlockedHalloweenMode()));
+        Assert.Equal(adventure, UserStageProgress.HasUnlockedAdventureMode());
+        Assert.Equal(halloween, UserStageProgress.HasUnlockedHalloweenMode());
     }
 
     [Fact]

@@ -23,8 +23,8 @@ public sealed class UploaderTests : GameTest
         Assert.Equal(("POST", "/push", Key), (request.HttpMethod, request.RawUrl, request.Headers["X-API-KEY"]));
         Assert.StartsWith("application/json", request.ContentType);
         Assert.Equal(
-            ["_ts", "app_id", "app_version", "app_name", "country", "user_pseudo_id", "session_id", "device_id", "event_name", "stage_id"],
-            body.Select(member => member.Key));
+            "_ts app_id app_version app_name country user_pseudo_id session_id device_id event_name stage_id",
+            string.Join(' ', body.Select(member => member.Key)));
         Assert.Equal(("Renamed", userId, 3), ((string?)body["app_name"], (string?)body["user_pseudo_id"], (int)body["stage_id"]!));
         Assert.Equal($"p:{userId}:{(long)body["_ts"]! / 1000}", (string?)body["session_id"]);
         Assert.True(Driver.HasLogged(">event: Gameplay_Win (12:00:00."));
@@ -74,7 +74,8 @@ public sealed class UploaderTests : GameTest
 
     void LaunchWithSettings(string host, string key)
     {
-        LaunchWithContent(("templates/FirebaseManager.yaml", $"FirebaseManager: {{dataBucketHost: '{host}', dataBucketApiKey: '{key}'}}"));
+        string template = $"FirebaseManager: {{dataBucketHost: '{host}', dataBucketApiKey: '{key}'}}";
+        LaunchWithContent(("templates/FirebaseManager.yaml", template));
         GameSetup.StartServices(Driver);
     }
 

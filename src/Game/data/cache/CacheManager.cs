@@ -50,7 +50,8 @@ public sealed class CacheManager : PersistentSingleton<CacheManager>
         _skins = LoadByKey(_pathDataSkin, (SO_DefineSkin skin) => skin.GetRawId());
         _hats = LoadByKey(_pathDataHat, (HatSkinData hat) => hat.Id);
 
-        if (RemoteConfigValue.Festival == FestivalType.Christmas && _skins.TryGetValue(GameConst.SKIN_DEFAULT_CHRISTMAS, out var festive))
+        bool isChristmas = RemoteConfigValue.Festival == FestivalType.Christmas;
+        if (isChristmas && _skins.TryGetValue(GameConst.SKIN_DEFAULT_CHRISTMAS, out var festive))
             _skins[GameConst.SKIN_DEFAULT] = festive;
     }
 

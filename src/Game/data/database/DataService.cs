@@ -1,6 +1,6 @@
 namespace KestrineGames.Database;
 
-/// <summary>The open game database. It holds no player data, so a new version of the game or of its rows simply replaces it.</summary>
+/// <summary>The open game database. It holds no player data, so a new version simply replaces it.</summary>
 public sealed class DataService(string databaseName)
     : PackagedDataService(databaseName, PREF_EXIST_DATABASE_VERSION_CODE, CurrentVersion, "database")
 {

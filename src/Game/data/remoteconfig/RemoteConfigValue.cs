@@ -2,7 +2,7 @@ using static Veloria.FirebaseManagerNS.FirebaseRemoteConfigHelper;
 
 namespace KestrineGames.Common;
 
-/// <summary>Typed copies of the remote flags that are read all over the game. They hold their defaults until start-up copies them.</summary>
+/// <summary>Typed copies of the most-read remote flags. They hold their defaults until start-up copies them.</summary>
 public static class RemoteConfigValue
 {
     public enum AdventureIntroduceType

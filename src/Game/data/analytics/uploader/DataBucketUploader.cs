@@ -104,7 +104,8 @@ public sealed class DataBucketUploader : Component
     static void LogPayload(string eventName, OrderedDictionary<string, object?> body)
     {
         var shown = body.Where(pair => pair.Key is not (UserIdKey or SessionIdKey)).ToDictionary();
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $">event: {eventName} ({WallClock.Now:HH:mm:ss.f}): {RecordJson.Write(shown)}"));
+        string time = WallClock.Now.ToString("HH:mm:ss.f", CultureInfo.InvariantCulture);
+        Log.Info($">event: {eventName} ({time}): {RecordJson.Write(shown)}");
     }
 
     void Initialize()
