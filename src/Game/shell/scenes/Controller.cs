@@ -95,6 +95,7 @@ public abstract class Controller : Component, IContentCheck
     /// <summary>An override calls this first.</summary>
     protected override void Awake()
     {
+        _shield ??= GetComponentInChildren<ShieldTint>()?.GetComponent<SceneAnimation>();
         _sceneAnimation ??= GetComponentsInChildren<SceneAnimation>().Find(animation => animation != _shield);
         Manager.OnSceneLoaded(this);
     }

@@ -1,6 +1,6 @@
 namespace Veloria.ScenesManager;
 
-/// <summary>Gives an animated dimming shield the colour of the plain one.</summary>
+/// <summary>Marks a popup's animated dimming shield, and gives it the colour of the plain one.</summary>
 public sealed class ShieldTint : Component
 {
     [Field] Image _image = null!;

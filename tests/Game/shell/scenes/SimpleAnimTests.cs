@@ -27,6 +27,26 @@ public sealed class SimpleAnimTests : GameTest
         Assert.Equal((1, new Vector2(50, 0)), (_ends, panel.RectTransform.AnchoredPosition));
     }
 
+    [Fact]
+    public void A_timeline_stretches_an_animation_over_its_clip_each_time_it_plays()
+    {
+        var root = Spawn("""
+            SimpleAnimTimeline: {triggerAnim: NotSet, showPlayableDirector: In, hidePlayableDirector: Out}
+            children:
+              - {name: Box, SimpleAnimScale: {triggerAnim: NotSet, showEase: Linear}}
+              - {name: In, SequencePlayer: {tracks: [{type: SimpleAnimTrack, binding: Box, clips: [{duration: 2}]}]}}
+              - {name: Out, SequencePlayer: {}}
+            """);
+        for (int played = 1; played <= 2; played++)
+        {
+            root.RequireComponent<SimpleAnimTimeline>().Show(() => _ends++, immediately: false);
+            Driver.Wait(1);
+            Assert.Equal(0.5f, root.Transform.Find("Box")!.LocalScale.X, 0.02f);
+            Driver.Wait(1.1f);
+            Assert.Equal(played, _ends);
+        }
+    }
+
     [Theory]
     [InlineData(false, 42)]
     [InlineData(true, 0)]

@@ -3,6 +3,8 @@ namespace Veloria.SimpleAnimation;
 /// <summary>One way for an object to show and hide, set up in content.</summary>
 public abstract class SimpleAnimBase : Component
 {
+    public const float DefaultDuration = 0.385f;
+
     [Field] TimeTriggerAnim _triggerAnim = TimeTriggerAnim.OnStart;
 
     /// <summary>Negative for the duration of the show.</summary>
@@ -10,7 +12,7 @@ public abstract class SimpleAnimBase : Component
 
     bool _initialized;
 
-    [Field] public float TimeDuration { get; set; } = 0.385f;
+    [Field] public float TimeDuration { get; set; } = DefaultDuration;
 
     /// <summary>Delays the show only.</summary>
     [Field] public float TimeDelay { get; set; }

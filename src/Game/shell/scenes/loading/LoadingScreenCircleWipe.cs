@@ -73,7 +73,7 @@ public sealed class LoadingScreenCircleWipe : LoadingScreenBase
         _wipeImage.TweenSizeDelta(OpenSize, _wipeDuration).InRealTime();
         yield return Wait.RealSeconds(_wipeDuration - _fadeDuration);
 
-        Tween.Between(_canvasGroup, 1, 0, _fadeDuration, alpha => _canvasGroup.Alpha = alpha).InRealTime();
+        _canvasGroup.TweenAlpha(0, _fadeDuration).InRealTime();
         yield return Wait.RealSeconds(_fadeDuration);
     }
 
