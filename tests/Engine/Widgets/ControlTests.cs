@@ -19,7 +19,7 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void AWorldCanvasIsClickedThroughTheCamera()
+    public void AWorldCanvasIsSeenAndClickedThroughTheCamera()
     {
         var camera = Spawn("{tag: MainCamera, at: [10, 0], Camera: {}}").RequireComponent<Camera>();
         Spawn("{Canvas: {worldSpace: true}, at: [12, 1], scale: 0.01, children: [{use: ui/Button, name: Sign}]}");
@@ -28,6 +28,10 @@ public sealed class ControlTests : WidgetTest
         Driver.ClickAt(camera.WorldToScreenPoint(new(12, 2)));
         Driver.ClickAt(camera.WorldToScreenPoint(new(12, 1)));
         Assert.Equal(["Sign"], presses);
+
+        using var picture = Graphics.Capture();
+        var pixel = camera.WorldToScreenPoint(new(12, 1));
+        Assert.Equal(Color.Teal, picture.GetPixel((int)pixel.X, (int)pixel.Y));
     }
 
     [Fact]
@@ -82,6 +86,16 @@ public sealed class ControlTests : WidgetTest
         canvas.Transform.Find("A")!.GameObject.SetActive(false);
         Driver.Step();
         Assert.Equal(new Rect(new(-25, -35), new(15, 5)), BoxOf("B"));
+    }
+
+    [Fact]
+    public void AStillPictureFollowsChangesToItsScenery()
+    {
+        var canvas = Show("- {rect: {anchor: fill}, StillPicture: {}, children: [{name: Sky, rect: {anchor: fill}, Image: {}}]}");
+        Graphics.Capture().Dispose();
+        Find<Image>(canvas, "Sky").Color = Color.Black;
+        using var picture = Graphics.Capture();
+        Assert.Equal(Color.Black, picture.GetPixel(5, 5));
     }
 
     [Theory]

@@ -83,7 +83,8 @@ public sealed class FocusTests : WidgetTest
     [Fact]
     public void SteadyFramesAllocateNothing()
     {
-        Show(Menu + "\n- {use: ui/ScrollGrid, children: [{use: ui/Switch}, {use: ui/Slider}, {use: ui/ProgressBar}]}");
+        Show("- use: ui/Background\n" + Menu);
+        Show("- {use: ui/ScrollGrid, children: [{use: ui/Switch}, {use: ui/Slider}, {use: ui/ProgressBar, text: 4/10}]}");
         using var target = new RenderTexture(Screen.Size);
         Driver.MovePointer(Pixel(0, -300));
 

@@ -16,46 +16,7 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed)
         painter.Restore();
     }
 
-    /// <param name="toScreen">From the space of <see cref="Transform.Position"/> to pixels.</param>
-    void Visit(Transform node, Matrix3x2 toScreen, float alpha, Rect? clip)
-    {
-        var widget = node.GameObject;
-        var selectable = widget.GetComponent<Selectable>();
-        alpha *= OwnAlpha(widget, selectable);
-        if (alpha <= 0 || node is not RectTransform box)
-            return;
-
-        if (selectable?.Swell is { } swell and not 1)
-            toScreen = Matrix3x2.CreateScale(swell, box.WorldRect.Center) * toScreen;
-
-        Enter(box, toScreen, alpha);
-        if (clip?.Overlaps(box.WorldRect.Grown(Overhang)) != false)
-            DrawGraphics(widget);
-        DrawChildren(box, toScreen, alpha, clip);
-
-        if (selectable is not null && selectable == ringed)
-        {
-            Enter(box, toScreen, alpha);
-            FocusRing.Draw(painter, selectable);
-        }
-    }
-
-    static float OwnAlpha(GameObject widget, Selectable? selectable) =>
-        (widget.GetComponent<CanvasGroup>() is { Enabled: true } group ? Maths.Clamp01(group.Alpha) : 1)
-        * (selectable is { Interactable: false, Animated: true } ? DisabledAlpha : 1);
-
-    void Enter(RectTransform box, in Matrix3x2 toScreen, float alpha) => (painter.Matrix, painter.Alpha) = (box.LocalToWorld * toScreen, alpha);
-
-    void DrawGraphics(GameObject widget)
-    {
-        for (int i = 0; i < widget.Components.Count; i++)
-        {
-            if (widget.Components[i] is Graphic { Enabled: true } graphic)
-                graphic.DrawGuarded(painter);
-        }
-    }
-
-    void DrawChildren(RectTransform box, in Matrix3x2 toScreen, float alpha, Rect? clip)
+    public void DrawChildren(RectTransform box, in Matrix3x2 toScreen, float alpha, Rect? clip)
     {
         var mask = box.GameObject.GetComponent<Mask>() is { Enabled: true } found ? found : null;
         if (mask is not null)
@@ -73,5 +34,46 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed)
 
         if (mask is not null)
             painter.Restore();
+    }
+
+    /// <param name="toScreen">From the space of <see cref="Transform.Position"/> to pixels.</param>
+    void Visit(Transform node, Matrix3x2 toScreen, float alpha, Rect? clip)
+    {
+        var widget = node.GameObject;
+        var selectable = widget.GetComponent<Selectable>();
+        alpha *= OwnAlpha(widget, selectable);
+        if (alpha <= 0 || node is not RectTransform box)
+            return;
+
+        if (selectable?.Swell is { } swell and not 1)
+            toScreen = Matrix3x2.CreateScale(swell, box.WorldRect.Center) * toScreen;
+
+        Enter(box, toScreen, alpha);
+        if (clip?.Overlaps(box.WorldRect.Grown(Overhang)) != false)
+            DrawGraphics(widget);
+        if (widget.GetComponent<StillPicture>() is not { Enabled: true } still || !still.TryDraw(painter))
+            DrawChildren(box, toScreen, alpha, clip);
+
+        if (selectable is not null && selectable == ringed)
+        {
+            Enter(box, toScreen, alpha);
+            FocusRing.Draw(painter, selectable);
+        }
+    }
+
+    static float OwnAlpha(GameObject widget, Selectable? selectable) =>
+        (widget.GetComponent<CanvasGroup>() is { Enabled: true } group ? Maths.Clamp01(group.Alpha) : 1)
+        * (selectable is { Interactable: false, Animated: true } ? DisabledAlpha : 1);
+
+    void Enter(RectTransform box, in Matrix3x2 toScreen, float alpha) =>
+        (painter.Matrix, painter.Alpha) = (box.LocalToWorld * toScreen, alpha);
+
+    void DrawGraphics(GameObject widget)
+    {
+        for (int i = 0; i < widget.Components.Count; i++)
+        {
+            if (widget.Components[i] is Graphic { Enabled: true } graphic)
+                graphic.DrawGuarded(painter);
+        }
     }
 }

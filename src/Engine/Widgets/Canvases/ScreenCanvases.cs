@@ -7,11 +7,15 @@ sealed class ScreenCanvases : IOverlay
 
     public int SortingOrder => 0;
 
-    public void Draw(Painter painter)
+    public static void EnterCanvasSpace(Painter painter)
     {
         painter.Scale(Canvas.ScaleFactor);
         painter.Translate(Canvas.View.Max);
+    }
 
+    public void Draw(Painter painter)
+    {
+        EnterCanvasSpace(painter);
         var ringed = Focus.Ringed;
         var layers = Canvas.Layers;
         for (int i = 0; i < layers.Count; i++)

@@ -67,7 +67,8 @@ static class Reach
     }
 
     static bool CanBeSeen(RectTransform box) =>
-        box.WorldRect is { Width: > 0 } world && (world.Overlaps(Canvas.View) || box.GameObject.GetComponentInParent<ScrollView>() is not null);
+        box.WorldRect is { Width: > 0 } world
+        && (world.Overlaps(Canvas.View) || box.GameObject.GetComponentInParent<ScrollView>() is not null);
 
     static bool CoversScreen(RectTransform box)
     {

@@ -22,5 +22,6 @@ public abstract class Graphic : Component, IPreferredSize
     /// </summary>
     protected abstract void Draw(Painter painter);
 
-    internal void DrawGuarded(Painter painter) => Graphics.DrawGuarded(painter, this, static (painter, graphic) => graphic.Draw(painter));
+    internal void DrawGuarded(Painter painter) =>
+        Graphics.DrawGuarded(painter, this, static (painter, graphic) => graphic.Draw(painter));
 }

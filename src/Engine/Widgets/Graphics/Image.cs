@@ -25,6 +25,9 @@ public sealed class Image : Graphic
 
     protected override void Draw(Painter painter)
     {
+        if (Alpha <= 0)
+            return;
+
         var box = PreserveAspect ? Fitted(RectTransform.Rect) : RectTransform.Rect;
         if (Type == ImageType.Filled)
             painter.ClipFill(box, FillMethod, FillAmount, FillReversed);

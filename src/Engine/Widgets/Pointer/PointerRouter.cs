@@ -94,7 +94,9 @@ public static class PointerRouter
     }
 
     static GameObject? Nearest<T>(GameObject? widget) where T : class, IPointerHandler =>
-        widget is null || widget.GetComponent<T>() is Component { Enabled: true } ? widget : Nearest<T>(widget.Transform.Parent?.GameObject);
+        widget is null || widget.GetComponent<T>() is Component { Enabled: true }
+            ? widget
+            : Nearest<T>(widget.Transform.Parent?.GameObject);
 
     static void Send<T>(GameObject? widget, Action<T, PointerEvent> call) where T : IPointerHandler
     {

@@ -77,14 +77,14 @@ public sealed class ShellWidgetTests : WidgetTest
     }
 
     [Theory]
-    [InlineData("icons/up, icons/down, icons/left", false, "up down left up")]
-    [InlineData("icons/up, icons/down", true, "down up down up")]
-    [InlineData("icons/up", true, "up up up up")]
-    public void AFlipBookTurnsItsPages(string sprites, bool random, string expected)
+    [InlineData("icons/up, icons/down, icons/left", "false", "up down left up")]
+    [InlineData("icons/up, icons/down", "true", "down up down up")]
+    [InlineData("icons/up", "true", "up up up up")]
+    public void AFlipBookTurnsItsPages(string sprites, string random, string expected)
     {
         var image = Show($$"""
             - Image: {}
-              FrameByFrameEffect: {sprites: [{{sprites}}], allowRandomSprite: {{(random ? "true" : "false")}}, minTimeDelay: 0.11, maxTimeDelay: 0.11}
+              FrameByFrameEffect: {sprites: [{{sprites}}], allowRandomSprite: {{random}}, minTimeDelay: 0.11, maxTimeDelay: 0.11}
             """).GetComponentInChildren<Image>()!;
         var shown = new List<string>();
         for (int i = 0; i < 4; i++)
@@ -127,6 +127,6 @@ public sealed class ShellWidgetTests : WidgetTest
             """);
         Driver.Step();
         using var picture = Graphics.Capture();
-        Assert.InRange(picture.GetPixel(640, 360).R, 0.8f, 1);
+        Assert.True(picture.GetPixel(640, 360) is { R: > 0.8f, B: < 0.6f }, "The middle of the screen should be gold.");
     }
 }
