@@ -86,8 +86,11 @@ public sealed partial class Painter
     }
 
     // Images count their rows downwards, so they are drawn in a mirrored space.
-    void DrawImage(SKImage image, SKRect source, Rect box, SKPaint paint) => CanvasIn(Matrix3x2.CreateScale(1, -1))
-        .DrawImage(image, source, new SKRect(box.Left, -box.Top, box.Right, -box.Bottom), new SKSamplingOptions(SKFilterMode.Linear), paint);
+    void DrawImage(SKImage image, SKRect source, Rect box, SKPaint paint)
+    {
+        var target = new SKRect(box.Left, -box.Top, box.Right, -box.Bottom);
+        CanvasIn(Matrix3x2.CreateScale(1, -1)).DrawImage(image, source, target, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
 
     SKPaint Tinting(Color tint)
     {

@@ -6,59 +6,54 @@ public sealed class Darkness : Renderer
     /// <summary>The alpha is how dark it is.</summary>
     [Field] public Color Color { get; set; } = Color.FromRgb(0x0D0918);
 
+    // Each step clips away what it has covered, so that no pixel is darkened twice.
     protected override void Draw(Painter painter)
     {
         if (Color.A <= 0)
             return;
 
         painter.Matrix = Matrix3x2.Identity;
-        foreach (var light in LightHole.All)
-            DrawAround(painter, light);
+        CoverOverlaps(painter);
+        CoverAroundLights(painter);
         painter.Fill(Color);
     }
 
-    /// <summary>Draws the square about a light, and then keeps everything else out of it.</summary>
-    void DrawAround(Painter painter, LightHole light)
+    /// <summary>Combining lights takes a layer, which is slow, so it is done only where their squares overlap.</summary>
+    void CoverOverlaps(Painter painter)
     {
-        var box = light.BoxOnScreen(painter);
-        if (box.Width <= 0 || !box.Overlaps(painter.VisibleRect))
-            return;
+        var lights = LightHole.All;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            for (int j = 0; j < i; j++)
+            {
+                var (first, second) = (lights[i].BoxOnScreen(painter), lights[j].BoxOnScreen(painter));
+                if (first.Overlaps(second))
+                    CoverOverlap(painter, new Rect(Vector2.Max(first.Min, second.Min), Vector2.Min(first.Max, second.Max)));
+            }
+        }
+    }
 
-        // A layer is slow, and is needed only where another light reaches in.
+    void CoverOverlap(Painter painter, Rect box)
+    {
         painter.Save();
         painter.ClipRect(box);
-        if (OverlapsAnother(painter, light))
-            DrawShared(painter, box);
-        else
-            DrawAlone(painter, light);
+        painter.FadeAsOne(1, box);
+        painter.Fill(Color);
+        foreach (var light in LightHole.All)
+            light.DrawShade(painter, Color, asMask: true);
         painter.Restore();
         painter.ClipRect(box, inverse: true);
     }
 
-    void DrawAlone(Painter painter, LightHole light)
+    void CoverAroundLights(Painter painter)
     {
+        float alpha = painter.Alpha;
         painter.Alpha *= Color.A;
-        light.DrawShade(painter, Color, asMask: false);
-    }
-
-    void DrawShared(Painter painter, Rect box)
-    {
-        painter.FadeAsOne(Color.A, box);
-        painter.Fill(Color.WithAlpha(1));
         foreach (var light in LightHole.All)
         {
-            if (light.BoxOnScreen(painter) is { Width: > 0 } other && other.Overlaps(box))
-                light.DrawShade(painter, Color, asMask: true);
+            light.DrawShade(painter, Color, asMask: false);
+            painter.ClipRect(light.BoxOnScreen(painter), inverse: true);
         }
-    }
-
-    static bool OverlapsAnother(Painter painter, LightHole light)
-    {
-        foreach (var other in LightHole.All)
-        {
-            if (other != light && other.BoxOnScreen(painter).Overlaps(light.BoxOnScreen(painter)))
-                return true;
-        }
-        return false;
+        painter.Alpha = alpha;
     }
 }

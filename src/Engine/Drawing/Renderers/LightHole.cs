@@ -29,6 +29,9 @@ public sealed class LightHole : Component
     internal void DrawShade(Painter painter, Color dark, bool asMask)
     {
         var box = BoxOnScreen(painter);
+        if (box.Width <= 0)
+            return;
+
         var wanted = (Math.Min((int)box.Width, MaxSide), dark.WithAlpha(1), Softness);
         if (_shade.Use() is not { } image || wanted != _shaded)
         {

@@ -40,8 +40,21 @@ sealed class SvgSource(SvgMarkup markup) : ISpriteSource
         using var svg = new SKSvg();
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(new SKRect(0, 0, Size.X, Size.Y));
-        canvas.DrawPicture(svg.FromSvg(text) ?? throw markup.Error("The picture cannot be drawn."));
+        canvas.DrawPicture(Parse(svg, text));
         return recorder.EndRecording();
+    }
+
+    // The library has no exception type of its own for markup that it cannot follow.
+    SKPicture Parse(SKSvg svg, string text)
+    {
+        try
+        {
+            return svg.FromSvg(text) ?? throw new FormatException("It is not an SVG.");
+        }
+        catch (Exception exception)
+        {
+            throw markup.Error($"The picture cannot be drawn. {exception.Message}");
+        }
     }
 
     SKImage Rasterise(float scale)
