@@ -106,6 +106,7 @@ public class Character : Component
         animator.SetBool("Dead", IsDead);
         animator.SetBool("Walking", MovementState.CurrentState == Kit.MovementState.Walking);
         animator.SetBool("Jumping", !LooksGrounded && _controller.Speed.Y > 0);
+        animator.SetBool("Falling", !LooksGrounded && _controller.Speed.Y <= 0);
         animator.SetBool("Gripping", MovementState.CurrentState == Kit.MovementState.Gripping);
         Run(static ability => ability.UpdateAnimator());
     }

@@ -9,26 +9,14 @@ public sealed class EffectFeedback : Feedback
     /// <summary>Shows it at the feedback player, also when it is played at another place, such as an activator's.</summary>
     [Field] bool _atOwner;
 
-    readonly List<ParticleSystem> _copies = [];
+    ObjectPool? _pool;
 
     protected override void CustomPlayFeedback(Vector2 position, float intensity)
     {
-        var copy = IdleCopy();
+        var copy = (_pool ??= new ObjectPool(_effect)).Take()!;
+        copy.RequireComponent<ParticleSystem>().StopAction = ParticleStopAction.Disable;
         copy.Transform.Position = (_atOwner ? Owner.Transform.Position : position) + _offset.Rotated(Owner.Transform.Rotation);
         copy.Transform.Rotation = Owner.Transform.Rotation;
-        copy.GameObject.SetActive(true);
-        copy.Play();
-    }
-
-    ParticleSystem IdleCopy()
-    {
-        foreach (var copy in _copies)
-        {
-            if (copy is { IsDestroyed: false, IsPlaying: false })
-                return copy;
-        }
-
-        _copies.Add(_effect.Instantiate(null, static made => made.SetActive(false)).RequireComponent<ParticleSystem>());
-        return _copies[^1];
+        copy.SetActive(true);
     }
 }
