@@ -14,7 +14,7 @@ public sealed class EffectFeedback : Feedback
     protected override void CustomPlayFeedback(Vector2 position, float intensity)
     {
         var copy = (_pool ??= new ObjectPool(_effect)).Take()!;
-        copy.RequireComponent<ParticleSystem>().StopAction = ParticleStopAction.Disable;
+        copy.RequireComponent<ParticleSystem>().StopAction = ParticleStopAction.Deactivate;
         copy.Transform.Position = (_atOwner ? Owner.Transform.Position : position) + _offset.Rotated(Owner.Transform.Rotation);
         copy.Transform.Rotation = Owner.Transform.Rotation;
         copy.SetActive(true);
