@@ -13,6 +13,9 @@ sealed class SdlLibrary : IDisposable
         SDL_SetAppMetadata(GameInfo.Title, Application.Version, "falsefloor");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // With this extension on, a quick click arrives twice under window managers that replay clicks.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         PreferRealDisplays();
         return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
             ? new SdlLibrary()
