@@ -14,12 +14,15 @@ sealed class GroundShape
     const int SpeckleBevel = 20;
     const int Mortar = 36;
     const int Stud = 90;
+    const float SlopeOverlap = 0.02f;
+    const float SlopeThickening = 1.25f;
 
     readonly List<Box> _body = [];
     readonly List<Box> _marks = [];
     readonly List<Box> _lip = [];
     readonly List<Box> _ink = [];
     readonly List<(Vector2Int Cell, Sprite Sprite)> _pictures = [];
+    readonly List<(Vector2Int Cell, TileSlope Slope)> _slopes = [];
     Tilemap _map = null!;
     List<GroundNeighbour> _neighbours = null!;
 
@@ -38,6 +41,7 @@ sealed class GroundShape
         _lip.Clear();
         _ink.Clear();
         _pictures.Clear();
+        _slopes.Clear();
 
         var (min, max) = map.DrawnRange;
         for (int y = min.Y; y <= max.Y; y++)
@@ -55,7 +59,10 @@ sealed class GroundShape
     {
         Fill(painter, _body, color, corner);
         Fill(painter, _marks, Color.Lerp(color, Lighten(color), 0.14f), corner);
+        FillSlopes(painter, Cell, color);
+        FillSlopes(painter, Lip, Lighten(color));
         Fill(painter, _lip, Lighten(color), corner);
+        FillSlopes(painter, Outline, Color.Ink);
         Fill(painter, _ink, Color.Ink, corner);
         foreach (var (cell, sprite) in _pictures)
             painter.DrawSprite(sprite, Rect.FromSize((Vector2)cell * Tilemap.CellSize, new Vector2(Tilemap.CellSize)), color);
@@ -85,6 +92,25 @@ sealed class GroundShape
         }
     }
 
+    /// <summary>Fills a band of that depth under each slope's surface. At the foot it reaches into the ground below.</summary>
+    void FillSlopes(Painter painter, int depth, Color color)
+    {
+        foreach (var (cell, slope) in _slopes)
+        {
+            // One unit is a cell, x runs uphill, and y is the height above the surface. Bands overlap to hide their joints.
+            var foot = new Vector2(cell.X + (slope == TileSlope.Rising ? 0 : 1), cell.Y);
+            painter.Save();
+            painter.Scale(Tilemap.CellSize);
+            painter.Translate(foot);
+            painter.Scale(new Vector2((int)slope, 1));
+            if (depth == Cell)
+                painter.ClipRect(new Rect(new(0, -SlopeOverlap), new(1 + SlopeOverlap, 1)));
+            painter.Transform(new Matrix3x2(1, 1, 0, 1, 0, 0));
+            painter.FillRect(new Rect(new(-SlopeOverlap, -SlopeThickening * depth / Cell), new(1 + SlopeOverlap, 0)), color);
+            painter.Restore();
+        }
+    }
+
     static void FillOnPixels(Painter painter, List<Box> boxes, Color color, Vector2Int corner, Matrix3x2 view)
     {
         double scale = (double)view.M11 / GrainsPerUnit;
@@ -101,6 +127,12 @@ sealed class GroundShape
         if (tile.Sprite is { } sprite)
         {
             _pictures.Add((cell, sprite));
+            return;
+        }
+
+        if (tile.Slope != TileSlope.None)
+        {
+            _slopes.Add((cell, tile.Slope));
             return;
         }
 
@@ -151,6 +183,7 @@ sealed class GroundShape
             {
                 // An open diagonal needs ink of its own only in an inner corner, where no side's line covers it.
                 bool covered = x != 0 && y != 0 && (IsOpen(cell, x, 0) || IsOpen(cell, 0, y));
+                covered |= x != 0 && y > 0 && _map.DrawnTile(cell + new Vector2Int(x, 0)) is { Slope: not TileSlope.None };
                 if (!covered && IsOpen(cell, x, y))
                     Add(_ink, cell, Start(x), Start(y), End(x), End(y));
             }

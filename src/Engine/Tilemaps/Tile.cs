@@ -7,6 +7,7 @@ public sealed class Tile : DataAsset
     public static Tile Ground => Resources.Load<Tile>("tiles/ground");
 
     [Field] public TilePattern Pattern { get; set; }
+    [Field] public TileSlope Slope { get; set; }
 
     /// <summary>Drawn over the whole cell in place of ground. Such a tile joins nothing.</summary>
     [Field] public Sprite? Sprite { get; set; }

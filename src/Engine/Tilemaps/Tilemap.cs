@@ -35,7 +35,7 @@ public sealed class Tilemap : Renderer
     /// <summary>Off for something that should always have an outline of its own, such as an honest lift.</summary>
     [Field] public bool Joins { get; set; } = true;
 
-    /// <summary>Lays ground from a picture in characters whose last line is row 0. Dots and spaces are empty.</summary>
+    /// <summary>Lays ground from a picture in characters whose last line is row 0. Dots and spaces are empty; slashes are slopes.</summary>
     [Field]
     public string Map
     {
@@ -187,11 +187,18 @@ public sealed class Tilemap : Renderer
             for (int x = 0; x < rows[row].Length; x++)
             {
                 if (rows[row][x] is not ('.' or ' '))
-                    Put(_tiles, new Vector2Int(x, rows.Length - 1 - row), ground);
+                    Put(_tiles, new Vector2Int(x, rows.Length - 1 - row), SlopeOf(rows[row][x]) ?? ground);
             }
         }
         NoteChange();
     }
+
+    static Tile? SlopeOf(char glyph) => glyph switch
+    {
+        '/' => Resources.Load<Tile>("tiles/rising"),
+        '\\' => Resources.Load<Tile>("tiles/falling"),
+        _ => null,
+    };
 
     void Put(Dictionary<Vector2Int, Tile> layer, Vector2Int cell, Tile tile)
     {

@@ -15,6 +15,9 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Shifts the pattern of a tiled sprite, in world units.</summary>
     [Field] public Vector2 TileOffset { get; set; }
 
+    /// <summary>How often a tiled sprite fits across and up. Without it, the sprite repeats at its own size.</summary>
+    [Field] public Vector2? Repeats { get; set; }
+
     protected override Rect? LocalBounds => Box.Transformed(Flip);
 
     Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
@@ -29,7 +32,7 @@ public sealed class SpriteRenderer : Renderer
         if (DrawMode == SpriteDrawMode.Sliced)
             painter.DrawSliced(Sprite, Box, Color, 1 / Sprite.PixelsPerUnit);
         else if (DrawMode == SpriteDrawMode.Tiled)
-            painter.DrawTiled(Sprite, Box, Color, Sprite.WorldSize, TileOffset);
+            painter.DrawTiled(Sprite, Box, Color, Box.Size / Repeats ?? Sprite.WorldSize, TileOffset);
         else
             painter.DrawSprite(Sprite, Box, Color);
     }

@@ -1,9 +1,11 @@
 namespace KestrineGames.Platformer;
 
-/// <summary>The colours of one stage theme. These tables live in "SODataColor".</summary>
+/// <summary>The colours and scenery in which a stage is drawn.</summary>
 public sealed class ThemeData : DataAsset
 {
-    /// <summary>The theme's place in the rotation, from 0.</summary>
+    public const string Folder = "SODataColor";
+
+    /// <summary>The theme's id. Ids run from 0 without gaps, and each serves ten stages in turn.</summary>
     [Field] public int IndexLevel { get; private set; }
 
     [Field] public Color TileMapColor { get; private set; }
@@ -11,4 +13,5 @@ public sealed class ThemeData : DataAsset
     [Field] public Color SawColor { get; private set; }
     [Field] public Color SpikeColor { get; private set; } = Color.Black;
     [Field] public Tile? MovingPlatformTile { get; private set; }
+    [Field] public Template? Backdrop { get; private set; }
 }

@@ -1,0 +1,59 @@
+namespace FalseFloor.Playtest;
+
+/// <summary>Carries the keys that a route wants held to the game, each change late by as many frames as <paramref name="lateness"/> says.</summary>
+sealed class Fingers(GameDriver driver, Func<int> lateness)
+{
+    readonly Dictionary<Key, Finger> _fingers = [];
+    int _frame;
+
+    public string Held => string.Join("+", _fingers.Where(pair => pair.Value.IsDown).Select(pair => pair.Key));
+
+    public bool IsDown(Key key) => _fingers.GetValueOrDefault(key)?.IsDown ?? false;
+
+    /// <summary>Only the last wish before a frame counts, so one step can hand a held key on to the next.</summary>
+    public void Set(Key key, bool down)
+    {
+        _fingers.TryAdd(key, new Finger());
+        _fingers[key].Wanted = down;
+    }
+
+    public void BeforeFrame()
+    {
+        foreach (var (key, finger) in _fingers)
+        {
+            if (finger.Wanted != finger.Ordered)
+                finger.Changes.Enqueue(_frame + lateness());
+            finger.Ordered = finger.Wanted;
+
+            if (finger.Changes.TryPeek(out int due) && due <= _frame)
+            {
+                finger.Changes.Dequeue();
+                Press(key, finger.IsDown = !finger.IsDown);
+            }
+        }
+        _frame++;
+    }
+
+    public void LetGo()
+    {
+        foreach (var key in _fingers.Keys.Where(IsDown))
+            Press(key, down: false);
+        _fingers.Clear();
+    }
+
+    void Press(Key key, bool down)
+    {
+        if (down)
+            driver.KeyDown(key);
+        else
+            driver.KeyUp(key);
+    }
+
+    sealed class Finger
+    {
+        public Queue<int> Changes { get; } = [];
+        public bool Wanted { get; set; }
+        public bool Ordered { get; set; }
+        public bool IsDown { get; set; }
+    }
+}
