@@ -11,6 +11,9 @@ static class ContentWriting
 
     public static ContentMap With(this ContentMap map, string key, Vector2 vector) => map.With(key, Write(map.Place, vector));
 
+    public static ContentMap With(this ContentMap map, string key, Rect box) =>
+        map.With(key, new[] { box.Left, box.Bottom, box.Width, box.Height }.Select(number => Write(map.Place, number)));
+
     public static ContentMap With(this ContentMap map, string key, IEnumerable<ContentNode> items) =>
         map.With(key, new ContentList(map.Place, items));
 

@@ -5,7 +5,7 @@ namespace KestrineGames.Platformer;
 /// prove it. Its address is its mode's folder and its name, such as "Stages/Stage 1".
 /// </summary>
 [AssetFolder("stages", ".yaml")]
-public sealed class StageDefinition : Asset
+public sealed class StageDefinition : Asset, IContentCheck
 {
     static readonly string[] s_keys =
         ["title", "idea", "hint", "breather", "theme", "controls", "map", "things", "root", "route", "naive"];
@@ -37,9 +37,7 @@ public sealed class StageDefinition : Asset
         Template.Instantiate(parent, root => root.RequireComponent<StageObjectManager>().Definition = this)
             .RequireComponent<StageObjectManager>();
 
-    protected override void Read(ContentFile file) => _source = file.Root.Map.AllowOnly(s_keys);
-
-    protected override IEnumerable<string> Verify()
+    public IEnumerable<string> Check()
     {
         if (Title.Length == 0 || Idea.Length == 0)
             yield return "A stage has a title and an idea.";
@@ -51,6 +49,8 @@ public sealed class StageDefinition : Asset
         foreach (string problem in Template.Check())
             yield return problem;
     }
+
+    protected override void Read(ContentFile file) => _source = file.Root.Map.AllowOnly(s_keys);
 
     IReadOnlyList<ContentNode> Stretches(string key) => _source[key] is ContentList list ? list.Items : [.. _source[key]?.Flatten() ?? []];
 }

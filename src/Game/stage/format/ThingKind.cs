@@ -11,6 +11,9 @@ sealed class ThingKind
 
     const string TrapFolder = "traps/";
 
+    /// <summary>Any thing can be given these keys. It is then put inside the template that knows them, outermost first.</summary>
+    static readonly (string Key, string Template)[] s_wrappers = [("by", "Mover"), ("appears", "Hider"), ("vanishes", "Hider")];
+
     readonly ContentMap _parameters;
 
     public ThingKind(string key, ContentMap entry)
@@ -35,6 +38,13 @@ sealed class ThingKind
     public bool IsGround => Takes(TilesKey);
 
     public bool Takes(string parameter) => _parameters[parameter] is not null;
+
+    /// <summary>The templates that it is wrapped in, outermost first, each with the parameters that it takes over.</summary>
+    public IEnumerable<(string Address, string[] Keys)> Wrappers() =>
+        from wrapper in s_wrappers
+        where Entry[wrapper.Key] is not null && !Takes(wrapper.Key)
+        let address = TrapFolder + wrapper.Template
+        select (address, FindTemplate(address)!.Root.Map.Require("params").Map.Entries.Select(entry => entry.Key).ToArray());
 
     public List<Thing> Place(StageMap map)
     {

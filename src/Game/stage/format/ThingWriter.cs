@@ -5,11 +5,12 @@ sealed class ThingWriter(StageMap map, List<Thing> things, GroundWriter ground)
 {
     const string DefaultCall = ".Activate";
     const string OrderKey = "order";
+    const string WrappedSuffix = "Body";
 
     static readonly string[] s_placementKeys = ["cell", "shift", "facing", "on", "over", "whole", "pivot"];
 
     /// <summary>A stage gives these in tiles; its templates work in world units.</summary>
-    static readonly string[] s_distanceKeys = ["by", "speed", "height", "length", "reach", "diameter", "up", "down"];
+    static readonly string[] s_distanceKeys = ["by", "speed", "height", "length", "reach", "beyond", "diameter", "up", "down"];
 
     static readonly string[] s_callKeys = ["calls", "then", "arrive", "leaving"];
 
@@ -42,19 +43,29 @@ sealed class ThingWriter(StageMap map, List<Thing> things, GroundWriter ground)
     ContentMap Write(Thing thing)
     {
         var entry = thing.Kind.Entry.Without(s_placementKeys);
-        var written = new ContentMap(entry.Place, entry.Entries.Select(Translate)).With("name", thing.Name);
-        written = WithMeasures(WithPose(written, thing), thing);
-        return WriteRidersOf(thing) is { Count: > 0 } riders
-            ? written.With("children", riders.Concat(entry["children"]?.Flatten() ?? []))
-            : written;
-    }
+        var written = WithMeasures(new ContentMap(entry.Place, entry.Entries.Select(Translate)), thing);
+        if (WriteRidersOf(thing) is { Count: > 0 } riders)
+            written = written.With("children", riders.Concat(entry["children"]?.Flatten() ?? []));
 
-    ContentMap WithPose(ContentMap written, Thing thing)
-    {
         var carrier = _carriers[thing.Name];
         float carrierRotation = carrier?.Rotation ?? 0;
-        written = written.With("at", (thing.Position - (carrier?.Position ?? default)).Rotated(-carrierRotation));
-        return thing.Rotation == carrierRotation ? written : written.With("rotation", thing.Rotation - carrierRotation);
+        if (thing.Rotation != carrierRotation)
+            written = written.With("rotation", thing.Rotation - carrierRotation);
+
+        var position = (thing.Position - (carrier?.Position ?? default)).Rotated(-carrierRotation);
+        return Wrap(written, thing.Name, [.. thing.Kind.Wrappers()]).With("at", position);
+    }
+
+    /// <summary>The outermost object takes the thing's name, and each one within adds a suffix.</summary>
+    static ContentMap Wrap(ContentMap written, string name, ReadOnlySpan<(string Address, string[] Keys)> wrappers)
+    {
+        if (wrappers is not [var (address, keys), .. var inner])
+            return written.With("name", name);
+
+        return new ContentMap(written.Place, written.Entries.Where(entry => keys.Contains(entry.Key)))
+            .With("use", address)
+            .With("name", name)
+            .With("children", [Wrap(written.Without(keys), name + WrappedSuffix, inner)]);
     }
 
     ContentMap WithMeasures(ContentMap written, Thing thing)
