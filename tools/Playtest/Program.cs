@@ -14,6 +14,7 @@ public static class Program
     static readonly IVerb[] s_verbs =
     [
         new PlayVerb(),
+        new StagesVerb(),
         new GalleryVerb(),
         new BenchVerb(),
     ];

@@ -15,6 +15,8 @@ static class ScriptSteps
         ["type"] = (driver, text, _) => driver.Type(text),
         ["expect"] = (driver, text, _) => Expect(driver, Required(text)),
         ["restart"] = (driver, _, _) => Restart(driver),
+        ["route"] = (driver, _, _) => driver.PlayRoute(),
+        ["naive"] = (driver, _, output) => output.WriteLine(driver.PlayNaively()),
         ["shot"] = (driver, path, _) => driver.Shot(Required(path)),
         ["dump"] = (driver, _, output) => output.WriteLine(Program.ToJson(GameState.Of(driver))),
     };
