@@ -17,6 +17,7 @@ sealed class DesktopHost
 
     public static void Run(LaunchOptions options)
     {
+        WarmUp.Start();
         using var signals = new QuitSignals();
         var gamepads = new Gamepads();
         Application.Launch(options with { Device = new DesktopDevice(gamepads) });

@@ -77,6 +77,19 @@ public sealed class KeyedContentTests : GameTest
     }
 
     [Theory]
+    [InlineData("<rect width='4' height='4' fill='url(#own)'/>", true)]
+    [InlineData("<image href='file:///etc/picture.png'/>", false)]
+    [InlineData("<rect width='4' height='4' fill='url(https://example.invalid/a.svg#b)'/>", false)]
+    public void A_downloaded_picture_may_not_refer_outside_itself(string body, bool loads)
+    {
+        using var server = new LoopbackCatalogue();
+        server.Add("Hint.png", "hint.svg", $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 4'>{body}</svg>");
+        Driver.Await(KeyedContent.AddCatalogueAsync(server.Url));
+
+        Assert.Equal(loads, KeyedContent.Load<Sprite>("Hint.png").IsValid);
+    }
+
+    [Theory]
     [InlineData("http://example.invalid/catalogue.json")]
     [InlineData("file:///etc/hostname")]
     public void A_catalogue_comes_only_over_https_or_from_loopback(string url) =>
