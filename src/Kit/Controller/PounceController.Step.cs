@@ -4,7 +4,6 @@ namespace FalseFloor.Kit;
 public partial class PounceController
 {
     const float StepHeight = 0.04f;
-    const float CornerNudge = 0.16f;
     const int CornerNudgeTries = 8;
     const float CrushDepth = 0.06f;
 
@@ -90,7 +89,7 @@ public partial class PounceController
     void GiveWayToSolids()
     {
         Body.YieldToMovers(MovingPlatform?.Transform)?.Collider.GetComponent<Pusher>()?.Attach(this);
-        State.IsCrushed = Body.Separate(CornerNudge) > CrushDepth;
+        State.IsCrushed = Body.Separate() > CrushDepth || Body.WasRunOver;
     }
 
     void CastRaysToTheSides()
@@ -150,7 +149,7 @@ public partial class PounceController
     {
         for (int i = 1; i <= CornerNudgeTries; i++)
         {
-            float nudge = CornerNudge * i / CornerNudgeTries;
+            float nudge = SweptBox.CornerSlip * i / CornerNudgeTries;
             if ((_movement.X >= 0 && TryNudge(nudge)) || (_movement.X <= 0 && TryNudge(-nudge)))
                 return;
         }

@@ -9,12 +9,18 @@ sealed class SweptBox(Surroundings surroundings)
     /// <summary>Overlaps this shallow count as touching, which keeps rounding errors from catching on floors and walls.</summary>
     public const float Skin = 0.002f;
 
+    /// <summary>A box that is caught by no more than this much of a corner slips out sideways.</summary>
+    public const float CornerSlip = 0.16f;
+
     const int SeparationPasses = 6;
 
     // Rotating or stretching can lift a one-way platform a little into the feet, without any motion to go by.
     const float OneWayTolerance = 0.03f;
 
     public Rect Box { get; set; }
+
+    /// <summary>In the last <see cref="YieldToMovers"/>, a solid went through the middle of the box, which had nowhere to go.</summary>
+    public bool WasRunOver { get; private set; }
 
     Rect Core => Box.Grown(-Skin);
 
@@ -47,6 +53,7 @@ sealed class SweptBox(Surroundings surroundings)
     public Obstacle? YieldToMovers(Transform? carrier)
     {
         Obstacle? shover = null;
+        WasRunOver = false;
         foreach (var obstacle in surroundings.Obstacles)
         {
             var motion = obstacle.Motion;
@@ -62,7 +69,7 @@ sealed class SweptBox(Surroundings surroundings)
     }
 
     /// <summary>Leaves the solids that it overlaps by the shortest ways, and gives the depth of the worst that remains.</summary>
-    public float Separate(float maxSidestep)
+    public float Separate()
     {
         for (int pass = 0; pass < SeparationPasses; pass++)
         {
@@ -73,7 +80,7 @@ sealed class SweptBox(Surroundings surroundings)
             int shorter = MathF.Abs(exit.X) < MathF.Abs(exit.Y) ? Axis.X : Axis.Y;
             int longer = Axis.Other(shorter);
             Move(shorter, exit[shorter], out var blocker);
-            if (blocker is not null && MathF.Abs(exit[longer]) <= maxSidestep)
+            if (blocker is not null && MathF.Abs(exit[longer]) <= CornerSlip)
                 Move(longer, ExitsFrom(obstacle)[longer], out _);
         }
         DeepestOverlap(out float depth);
@@ -117,9 +124,13 @@ sealed class SweptBox(Surroundings surroundings)
 
         float direction = MathF.Sign(travel);
         float push = MathF.Abs(travel) - MathF.Max(0, GapTo(obstacle, Box.Moved(travelLeft), axis, -direction));
-        if (push > 0)
-            Move(axis, push * direction, out _, obstacle.Collider.Transform);
-        return push > 0;
+        if (push <= 0)
+            return false;
+
+        float shortfall = push - MathF.Abs(Move(axis, push * direction, out _, obstacle.Collider.Transform));
+        bool grazes = MathF.Abs(ExitsFrom(obstacle)[Axis.Other(axis)]) is > 0 and <= CornerSlip;
+        WasRunOver |= shortfall > Box.Size[axis] / 2 && !obstacle.IsOneWay && !grazes;
+        return true;
     }
 
     Obstacle? DeepestOverlap(out float depth)

@@ -1,0 +1,123 @@
+namespace FalseFloor.Tests;
+
+public sealed class ControlsTests : PlayerTest
+{
+    const string Hud = """
+        rect: {}
+        Canvas: {focusable: false}
+        children:
+          - {use: controls/Default, name: Controls}
+          - name: Retry
+            rect: {size: 100}
+            Image: {raycastTarget: true}
+            Button: {onClick: Pressed.SetActive(true)}
+            HudPiece: {uiType: Retry}
+          - {name: Pressed, active: false}
+        """;
+
+    readonly Transform _hud;
+
+    public ControlsTests()
+    {
+        _hud = Spawn(Hud).Transform;
+        Floor();
+        SpawnPlayer();
+    }
+
+    [Fact]
+    public void Inversion_acts_at_once_and_outlasts_a_popup_which_takes_the_keys_meanwhile()
+    {
+        var trap = Spawn("ControlModifier: {effectType: InvertCurrent}").RequireComponent<ControlModifier>();
+        Driver.KeyDown(Key.Right);
+        Driver.Wait(0.3f);
+        trap.Activate();
+        Assert.Equal(-4.5f, SpeedSoon());
+
+        var popup = Spawn("{rect: {}, Canvas: {sortingOrder: 10}, children: [{rect: {anchor: fill}, Image: {raycastTarget: true}}]}");
+        Assert.Equal(0, SpeedSoon());
+        Driver.Tap(Key.Space);
+        Assert.Equal(0, Peak(5));
+
+        popup.Destroy();
+        Assert.Equal(-4.5f, SpeedSoon());
+        trap.Activate();
+        Assert.Equal(4.5f, SpeedSoon());
+    }
+
+    [Theory]
+    [InlineData("name: Nothing", 4.5f)]
+    [InlineData("ControlModifier: {}", -4.5f)]
+    [InlineData("StageUIController: {uiType: ControlArea}", 4.5f)]
+    public void An_on_screen_button_steers_together_with_the_keys(string trap, float speed)
+    {
+        Spawn(trap).GetComponent<ControlModifier>()?.Activate();
+        Driver.PointerDown(Canvas.CanvasToScreen(_hud.Find("Right")!.Position));
+        Assert.Equal(speed, SpeedSoon());
+        Assert.Equal(0.5f, _hud.Find("Right")!.GameObject.GetComponentInChildren<Image>()!.Alpha);
+
+        Driver.Tap(Key.Space);
+        Assert.False(IsGrounded);
+
+        Driver.PointerUp();
+        Assert.Equal(0, SpeedSoon());
+    }
+
+    [Fact]
+    public void Sticky_input_keeps_the_last_direction()
+    {
+        Spawn("InputSystemManagerEx: {stickyInput: true}");
+
+        Hold(Key.Left, 0.05f);
+
+        Assert.Equal(-4.5f, SpeedSoon());
+    }
+
+    [Fact]
+    public void A_mobile_manager_obeys_calls_and_not_keys()
+    {
+        var input = Spawn("InputSystemManagerEx: {isMobile: true}").RequireComponent<InputManager>();
+        Driver.KeyDown(Key.Left);
+
+        input.SetHorizontalMovement(1);
+        input.JumpButtonDown();
+
+        Assert.Equal(1.6f, Peak(30), 0.01f);
+        Assert.Equal(4.5f, SpeedSoon());
+    }
+
+    [Fact]
+    public void The_toggle_hides_the_controls_of_the_next_stage()
+    {
+        var toggle = Spawn("{rect: {}, Toggle: {}, ControlGuiToggle: {}}").RequireComponent<Toggle>();
+        Assert.True(toggle.IsOn);
+
+        toggle.IsOn = false;
+        var next = Spawn(Hud).Transform;
+        Driver.Step();
+
+        Assert.Equal((true, false), (_hud.Find("Disc")!.GameObject.ActiveSelf, next.Find("Disc")!.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void An_imposter_replaces_the_real_button_and_does_its_work()
+    {
+        Spawn("""
+            name: Fake
+            rect: {at: [200, 0], size: 100}
+            Image: {raycastTarget: true}
+            Button: {}
+            UiImposter: {uiType: Retry, activateOnStart: true}
+            """, _hud);
+        Driver.Step();
+
+        Driver.Click("Fake");
+
+        Assert.Equal((false, true), (_hud.Find("Retry")!.GameObject.ActiveSelf, _hud.Find("Pressed")!.GameObject.ActiveSelf));
+    }
+
+    float SpeedSoon()
+    {
+        Driver.Wait(0.25f);
+        return Controller.Speed.X;
+    }
+}
