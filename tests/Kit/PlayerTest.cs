@@ -10,7 +10,8 @@ public abstract class PlayerTest : GameTest
     protected Vector2 Feet => Player.Transform.Position;
     protected bool IsGrounded => Controller.State.IsGrounded;
 
-    protected static GameObject Solid(float left, float bottom, float width, float height, string more = "", string layer = "Platforms") =>
+    protected static GameObject Solid(
+        float left, float bottom, float width, float height, string more = "", string layer = "Platforms") =>
         Spawn(FormattableString.Invariant($$"""
             layer: {{layer}}
             at: [{{left + width / 2}}, {{bottom + height / 2}}]

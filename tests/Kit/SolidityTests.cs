@@ -8,8 +8,8 @@ public sealed class SolidityTests : PlayerTest
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
+    [InlineData(14)]
+    [InlineData(68)]
     public void Random_play_on_moving_scaled_and_sloped_ground_never_ends_inside_a_wall(int seed)
     {
         var random = new Random(seed);
@@ -131,6 +131,9 @@ public sealed class SolidityTests : PlayerTest
                 break;
             case 24:
                 Controller.SetForce(new Vector2(random.Next(-100, 100), random.Next(-100, 100)));
+                break;
+            case 26 when random.Next(4) == 0:
+                Player.FindAbility<CharacterGravity>()!.SetGravityAngle(random.Next(2) * 180);
                 break;
             case 25:
                 Player.Transform.TweenScale(0.4f + 2 * random.NextSingle(), 0.4f);

@@ -75,6 +75,7 @@ public class Character : Component
         Health?.Revive();
         ConditionState.ChangeState(CharacterCondition.Normal);
         MovementState.ChangeState(Kit.MovementState.Idle);
+        _controller.SetGravityAngle(0);
         _controller.Teleport(spawnPoint.Position);
         Face(facingDirection);
     }

@@ -11,7 +11,8 @@ public class Grip : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (Enabled && other.GetComponent<Character>() is { } character && character.FindAbility<CharacterGrip>()?.StartGripping(this) == true)
+        var character = other.GetComponent<Character>();
+        if (Enabled && character?.FindAbility<CharacterGrip>()?.StartGripping(this) == true)
             OnGripped(character);
     }
 

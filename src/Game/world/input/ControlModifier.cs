@@ -5,7 +5,8 @@ public sealed class ControlModifier : Component
 {
     const string InvertSound = "Invert_Control";
 
-    static readonly CameraShaker.Parameter s_shake = new(-Vector2.UnitX, ShakeMargin: 0.25f, ShakeTime: 0.5f, CameraShaker.CamState.shaking);
+    static readonly CameraShaker.Parameter s_shake =
+        new(-Vector2.UnitX, ShakeMargin: 0.25f, ShakeTime: 0.5f, CameraShaker.CamState.shaking);
 
     [Field] EffectType _effectType = EffectType.SetToInvert;
     [Field] bool _shakeEffect = true;

@@ -19,7 +19,7 @@ sealed class SweptBox(Surroundings surroundings)
 
     public Rect Box { get; set; }
 
-    /// <summary>In the last <see cref="YieldToMovers"/>, a solid went through the middle of the box, which had nowhere to go.</summary>
+    /// <summary>In the last <see cref="YieldToMovers"/>, a solid went through the middle of the pinned box.</summary>
     public bool WasRunOver { get; private set; }
 
     Rect Core => Box.Grown(-Skin);

@@ -1,6 +1,6 @@
 namespace KestrineGames.Platformer;
 
-/// <summary>Ice. Put it on the solid itself: its parameters last, through jumps too, until the character stands on other ground.</summary>
+/// <summary>Ice, put on the solid itself. Its parameters last through jumps, until other ground is stood on.</summary>
 public sealed class IceZone : PhysicsVolume, IContentCheck
 {
     [Field] Tilemap? _tilemap;
