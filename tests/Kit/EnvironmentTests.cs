@@ -140,6 +140,36 @@ public sealed class EnvironmentTests : PlayerTest
     }
 
     [Fact]
+    public void A_conveyor_delivers_the_player_to_a_platform_that_drops_out_of_the_level()
+    {
+        Spawn("LevelManager: {levelBounds: [-9, -3, 18, 10]}");
+        Solid(-1, -1, 2, 1, "SurfaceModifier: {conveyorSpeed: 2}");
+        var platform = Solid(1, -1, 2, 1, "FallingPlatform: {timeBeforeFall: 0.5}");
+        SpawnPlayer();
+
+        Driver.WaitUntil(() => Controller.StandingOn?.GameObject == platform, seconds: 1);
+        Assert.Equal(0, Peak(25));
+        Driver.WaitUntil(() => !platform.ActiveSelf, seconds: 2);
+        Driver.WaitUntil(() => Player.IsDead, seconds: 1);
+    }
+
+    [Fact]
+    public void Far_objects_sleep_until_the_player_nears_and_hidden_ones_stay_hidden()
+    {
+        const string Managed = "at: [8, 0], ProximityManaged: {enableDistance: 4, disableDistance: 6}";
+        Floor();
+        SpawnPlayer();
+        var (far, hidden) = (Spawn($"{{{Managed}}}"), Spawn($"{{active: false, {Managed}}}"));
+        Spawn("{LevelManager: {}, ProximityManager: {}}").RequireComponent<LevelManager>().SceneCharacters.Add(Player);
+        Driver.Step();
+        Assert.False(far.ActiveSelf);
+
+        Hold(Key.Right, 1.2f);
+
+        Assert.Equal((true, false), (far.ActiveSelf, hidden.ActiveSelf));
+    }
+
+    [Fact]
     public void A_launcher_reuses_projectiles_that_a_wall_has_stopped()
     {
         LaunchWithContent(("templates/Dart.yaml", "Projectile: {speed: 10}"));

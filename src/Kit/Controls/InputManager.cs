@@ -43,6 +43,9 @@ public class InputManager : Component
 
     protected override void OnDisable()
     {
+        if (s_current == this)
+            s_current = Scenes.FindAll<InputManager>().FindLast(static other => other.IsActiveAndEnabled) ?? this;
+
         PrimaryMovement = Vector2.Zero;
         foreach (var button in _buttons)
         {

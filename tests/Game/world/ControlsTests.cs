@@ -73,6 +73,19 @@ public sealed class ControlsTests : PlayerTest
     }
 
     [Fact]
+    public void A_linked_look_alike_obeys_the_keys_and_a_disabled_manager_gives_way()
+    {
+        var twin = Spawn("{use: character/Player, at: [-3, 0], Character: {characterType: AI}, InputLinker: {}}").Transform;
+        Driver.Step();
+        Spawn("InputManagerEx: {}").SetActive(false);
+
+        Hold(Key.Right, 1);
+
+        Assert.True(Feet.X > 4);
+        Assert.Equal(Feet.X - 3, twin.Position.X, 0.001f);
+    }
+
+    [Fact]
     public void A_mobile_manager_obeys_calls_and_not_keys()
     {
         var input = Spawn("InputSystemManagerEx: {isMobile: true}").RequireComponent<InputManager>();
