@@ -103,7 +103,7 @@ public sealed class PhysicsTests : GameTest
         Assert.Equal(0, body.Transform.Position.Y);
     }
 
-    sealed class ContactLog : Component
+    public sealed class ContactLog : Component
     {
         public List<string> Heard { get; } = [];
 
