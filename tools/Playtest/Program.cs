@@ -15,6 +15,7 @@ public static class Program
     [
         new PlayVerb(),
         new StagesVerb(),
+        new HintsVerb(),
         new GalleryVerb(),
         new BenchVerb(),
     ];

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace FalseFloor.Engine;
 
 /// <summary>A database file that the build put beside the program, and the player's own copy of it in the data folder.</summary>
@@ -8,6 +10,19 @@ public sealed class PackagedDatabase(string fileName)
 
     /// <summary>The copy exists and is no older than the packaged file, which a build renews without a change of version.</summary>
     public bool HasFreshCopy => File.Exists(CopyPath) && File.GetLastWriteTimeUtc(CopyPath) >= File.GetLastWriteTimeUtc(PackagedPath);
+
+    /// <summary>A number that changes with the content of the packaged file; 0 if that cannot be read.</summary>
+    public int Checksum()
+    {
+        try
+        {
+            return BitConverter.ToInt32(SHA256.HashData(File.ReadAllBytes(PackagedPath))) & int.MaxValue;
+        }
+        catch (Exception exception) when (Files.IsFailure(exception))
+        {
+            return 0;
+        }
+    }
 
     /// <summary>Replaces the copy. A failure is logged, and leaves the old copy as it was.</summary>
     public bool TryCopy()

@@ -5,9 +5,10 @@ namespace FalseFloor.Playtest;
 /// <summary>Proves one stage: every stretch of its route wins, however it is fumbled, and every naive play fails.</summary>
 sealed class StageTrial(GameDriver driver, StageDefinition definition, StageCamera? camera, TextWriter? trace)
 {
+    public const float UsualIdle = 0.1f;
+
     const int MostLateness = 3;
     const int FumbledRuns = 6;
-    const float UsualIdle = 0.1f;
 
     /// <summary>Nothing may kill in the first second, and no route may depend on starting at once.</summary>
     const float LongestIdle = 1;

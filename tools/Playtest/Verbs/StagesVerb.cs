@@ -70,5 +70,5 @@ sealed class StagesVerb : IVerb
             : FileSystemName.MatchesSimpleExpression(pattern, address);
     }
 
-    static int NumberOf(string address) => int.TryParse(address.Split(' ')[^1], out int number) ? number : 0;
+    internal static int NumberOf(string address) => int.TryParse(address.Split(' ')[^1], out int number) ? number : 0;
 }

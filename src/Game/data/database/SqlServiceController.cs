@@ -12,6 +12,7 @@ public sealed class SqlServiceController : PersistentSingleton<SqlServiceControl
     /// <summary>Null once closed.</summary>
     public static DataService? Service => Instance.service;
 
+    /// <summary>Left at 0, it follows the content of the packaged file.</summary>
     [Field] public int DatabaseVersionCode { get; set; }
 
     public static void CloseConnection() => Current?.Close();
@@ -20,6 +21,9 @@ public sealed class SqlServiceController : PersistentSingleton<SqlServiceControl
 
     protected override void AwakeAsCurrent()
     {
+        if (DatabaseVersionCode == 0)
+            DatabaseVersionCode = new PackagedDatabase(databaseName).Checksum();
+
         service = new DataService(databaseName);
         Application.ShuttingDown += Close;
     }
