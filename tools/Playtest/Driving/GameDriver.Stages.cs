@@ -6,7 +6,7 @@ namespace FalseFloor.Playtest;
 // Opening stages and playing them.
 public sealed partial class GameDriver
 {
-    /// <summary>Spawns a stage on its own, with no session or HUD around it, at the checkpoint of that place in its order.</summary>
+    /// <summary>Spawns a stage on its own, with its controls but no session, at the checkpoint of that place in its order.</summary>
     public StageObjectManager OpenStage(StageDefinition definition, int checkpoint = 0)
     {
         var stage = definition.Instantiate();
@@ -14,6 +14,7 @@ public sealed partial class GameDriver
         if (checkpoint >= orders.Count)
             throw new PlaytestException($"There is no checkpoint {checkpoint} to start from.");
 
+        AddControls(stage);
         stage.LevelManager.SpawnStage(new(stage.GetId() ?? 0) { LastCheckPointNumber = checkpoint > 0 ? orders[checkpoint] : null });
         GameEvent.Trigger(GameEvent.EventType.StageSetupComplete);
         Step();
@@ -40,6 +41,13 @@ public sealed partial class GameDriver
     public PlayResult PlaySteps(string steps) => Play(WaitForStage(), [new ContentScalar(new("steps", 1), steps)]);
 
     internal static int CheckpointOf(StageObjectManager stage) => (stage.LevelManager.CurrentCheckPoint as MyCheckPoint)?.IdInList ?? 0;
+
+    static void AddControls(StageObjectManager stage)
+    {
+        var controls = Resources.TryLoad<Template>($"controls/{stage.GetControllerType()}")?.Address ?? "controls/Default";
+        var canvas = ContentNode.Parse($"{{rect: {{}}, Canvas: {{focusable: false}}, children: [{{use: {controls}}}]}}", controls);
+        Template.FromNode(canvas, "Controls").Instantiate();
+    }
 
     StageObjectManager WaitForStage()
     {

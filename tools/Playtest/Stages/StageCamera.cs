@@ -3,7 +3,7 @@ using KestrineGames.Platformer;
 namespace FalseFloor.Playtest;
 
 /// <summary>Takes the pictures of one stage's trial, as "Stages-Stage 1-start.png" and so on.</summary>
-sealed class StageCamera(GameDriver driver, string folder, StageDefinition definition)
+public sealed class StageCamera(GameDriver driver, string folder, StageDefinition definition)
 {
     /// <summary>Long enough for a trap to be seen moving.</summary>
     const float SpringSeconds = 0.2f;
@@ -14,7 +14,7 @@ sealed class StageCamera(GameDriver driver, string folder, StageDefinition defin
         driver.Shot(Path.Combine(Directory.CreateDirectory(folder).FullName, $"{definition.Address.Replace('/', '-')}-{moment}.png"));
 
     /// <summary>Shoots now, and again just after the first trap has sprung.</summary>
-    public void Follow(Pilot pilot, string startName, string sprungName)
+    internal void Follow(Pilot pilot, string startName, string sprungName)
     {
         Shoot(startName);
         float? due = null;

@@ -1,9 +1,10 @@
+using KestrineGames.Common;
 using KestrineGames.Platformer;
 
 namespace FalseFloor.Playtest;
 
 /// <summary>Proves one stage: every stretch of its route wins, however it is fumbled, and every naive play fails.</summary>
-sealed class StageTrial(GameDriver driver, StageDefinition definition, StageCamera? camera, TextWriter? trace)
+public sealed class StageTrial(GameDriver driver, StageDefinition definition, StageCamera? camera, TextWriter? trace)
 {
     public const float UsualIdle = 0.1f;
 
@@ -89,6 +90,7 @@ sealed class StageTrial(GameDriver driver, StageDefinition definition, StageCame
     Pilot Open(int stretch, Func<int> lateness)
     {
         driver.Launch();
+        RemoteConfigValue.ChangeColorEnabled = true;
         var stage = driver.OpenStage(definition, stretch);
         bool isLast = stretch >= definition.Routes.Count - 1;
         return new Pilot(driver, stage, lateness) { HasArrived = () => !isLast && GameDriver.CheckpointOf(stage) > stretch };

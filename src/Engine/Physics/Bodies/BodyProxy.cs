@@ -16,6 +16,8 @@ sealed class BodyProxy
     /// <summary>An obstacle that moved farther in one step was put there; it does not sweep things along.</summary>
     const float LongestSweep = 1;
 
+    const float RoundingError = 1e-4f;
+
     readonly Body _body;
     int _outline;
 
@@ -65,7 +67,8 @@ sealed class BodyProxy
         if (_body.Mass != rigidbody.Mass)
             SetMass(rigidbody.Mass);
 
-        _body.SetTransform(ToSolver(Position), Angle);
+        if (SolverLead.Length() > RoundingError || MathF.Abs(_body.Rotation - Angle) > RoundingError)
+            _body.SetTransform(ToSolver(Position), Angle);
         _body.LinearVelocity = ToSolver(rigidbody.Velocity);
         _body.AngularVelocity = float.DegreesToRadians(rigidbody.AngularVelocity);
     }
@@ -96,10 +99,10 @@ sealed class BodyProxy
         foreach (var collider in Colliders)
         {
             var layer = collider.GameObject.Layer;
-            hash.Add((collider.Identity, collider.Revision, collider.Transform.WorldScale));
-            hash.Add(((int)layer, Physics2D.LayersTouching(layer).Value));
+            hash.Add(HashCode.Combine(collider.Identity, collider.Revision, collider.Transform.WorldScale.GetHashCode()));
+            hash.Add(HashCode.Combine((int)layer, Physics2D.LayersTouching(layer).Value));
             if (collider.Transform != Owner.Transform)
-                hash.Add((collider.Transform.LocalPosition, collider.Transform.LocalRotation));
+                hash.Add(HashCode.Combine(collider.Transform.LocalPosition.GetHashCode(), collider.Transform.LocalRotation));
         }
         return hash.ToHashCode();
     }

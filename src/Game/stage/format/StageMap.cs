@@ -21,6 +21,9 @@ public sealed class StageMap
     const int SideMargin = 20;
     const int EndMargin = 9;
 
+    /// <summary>A 16:9 view is a little narrower than 36 tiles. Without this, its camera would creep on a one-screen stage.</summary>
+    const float SideInset = 0.15f;
+
     const int LongestSide = 1000;
 
     readonly Dictionary<char, HashSet<Vector2Int>> _cells = [];
@@ -49,7 +52,9 @@ public sealed class StageMap
     public IEnumerable<char> Glyphs => _cells.Keys;
 
     /// <summary>Where the player and the camera may go: the map, filled up to the height of a screen.</summary>
-    public Rect Bounds => new(new Vector2(0, -_rowsBelow) * TileSize, new Vector2(Width, Height + _rowsAbove) * TileSize);
+    public Rect Bounds => new(
+        new Vector2(SideInset, -_rowsBelow * TileSize),
+        new Vector2(Width * TileSize - SideInset, (Height + _rowsAbove) * TileSize));
 
     public static bool IsTerrain(char glyph) => glyph is Ground or RisingSlope or FallingSlope;
 

@@ -1,0 +1,68 @@
+namespace FalseFloor.Tests;
+
+public sealed class PathMoverTests : GameTest
+{
+    const string Path = "pathElements: [[0, 0], [1, 0], [2, 0]], movementSpeed: 10, cycleOption: OnlyOnce";
+
+    [Theory]
+    [InlineData("MovingPlatformFix", 0)]
+    [InlineData("MovingPlatformNonStickFall", 2)]
+    public void OnlyTheFixedPlatformCanBeSentBackFromTheEnd(string type, float x)
+    {
+        var platform = Spawn($"{type}: {{{Path}}}").RequireComponent<MovingPlatform>();
+
+        Driver.Wait(1);
+        platform.MoveTowardsStart();
+        Driver.Wait(1);
+
+        Assert.Equal(x, platform.Transform.Position.X, 0.1f);
+        Assert.True(platform.HasEnded);
+    }
+
+    [Theory]
+    [InlineData("[Player, Water]", Layer.Water)]
+    [InlineData("[]", Layer.Platforms)]
+    public void OnArrivalAPlatformTakesTheHighestLayerOfItsMask(string mask, Layer expected)
+    {
+        var platform = Spawn($"{{layer: Platforms, MovingPlatformChangeLayerOnArrival: {{{Path}, setLayerOnEndReached: {mask}}}}}");
+
+        Driver.Wait(1);
+
+        Assert.Equal(expected, platform.Layer);
+    }
+
+    [Fact]
+    public void ATurnedShooterFiresItsPassengerTheOtherWay()
+    {
+        var passenger = Spawn($$"""
+            rotation: 180
+            ObjectShooter: { {{Path}}, projectile: Passenger, shootForce: [5, 0] }
+            children: [{name: Passenger, BoxCollider2D: {}, PounceController: {}, Character: {} }]
+            """).GetComponentInChildren<Character>()!;
+
+        Driver.WaitUntil(() => passenger.Controller.Speed.X != 0);
+
+        Assert.Equal(-5, passenger.Controller.Speed.X, 0.01f);
+        Assert.False(passenger.IsFacingRight);
+    }
+
+    [Fact]
+    public void ATrapMoverStepsTurnsRoundAndStopsExactly()
+    {
+        var mover = Spawn("TrapMover: {by: [[1, 0], [0, 1], [1, 0]], movementSpeed: 2}").RequireComponent<TrapMover>();
+
+        mover.Step();
+        Driver.Wait(1);
+        Assert.Equal(new Vector2(1, 0), mover.Transform.Position);
+
+        mover.Go();
+        Driver.Wait(0.25f);
+        mover.Back();
+        Driver.Wait(1);
+        Assert.Equal(Vector2.Zero, mover.Transform.Position);
+
+        mover.Go();
+        Driver.Wait(2);
+        Assert.Equal(0, Vector2.Distance(new(2, 1), mover.Transform.Position), 1e-4f);
+    }
+}

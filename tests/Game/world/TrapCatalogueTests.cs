@@ -1,0 +1,107 @@
+namespace FalseFloor.Tests;
+
+/// <summary>Plays each kind of thing by the keys, in a stage written as a designer would write it.</summary>
+public sealed class TrapCatalogueTests : StageTest
+{
+    const string Wire = "a: {use: Tripwire, calls: A}";
+    const string Walk = "right to goal";
+    const string Wins = "got there";
+    const string Falls = "fell out";
+    const string Stops = "stood short";
+    const string Stuck = "got stuck";
+
+    [Theory]
+    [InlineData(".P.a.......G.|######AAA#", "use: VanishingGround", Walk, Falls)]
+    [InlineData(".P.a.......G.|######AAA#", "use: VanishingGround, back: 0.5", "right to 3; wait 1; right to goal", Wins)]
+    [InlineData(".P.a.......G.|######AAA#", "use: AppearingGround", Walk, Wins)]
+    [InlineData(".P.a.......G.|######AAA#", "use: InvisibleGround", Walk, Wins)]
+    [InlineData(".P.a.......G.|######AAA#", "use: FakeGround", Walk, Falls)]
+    [InlineData(".P.a.......G.|######AAA#", "use: ShrinkingGround, pivot: [1, 1]", Walk, Falls)]
+    [InlineData(".P.a.......G.|######AAA#", "use: FallingGround, shake: 2", Walk, Wins)]
+    [InlineData("#|.|.|.P....a....G.|######AAA#", "use: Ground, by: [0, 3]", "right to 7", "crushed")]
+    [InlineData(".P.a.......G.|###AAA......#", "use: Slab, by: [6, 0], delay: 0.5", "right to 4; wait 2; right to goal", Wins)]
+    [InlineData(".P.a.......G.|###AAA......#", "use: Slab, by: [6, 0], delay: 0.5, carries: false", "right to 4", Falls)]
+    [InlineData(".P.a.......G.|###AAA......#", "use: Lift, by: [6, 0], delay: 0.5", "right to 4; wait 2.5; right to goal", Wins)]
+    [InlineData(".P.a.......G.|###AAA......#", "use: FickleLift, by: [4, 0], delay: 0.5", "right to 4", Falls)]
+    [InlineData(".P.a...AA..G.|#", "use: PopSpikes", Walk, "hit by A")]
+    [InlineData(".P.a...AA..G.|#", "use: PopSpikes, delay: 2", Walk, Wins)]
+    [InlineData(".P.a...AA..G.|#", "use: Spikes, vanishes: true", Walk, Wins)]
+    [InlineData(".P.a...AA..G.|#", "use: Spikes, appears: true", Walk, "hit by A")]
+    [InlineData(".......A.|.|.|.P...a.....G.|#", "use: Spikes, facing: down, by: [0, -3], speed: 20", Walk, "hit by A")]
+    [InlineData(".P.a.......A.|#", "use: ChasingSaw", "right to 3", "hit by A")]
+    [InlineData(".....AA.|.....AA.|.|.|.P...a.....G.|#", "use: Crusher", "right to 5", "crushed")]
+    [InlineData("......AA.|......AA.|.|.|.P.a.......G.|#", "use: Crusher", "right to 3; wait 1; right for 1; jump right to goal", Wins)]
+    [InlineData("..........A.|.|........../#|.P.a...../#|#", "use: Boulder", "right to 3", "crushed")]
+    [InlineData(".P.a...A...G.|#", "use: FakeGoal", Walk, Wins)]
+    [InlineData(".P.a.....A.|#", "use: Goal, by: [[3, 0], [0, 5]], speed: 30", "right to 20", Stops)]
+    public void AWiredTrapDoesItsJob(string rows, string trap, string route, string expected) =>
+        AssertPlay(rows, $"A: {{{trap}}}, {Wire}", route, expected);
+
+    [Theory]
+    [InlineData("......G.|..../###\\.|.P./#####\\.|#", "", Walk, Wins)]
+    [InlineData("......G.|......#|......#|......#|.P..J.#|#", "", Walk, Wins)]
+    [InlineData(".P..*..G.|#", "", Walk, "hit by Saw")]
+    [InlineData("...G.|..===.|.|...P.|#", "", "jump", Wins)]
+    [InlineData(".P.........G.|###~~~~~#|###~~~~~#|#", "", "right to 5; wait 2", Stops)]
+    [InlineData(".P.....^.|#______#", "", "right to 5.5", "hit by Spikes")]
+    [InlineData(".P.....^.|#", "", "right to 5.5", Stops)]
+    [InlineData(".P..x..G.|#", "x: {use: FakeSpikes}", Walk, Wins)]
+    [InlineData(".P..x..G.|#", "x: {use: Doom}", Walk, "hit by x")]
+    [InlineData(".P.........^.|#AAAAAAAAAA#", "A: {use: SlickGround, speed: 4}", "wait 1", "hit by Spikes")]
+    [InlineData(".P.........G.|###AAA#", "A: {use: CrumblingGround}", "right to 4", Falls)]
+    [InlineData("....x.|.|.|.|.|....P.|#", "x: {use: Pendulum}", "wait 1", "hit by x")]
+    [InlineData("....x.|.|.P.......G.|###...#", "x: {use: HiddenBlock}", "right to 2.6; jump right to goal", Falls)]
+    [InlineData("....G.P.x#|#", "x: {use: SidePad, facing: left, pushes: left}", "right to 7.4", Wins)]
+    [InlineData(".P........G.|AAA......#", "A: {use: Shuttle, by: [6, 0]}", "wait until A right of 6.9; right to goal", Wins)]
+    [InlineData(".P........G.|AAA......#", "A: {use: SlipperyShuttle, by: [6, 0]}", "wait 1", Falls)]
+    [InlineData(".P....x.|###AAAA#", "A: {use: Ground, by: [-5, 0], loop: true, carries: false}, x: {use: Spikes, on: A}", "wait 1", "hit by A")]
+    [InlineData(".?.|.|.P.|AAA#", "A: {use: FallingGround}, '?': {calls: A}", "jump", Falls)]
+    [InlineData(".P.o.|#AAAA#", "A: {use: FallingGround}, o: {calls: A}", "right to 3", Falls)]
+    [InlineData(".P.b.|#AAAA#", "A: {use: FallingGround}, b: {use: Button, calls: A}", "right to 3", Falls)]
+    [InlineData(".P.......e.|AAA#", "A: {use: FallingGround}, e: {use: Eye, facing: left, calls: A}", "wait 1", Falls)]
+    [InlineData(".P...#...e.|AAA#", "A: {use: FallingGround}, e: {use: Eye, facing: left, calls: A}", "wait 1", Stops)]
+    [InlineData(".P.a.x..x..G.|#", "x: {use: Spikes, vanishes: true}, a: {use: Tripwire, calls: x}", Walk, Wins)]
+    [InlineData(".P.x.x.....G.|#", "x: {use: Spikes}, Far: {use: Section, cell: [30, 1]}", Walk, "hit by x1")]
+    [InlineData(".P..#.G.|#", "", Walk, Stuck)]
+    public void AThingWorksOnItsOwn(string rows, string things, string route, string expected) => AssertPlay(rows, things, route, expected);
+
+    [Theory]
+    [InlineData("Jump", "right to 5", "jump")]
+    [InlineData("Land", "right to 5", "hop")]
+    [InlineData("Leave", "right to 5; jump", "right to 9")]
+    [InlineData("Left", "right to 6", "left for 0.1")]
+    [InlineData("Stop", "right to 9", "left to 5; wait 0.3")]
+    public void ATripwireWaitsForItsCue(string cue, string harmless, string springing)
+    {
+        var stage = Open(".P..aaaa.......A.|#", $"A: {{use: PopSpikes}}, a: {{use: Tripwire, when: {cue}, calls: A}}");
+        var trap = stage.GetComponentInChildren<Trap>()!;
+
+        Driver.PlaySteps(harmless);
+        Assert.False(trap.IsSprung);
+        Driver.PlaySteps(springing);
+        Assert.True(trap.IsSprung);
+    }
+
+    [Fact]
+    public void SignalsChainThroughTheLogicThings()
+    {
+        Open(".P.|AAA#", """
+            A: {use: FallingGround}, Clock: {use: Timer, every: 0.5, calls: Flip}, Flip: {use: Toggle, calls: Third},
+              Third: {use: Counter, count: 3, calls: Later}, Later: {use: Relay, delay: 0.25, calls: [A, Rumble, Ha]},
+              Rumble: {use: Quake}, Ha: {use: Sound}
+            """.ReplaceLineEndings(" "));
+
+        Driver.WaitUntil(() => Driver.Sounds.Any(sound => sound.ToString()!.Contains("laugh")));
+
+        Assert.Equal(2.8f, Time.Elapsed, 0.1f);
+    }
+
+    void AssertPlay(string rows, string things, string route, string expected)
+    {
+        Open(rows, things);
+
+        string account = Driver.PlaySteps(route).Account;
+
+        Assert.True(account.Contains(expected), account);
+    }
+}
