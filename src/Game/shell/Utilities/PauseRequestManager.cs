@@ -18,6 +18,9 @@ public sealed class PauseRequestManager
     /// <summary>Whether game time stands still, whoever stopped it.</summary>
     public bool IsPaused => Time.Scale == 0;
 
+    /// <summary>Whether anyone holds a pause.</summary>
+    public bool HasRequests => _pauseRequests.Count > 0;
+
     public void RequestPause(object requester)
     {
         if (_pauseRequests.Add(requester))

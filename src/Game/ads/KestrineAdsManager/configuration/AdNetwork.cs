@@ -1,0 +1,12 @@
+namespace KestrineGames.AdsManager.API;
+
+/// <summary>The network ids of the remote placement table.</summary>
+public enum AdNetwork
+{
+    None,
+    Other,
+    Meta,
+    GoogleAdmob,
+    IronSource,
+    AppLovinMAX,
+}

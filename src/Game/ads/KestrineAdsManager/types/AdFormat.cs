@@ -1,0 +1,15 @@
+namespace KestrineGames.AdsManager.API;
+
+/// <summary>The kinds of ad. Analytics reports them by name.</summary>
+public enum AdFormat
+{
+    Banner,
+    CollasibleBanner,
+    OpenAd,
+    Native,
+    Interstitial,
+    Rewarded,
+    InterstitialReward,
+    InterstitialSplash,
+    Immersive,
+}

@@ -1,0 +1,10 @@
+namespace KestrineGames.AdsManager.API;
+
+/// <summary>How far an ad has come.</summary>
+public enum AdStatus
+{
+    NotLoaded,
+    IsLoading,
+    Loaded,
+    Showed,
+}
