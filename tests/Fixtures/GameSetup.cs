@@ -30,6 +30,7 @@ public sealed class GameSetup
         FirebaseRemoteConfigHelper.CheckAndHandleFetchConfig((_, _) =>
         {
             RemoteConfigValue.CopyAtStartUp();
+            AddressableUtils.InitializeCatalog().Forget();
             copied = true;
         });
         driver.WaitUntil(() => copied);

@@ -25,6 +25,9 @@ public static class Resources
     public static List<T> LoadAll<T>(string folder = "") where T : Asset =>
         [.. AddressesOf(typeof(T), folder).Select(TryLoad<T>).OfType<T>()];
 
+    /// <summary>The addresses in a folder and below it, without loading anything.</summary>
+    public static IEnumerable<string> AddressesOf<T>(string folder) where T : Asset => AddressesOf(typeof(T), folder);
+
     internal static void Open(ContentFolder content, IEnumerable<Assembly> assemblies)
     {
         s_content = content;

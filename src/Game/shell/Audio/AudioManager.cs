@@ -61,6 +61,8 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
         set => s_voiceVolume = value;
     }
 
+    public bool IsBgmPlaying => _bgmSource.IsPlaying;
+
     public bool PauseBgm
     {
         set

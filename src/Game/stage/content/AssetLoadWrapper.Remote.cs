@@ -31,6 +31,8 @@ public static partial class AssetLoadWrapper
         public string FolderName = "";
         public List<RmcfLevelSetData> NewLevels = [];
         public GameMode ChallengeGameMode = GameMode.Adventure;
+
+        public bool IsInNewLevelRange(int id) => UsingNewLevel && NewLevels.Exists(range => range.StartLevel <= id && id <= range.EndLevel);
     }
 
     /// <summary>A range of stage numbers, including both ends.</summary>

@@ -28,7 +28,7 @@ public sealed class StageObjectManager : Singleton<StageObjectManager>, IContent
     public StageDefinition? Definition { get; set; }
 
     /// <summary>The path that the stage was loaded from, and by which it is released.</summary>
-    public string ResourcesPath { get; set; } = "";
+    public string ResourcesPath => Definition?.Address ?? "";
 
     /// <summary>Its own theme, or else the one for its number.</summary>
     public ThemeData? Theme => CustomTheme ?? (_themeByNumber ??= CacheManager.Instance.GetThemeDataByStageId(GetId() ?? 0));
@@ -38,7 +38,15 @@ public sealed class StageObjectManager : Singleton<StageObjectManager>, IContent
     public void SetControllerType(ControllerType type) => _controllerType = type;
 
     /// <summary>The number in a name such as "Stage 12".</summary>
-    public int? GetId() => Name.Split(' ') is [_, var number] && int.TryParse(number, out int id) ? id : null;
+    public static int? ParseId(string name) => name.Split(' ') is [_, var number] && int.TryParse(number, out int id) ? id : null;
+
+    public int? GetId() => ParseId(Name);
+
+    public void UnloadHandle()
+    {
+        if (ResourcesPath != "")
+            AssetLoadWrapper.UnloadStage(ResourcesPath);
+    }
 
     public IEnumerable<string> Check()
     {

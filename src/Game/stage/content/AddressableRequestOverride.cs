@@ -1,0 +1,11 @@
+namespace KestrineGames.Utils;
+
+/// <summary>Once installed, logs every web request of the content catalogue.</summary>
+public static class AddressableRequestOverride
+{
+    public static void Initialize() => KeyedContent.WebRequestHook = EditWebRequestURL;
+
+    // Without the query, which may hold an access token.
+    static void EditWebRequestURL(HttpRequestMessage request) => Log.Warning(
+        $"Addressable web request Url: {request.RequestUri?.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped)}");
+}

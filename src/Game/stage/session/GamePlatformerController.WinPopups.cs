@@ -1,0 +1,45 @@
+using Veloria.ScenesManager;
+
+namespace KestrineGames.Platformer;
+
+// The popups that a win can earn, and the way on after them.
+public sealed partial class GamePlatformerController
+{
+    const string WinScene = "Win";
+    const string GachaWinScene = "Win3";
+    const string MilestonePopup = "WinMilestone";
+
+    /// <summary>Chooses the popups at the moment of the win. Whatever goes wrong with them, the win step still runs.</summary>
+    public Task QueuePopupsAsync()
+    {
+        var queue = new CommandQueue();
+        Listeners.InvokeEach(QueueEarnedPopups, queue);
+        queue.Enqueue(Command.Immediate(DecideWinScene()));
+        return queue.RunAsync();
+    }
+
+    void QueueEarnedPopups(CommandQueue queue)
+    {
+    }
+
+    Action DecideWinScene()
+    {
+        if (!RemoteConfigValue.SkinStageRewardEnabled)
+        {
+            string sceneName = RemoteConfigValue.ShopGachaEnabled ? GachaWinScene : WinScene;
+            Log.Info($"Loading {sceneName}");
+            return () => ShowWinScene(sceneName);
+        }
+
+        Log.Info("Showing milestone win");
+        GameStageConfig.GetBasicModeMilestoneProgress(SessionData.StageId, out _, out var milestone);
+        return milestone?.Skin is not null ? ShowWinMilestone : GoToNextStage;
+    }
+
+    void ShowWinScene(string sceneName) => TransitionToWin(sceneName);
+
+    void ShowWinMilestone() => Manager.Add(MilestonePopup, SessionData);
+
+    void GoToNextStage() =>
+        TransitionToLevel(checkShowAd: true, SessionData.StageId + 1, showRetry: false, isWin: true, startFromLastCheckPoint: false);
+}
