@@ -8,6 +8,7 @@ public abstract class Renderer : Component
 
     readonly int _serial = TakeSerial();
     (int Outer, int Group, int Inner, int Serial) _sortKey;
+    List<Renderer>? _drawnWith;
 
     /// <summary>Higher is drawn later. Equals are drawn in the order in which they were made.</summary>
     [Field] public int SortingOrder { get; set; }
@@ -24,23 +25,29 @@ public abstract class Renderer : Component
     /// <summary>Takes the painter, within <see cref="Draw"/>, from this object's space to the world's.</summary>
     protected static void EnterWorldSpace(Painter painter) => painter.Matrix = painter.WorldMatrix;
 
-    protected override void OnEnable() => s_enabled.Add(this);
+    protected override void OnEnable()
+    {
+        _drawnWith = GetComponentInParent<RendererView>()?.Renderers ?? s_enabled;
+        _drawnWith.Add(this);
+    }
 
-    protected override void OnDisable() => s_enabled.Remove(this);
+    protected override void OnDisable() => _drawnWith?.Remove(this);
 
     internal static int TakeSerial() => s_nextSerial++;
 
-    internal static void DrawAll(Painter painter, LayerMask layers)
+    internal static void DrawAll(Painter painter, LayerMask layers) => Draw(painter, s_enabled, layers);
+
+    internal static void Draw(Painter painter, List<Renderer> renderers, LayerMask layers)
     {
-        foreach (var renderer in s_enabled)
+        foreach (var renderer in renderers)
             renderer.RefreshSortKey();
-        s_enabled.SortStably(renderer => renderer._sortKey);
+        renderers.SortStably(renderer => renderer._sortKey);
 
         painter.WorldMatrix = painter.Matrix;
         var view = painter.VisibleRect;
-        for (int i = 0; i < s_enabled.Count; i++)
+        for (int i = 0; i < renderers.Count; i++)
         {
-            var renderer = s_enabled[i];
+            var renderer = renderers[i];
             if (layers.Contains(renderer.GameObject.Layer) && (renderer.LocalBounds is null || renderer.Bounds.Overlaps(view)))
                 Graphics.DrawGuarded(painter, renderer, static (painter, renderer) => renderer.DrawInPlace(painter));
         }
