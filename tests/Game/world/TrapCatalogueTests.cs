@@ -61,7 +61,12 @@ public sealed class TrapCatalogueTests : StageTest
     [InlineData(".P.......e.|AAA#", "A: {use: FallingGround}, e: {use: Eye, facing: left, calls: A}", "wait 1", Falls)]
     [InlineData(".P...#...e.|AAA#", "A: {use: FallingGround}, e: {use: Eye, facing: left, calls: A}", "wait 1", Stops)]
     [InlineData(".P.a.x..x..G.|#", "x: {use: Spikes, vanishes: true}, a: {use: Tripwire, calls: x}", Walk, Wins)]
-    [InlineData(".P.x.x.....G.|#", "x: {use: Spikes}, Far: {use: Section, cell: [30, 1]}", Walk, "hit by x1")]
+    [InlineData(".P..........x.|#", "x: {use: Spikes, on: Far}, Far: {use: Section, cell: [12, 1], reach: 4, beyond: 6}", Walk, "hit by Far")]
+    [InlineData(".P..........x.|#", "x: {use: Spikes, on: Far}, Far: {use: Section, cell: [35, 1], reach: 4, beyond: 6}", Walk, Stuck)]
+    [InlineData("#|........G.|.|.|.P.|#", "Up: {use: GravityZone, cell: [8, 3], size: [10, 6]}", Walk, Wins)]
+    [InlineData("......r.|.|.P..........G.|###.......#", "r: {use: Ring}", "right to 2; jump right to 6; jump right to goal", Wins)]
+    [InlineData("Ws.|Ws...P.|#", "W: {use: Ground, by: [9, 0], loop: true}, s: {use: Spikes, facing: right, on: W}", "wait 1", "hit by W")]
+    [InlineData("...*.|.|.|.P.|#", "'*': {by: [[0, -3], [-2, 0], [0, 3], [2, 0]], loop: true}", "wait 1", "hit by Saw")]
     [InlineData(".P..#.G.|#", "", Walk, Stuck)]
     public void AThingWorksOnItsOwn(string rows, string things, string route, string expected) => AssertPlay(rows, things, route, expected);
 

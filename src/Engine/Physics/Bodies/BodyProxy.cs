@@ -25,7 +25,6 @@ sealed class BodyProxy
     {
         Owner = owner;
         _body = world.CreateBody(ToSolver(Position), Angle, owner is Rigidbody2D ? BodyType.Dynamic : BodyType.Kinematic);
-        _body.SleepingAllowed = owner is not Rigidbody2D;
     }
 
     public Component Owner { get; }
@@ -68,7 +67,15 @@ sealed class BodyProxy
             SetMass(rigidbody.Mass);
 
         if (SolverLead.Length() > RoundingError || MathF.Abs(_body.Rotation - Angle) > RoundingError)
+        {
             _body.SetTransform(ToSolver(Position), Angle);
+            _body.Awake = true;
+        }
+
+        // The library makes garbage for each contact that it solves, so a body at rest is left asleep.
+        if (!_body.Awake && !rigidbody.WasDisturbed)
+            return;
+
         _body.LinearVelocity = ToSolver(rigidbody.Velocity);
         _body.AngularVelocity = float.DegreesToRadians(rigidbody.AngularVelocity);
     }
@@ -117,6 +124,7 @@ sealed class BodyProxy
             foreach (var shape in collider.Shapes)
                 AddFixture(collider, shape);
         }
+        _body.Awake = true;
     }
 
     void AddFixture(Collider2D collider, ConvexShape shape)

@@ -8,6 +8,7 @@ namespace FalseFloor.Engine;
 public sealed class Rigidbody2D : Component
 {
     Vector2 _force;
+    Vector2 _gravity;
 
     [Field] public BodyType2D BodyType { get; set; }
     [Field] public RigidbodyConstraints2D Constraints { get; set; }
@@ -19,6 +20,9 @@ public sealed class Rigidbody2D : Component
 
     /// <summary>Degrees a second, anticlockwise.</summary>
     [Field] public float AngularVelocity { get; set; }
+
+    /// <summary>Whether anything but its usual weight acts on it in this step.</summary>
+    internal bool WasDisturbed { get; private set; }
 
     internal bool IsDynamic => BodyType == BodyType2D.Dynamic && IsActiveAndEnabled;
     internal bool CanTurn => (Constraints & RigidbodyConstraints2D.FreezeRotation) == 0;
@@ -41,9 +45,12 @@ public sealed class Rigidbody2D : Component
 
     internal void Accelerate(float seconds)
     {
+        var gravity = Physics2D.Gravity * GravityScale;
+        WasDisturbed = Velocity != Vector2.Zero || AngularVelocity != 0 || _force != Vector2.Zero || gravity != _gravity;
+        _gravity = gravity;
         if (IsDynamic)
         {
-            Velocity = (Velocity + (Physics2D.Gravity * GravityScale + _force / Mass) * seconds) / (1 + LinearDamping * seconds);
+            Velocity = (Velocity + (gravity + _force / Mass) * seconds) / (1 + LinearDamping * seconds);
             AngularVelocity /= 1 + AngularDamping * seconds;
         }
         _force = Vector2.Zero;
