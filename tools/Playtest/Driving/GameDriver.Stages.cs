@@ -52,7 +52,8 @@ public sealed partial class GameDriver
     StageObjectManager WaitForStage()
     {
         WaitUntil(
-            () => StageObjectManager.Current is { LevelManager.Players: [{ IsDead: false, IsActiveAndEnabled: true }, ..] } && Focus.WorldHasKeys,
+            () => StageObjectManager.Current is { LevelManager.Players: [{ IsDead: false, IsActiveAndEnabled: true }, ..] }
+                && Focus.WorldHasKeys,
             what: "a stage that takes the keys");
         return StageObjectManager.Current!;
     }

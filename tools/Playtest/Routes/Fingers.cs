@@ -1,6 +1,6 @@
 namespace FalseFloor.Playtest;
 
-/// <summary>Carries the keys that a route wants held to the game, each change late by as many frames as <paramref name="lateness"/> says.</summary>
+/// <summary>Carries the keys that a route wants held to the game, each change as many frames late as it is told.</summary>
 sealed class Fingers(GameDriver driver, Func<int> lateness)
 {
     readonly Dictionary<Key, Finger> _fingers = [];

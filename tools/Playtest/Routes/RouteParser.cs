@@ -10,10 +10,10 @@ sealed class RouteParser(ContentNode source, string step)
     public static List<RouteStep> Parse(ContentNode source) =>
     [
         .. source.Text.Split([';', '\n'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-            .Select(text => new RouteStep(text, new RouteParser(source, text).ReadStep(text.Split(' ', StringSplitOptions.RemoveEmptyEntries)))),
+            .Select(text => new RouteStep(text, new RouteParser(source, text).ReadStep())),
     ];
 
-    Action<Pilot> ReadStep(string[] words) => words switch
+    Action<Pilot> ReadStep() => step.Split(' ', StringSplitOptions.RemoveEmptyEntries) switch
     {
         ["jump", .. var moves] => Leap(null, ReadMoves(moves)),
         ["hop", .. var moves] => Leap(HopSeconds, ReadMoves(moves)),
@@ -21,7 +21,7 @@ sealed class RouteParser(ContentNode source, string step)
         ["hold", var key] when ReadKey(key) is var held => pilot => pilot.Keys.Set(held, down: true),
         ["release", var key] when ReadKey(key) is var held => pilot => pilot.Keys.Set(held, down: false),
         ["tap", var key] when ReadKey(key) is var tapped => pilot => pilot.Tap(tapped),
-        _ => ReadMoves(words),
+        var moves => ReadMoves(moves),
     };
 
     static Action<Pilot> Leap(float? holdSeconds, Action<Pilot> moves) => pilot => pilot.Jump(holdSeconds, moves);

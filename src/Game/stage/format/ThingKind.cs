@@ -58,7 +58,9 @@ sealed class ThingKind
             return [[Entry["cell"]?.As<Vector2Int>() ?? default]];
         if (Entry["whole"]?.As<bool>() == true)
             return [map.CellsOf(glyph)];
-        return IsGround || Takes(SizeKey) ? [.. map.PatchesOf(glyph)] : [.. map.CellsOf(glyph).Select(cell => new List<Vector2Int> { cell })];
+        return IsGround || Takes(SizeKey)
+            ? [.. map.PatchesOf(glyph)]
+            : [.. map.CellsOf(glyph).Select(cell => new List<Vector2Int> { cell })];
     }
 
     static ContentFile? FindTemplate(string address) => Resources.Content.Find($"templates/{address}.yaml");

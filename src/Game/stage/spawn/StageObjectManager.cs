@@ -51,7 +51,10 @@ public sealed class StageObjectManager : Singleton<StageObjectManager>, IContent
     public IEnumerable<string> Check()
     {
         if (!PlayerCharacter.GameObject.ActiveSelf)
-            yield return $"{Name}: không có tham chiếu đến 'Player Character'. Xin hãy kéo thả object 'Player Character' vào trường Player Character";
+        {
+            yield return $"{Name}: không có tham chiếu đến 'Player Character'. "
+                + "Xin hãy kéo thả object 'Player Character' vào trường Player Character";
+        }
     }
 
     protected override void Awake()

@@ -33,5 +33,6 @@ public class MyCheckPoint : CheckPoint
     {
         base.Reach(levelManager);
         PlayEffectOnActivate();
+        AdsUtils.RequestAndShowInterstitialMidGame(PlacementIDs.AdventureMode_Inter);
     }
 }
