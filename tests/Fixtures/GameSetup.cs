@@ -55,6 +55,14 @@ public sealed class GameSetup
             StartServices(driver);
     }
 
+    /// <summary>Starts the real game, and returns once the player can move in <see cref="Stage"/>, or in the given session.</summary>
+    public GamePlatformerController Play(GameDriver driver, GamePlatformerController.GameSessionData? session = null)
+    {
+        Launch(driver, GameInfo.FirstScene);
+        driver.FinishStartUp();
+        return session is null && GamePlatformerController.Instance is { } first ? first : driver.EnterStage(session);
+    }
+
     void WriteSaves()
     {
         if (Stage > 1)

@@ -23,6 +23,9 @@ public sealed partial class GameDriver : IDisposable
         Clock = Clock,
     };
 
+    /// <summary>Raised after every frame, whoever asked for it.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>What the next launch is given.</summary>
     public LaunchOptions Options { get; set; }
 
@@ -58,6 +61,7 @@ public sealed partial class GameDriver : IDisposable
             KeyedContent.WaitForDownloads();
             Application.Step();
             ReportException();
+            FrameEnded?.Invoke();
         }
     }
 

@@ -37,6 +37,9 @@ public sealed class Template : Asset
     /// <summary>Makes a copy and gives the component of that type on its root.</summary>
     public T Instantiate<T>(Transform? parent = null) where T : class => Instantiate(parent).RequireComponent<T>();
 
+    /// <summary>How much a copy holds, without waking one.</summary>
+    public int CountComponents() => Blueprint.Build()[0].GetComponentsInChildren<Component>(includeInactive: true).Count;
+
     /// <summary>What the components' own checks find wrong with a copy that is never woken.</summary>
     public IEnumerable<string> Check() => Blueprint.Check();
 

@@ -54,6 +54,15 @@ public sealed class MainController : Controller
         yield return Wait.Until(() => isPolicyFinished);
     }
 
+    // No limit here: the ad library bounds its own waits and always calls back.
+    static IEnumerator<Wait> CoStartAds()
+    {
+        LogStep("AdsManager");
+        bool isAdInitialized = false;
+        KestrineAdsManager.Instance.Initialize(_ => isAdInitialized = true, waitForRemoveAdValue: false);
+        yield return Wait.Until(() => isAdInitialized);
+    }
+
     static void OnFirebaseReady(object? sender, bool isReady)
     {
         FirebaseManager.SetLogEventEnabled(true);
@@ -86,6 +95,7 @@ public sealed class MainController : Controller
         yield return Wait.For(CoAskForPolicy());
 
         _loadingValue = ProgressAfterPolicy;
+        yield return Wait.For(CoStartAds());
         yield return Wait.For(CoPoll(() => _addressableLoaded, ContentPolls));
 
         LoadingValue = 1;
@@ -103,6 +113,7 @@ public sealed class MainController : Controller
     {
         _firebaseRemoteConfigFetched = success;
         RemoteConfigValue.CopyAtStartUp();
+        AdsUltsMono.Instance.SetUp();
     }
 
     async Task InitContentAsync()

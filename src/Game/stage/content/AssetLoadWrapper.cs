@@ -21,7 +21,7 @@ public static partial class AssetLoadWrapper
     {
         SetUpRmcf();
         return await _assetLoader.LoadStage(PathOf(ChooseFolder(id, gameMode), STAGE_PREFAB_NAME_FORMAT, id))
-            ?? await _assetLoader.LoadStage(PathOf(STAGE_PATH, STAGE_PREFAB_NAME_FORMAT, id))
+            ?? await _assetLoader.LoadStage(ShippedPathOf(id, GameMode.Basic))
             ?? throw new ContentException($"There is no stage {id} of the {gameMode} mode.");
     }
 
@@ -37,6 +37,8 @@ public static partial class AssetLoadWrapper
         .Select(address => StageObjectManager.ParseId(Path.GetFileName(address)))
         .OfType<int>()
         .Order();
+
+    public static string ShippedPathOf(int id, GameMode gameMode) => PathOf(FolderOf(gameMode), STAGE_PREFAB_NAME_FORMAT, id);
 
     static string FolderOf(GameMode gameMode) => gameMode switch
     {

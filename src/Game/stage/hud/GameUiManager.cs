@@ -30,6 +30,8 @@ public sealed class GameUiManager : Component
         var session = controller.SessionData;
         bool offersSkip = OffersSkip(session);
         SkipButton.GameObject.SetActive(offersSkip);
+        if (offersSkip)
+            AdsUtils.LogRewardedButtonShown(PlacementIDs.SkipLevel_Reward);
 
         if (session.Mode == GameMode.Adventure)
             StageTitle.GameObject.SetActive(false);

@@ -30,9 +30,12 @@ public sealed partial class GamePlatformerController
 
     public void OnSkipButton()
     {
+        if (_exitingScene)
+            return;
+
         FirebaseManager.LogEvent(TrackingName.Gameplay_Skip_Tap, TrackingParameter.stage_id, SessionData.StageId);
         LevelEvent.Trigger(LevelEventType.Pause);
-        OnSkipAdEnded(false);
+        AdsUtils.ShowRewardAd(PlacementIDs.SkipLevel_Reward, OnSkipAdEnded);
     }
 
     public void OnHomeButton() => Leave(releaseStage: true, () => Manager.Load(HomeController.HOME_SCENE_NAME));

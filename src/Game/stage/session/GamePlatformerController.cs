@@ -39,7 +39,10 @@ public sealed partial class GamePlatformerController : Controller, IEventListene
     public static void LoadGameScene(GameSessionData? gameSessionData = null, bool checkShowAd = false)
     {
         var session = gameSessionData ?? new GameSessionData(GameMode.Basic);
-        OpenSession(session);
+        if (checkShowAd)
+            AdsUtils.RequestAndShowInterstitial(PlacementIDs.GameWin_Inter, () => OpenSession(session));
+        else
+            OpenSession(session);
     }
 
     public override string SceneName() => GAMEPLATFORMER_SCENE_NAME;
@@ -55,9 +58,12 @@ public sealed partial class GamePlatformerController : Controller, IEventListene
         StageTitle.Text = $"{LocalizationController.Localize("Level")} {SessionData.StageId}";
         LocalizationController.SetCustomFont(StageTitle);
         TrackingUtils.LogStartEvent();
+        AdsUtils.SetLoseInterTime(SessionData.StageId);
         if (!AudioManager.Instance.IsBgmPlaying)
             AudioManager.Instance.PlayBgm(AudioConst.BGM, AudioConst.GetBgmVolume());
     }
+
+    public override void OnShown() => AdsUltsMono.Instance.ShowBanner(PlacementIDs.Banner_Common);
 
     /// <summary>A number past the end of the mode starts it over.</summary>
     public int ClampStageId(int stageId) => stageId > GameStageConfig.GetMaxStage(SessionData.Mode) ? 1 : stageId;

@@ -1,0 +1,62 @@
+using KestrineGames.Platformer;
+using KestrineGames.UserSaveData;
+using Veloria.ScenesManager;
+using static KestrineGames.Platformer.GamePlatformerController;
+
+namespace FalseFloor.Playtest;
+
+/// <summary>The shipped stage with the most components, in the real gameplay scene with its HUD and banner.</summary>
+sealed class StageSubject : IBenchSubject
+{
+    const int PaceFrames = 10;
+    const int JumpInterval = 60;
+    const int JumpFrames = 8;
+
+    readonly GameDriver _driver;
+    readonly GameMode _mode;
+    readonly int _id;
+    readonly int _components;
+
+    public StageSubject(GameDriver driver)
+    {
+        _driver = driver;
+        driver.StartUp();
+        (_mode, _id, _components) = Enum.GetValues<GameMode>()
+            .SelectMany(mode => AssetLoadWrapper.ShippedStageIds(mode).Select(id => (mode, id, Components: CountComponents(mode, id))))
+            .MaxBy(stage => stage.Components);
+
+        // A completed stage counts no defeats, so no hint or offer comes up in the middle of a measurement.
+        UserStageProgress.CompleteStage(_id, _mode);
+    }
+
+    public string Name => $"{_mode} stage {_id} ({_components} components)";
+    public bool IsLive => Instance is { } session && !session.HasGameEnded();
+
+    public void Open()
+    {
+        Array.ForEach([Key.Left, Key.Right, Key.Space], _driver.KeyUp);
+        var left = Instance;
+        LoadGameScene(new GameSessionData(_id) { Mode = _mode });
+        _driver.WaitUntil(() => Instance is { StageObjectManager: not null } live && live != left, what: Name);
+    }
+
+    public void Exercise()
+    {
+        // The first stage of a launch may open with an offer, which has nothing to do with the stage.
+        _driver.Step();
+        if (Manager.TopController != Instance)
+            Open();
+        _driver.PlayRoute();
+    }
+
+    public void Fidget(int frame)
+    {
+        bool rightwards = frame / PaceFrames % 2 == 0;
+        RawInput.SetKey(Key.Right, rightwards);
+        RawInput.SetKey(Key.Left, !rightwards);
+        RawInput.SetKey(Key.Space, frame % JumpInterval < JumpFrames);
+    }
+
+    static int CountComponents(GameMode mode, int id) =>
+        Resources.Load<StageDefinition>(AssetLoadWrapper.ShippedPathOf(id, mode)).Template.CountComponents();
+}
