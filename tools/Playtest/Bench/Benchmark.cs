@@ -31,7 +31,7 @@ sealed class Benchmark(GameDriver driver, IBenchSubject subject) : IDisposable
     /// <summary>Bytes allocated in stepping and drawing a frame, once the subject has settled.</summary>
     public double MeasureSteadyAllocation()
     {
-        subject.Open();
+        subject.Prepare();
         var bytes = new List<long>();
         for (int frame = 0; frame < DrawnFrames && subject.IsLive; frame++)
         {
@@ -52,10 +52,10 @@ sealed class Benchmark(GameDriver driver, IBenchSubject subject) : IDisposable
         var times = new List<double>();
         for (int load = 0; load < Loads; load++)
         {
+            subject.Prepare();
             long start = Stopwatch.GetTimestamp();
             subject.Open();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            driver.Wait(1);
         }
         return times.Order().ElementAt(Loads / 2);
     }
@@ -75,7 +75,7 @@ sealed class Benchmark(GameDriver driver, IBenchSubject subject) : IDisposable
 
         while (times.Count < frames)
         {
-            subject.Open();
+            subject.Prepare();
             driver.FrameEnded += EndFrame;
             start = Stopwatch.GetTimestamp();
             subject.Exercise();

@@ -11,7 +11,10 @@ interface IBenchSubject
     /// <summary>Opens it afresh, and returns in the frame in which it is ready.</summary>
     void Open();
 
-    /// <summary>Runs it through whatever it does, from just after opening.</summary>
+    /// <summary>Leaves it open, with nothing left in the way of a measurement.</summary>
+    void Prepare();
+
+    /// <summary>Runs it through whatever it does, from just after preparing.</summary>
     void Exercise();
 
     /// <summary>Presses the keys for one frame of play in which nothing new happens.</summary>

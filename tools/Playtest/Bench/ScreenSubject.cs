@@ -4,6 +4,7 @@ namespace FalseFloor.Playtest;
 sealed class ScreenSubject : IBenchSubject
 {
     const float Seconds = 20;
+    const float SettleSeconds = 1;
 
     readonly GameDriver _driver;
     readonly Exhibit _exhibit;
@@ -18,6 +19,8 @@ sealed class ScreenSubject : IBenchSubject
     public bool IsLive => true;
 
     public void Open() => _exhibit.Open(_driver);
+
+    public void Prepare() => _driver.Wait(SettleSeconds);
 
     public void Exercise() => _driver.Wait(Seconds);
 

@@ -1,6 +1,5 @@
 using KestrineGames.Platformer;
 using KestrineGames.UserSaveData;
-using Veloria.ScenesManager;
 using static KestrineGames.Platformer.GamePlatformerController;
 
 namespace FalseFloor.Playtest;
@@ -8,6 +7,8 @@ namespace FalseFloor.Playtest;
 /// <summary>The shipped stage with the most components, in the real gameplay scene with its HUD and banner.</summary>
 sealed class StageSubject : IBenchSubject
 {
+    /// <summary>Long enough for a session that has ended to reach its next screen.</summary>
+    const float ExitSeconds = 2;
     const int PaceFrames = 10;
     const int JumpInterval = 60;
     const int JumpFrames = 8;
@@ -34,20 +35,21 @@ sealed class StageSubject : IBenchSubject
 
     public void Open()
     {
-        Array.ForEach([Key.Left, Key.Right, Key.Space], _driver.KeyUp);
         var left = Instance;
         LoadGameScene(new GameSessionData(_id) { Mode = _mode });
         _driver.WaitUntil(() => Instance is { StageObjectManager: not null } live && live != left, what: Name);
     }
 
-    public void Exercise()
+    public void Prepare()
     {
-        // The first stage of a launch may open with an offer, which has nothing to do with the stage.
-        _driver.Step();
-        if (Manager.TopController != Instance)
-            Open();
-        _driver.PlayRoute();
+        Array.ForEach([Key.Left, Key.Right, Key.Space], _driver.KeyUp);
+        _driver.Wait(ExitSeconds);
+        Open();
+        _driver.WaitForSessionAfter(null);
+        _driver.ClosePopups();
     }
+
+    public void Exercise() => _driver.PlayRoute();
 
     public void Fidget(int frame)
     {

@@ -45,6 +45,17 @@ public sealed partial class GameDriver
         return GamePlatformerController.Instance!;
     }
 
+    /// <summary>Closes every popup over the main screen, and those that follow it, without answering them.</summary>
+    public void ClosePopups()
+    {
+        while (Manager.TopController is { } popup && popup != Manager.MainController)
+        {
+            Manager.Close(popup);
+            WaitUntil(() => popup.IsDestroyed, what: $"'{popup.SceneName()}' to close");
+            WaitUntilUncovered();
+        }
+    }
+
     static bool HasLeftSplash() => Scenes.Active.Name != GameInfo.FirstScene;
 
     void WaitUntilUncovered()

@@ -20,6 +20,19 @@ public sealed partial class GamePlatformerController
 
     void QueueEarnedPopups(CommandQueue queue)
     {
+        GiveStageReward();
+    }
+
+    // Given before any popup, so that it is the player's even if the game is closed in the middle of them.
+    void GiveStageReward()
+    {
+        if (GameStageConfig.Instance?.GetStageReward(SessionData.StageId, SessionData.Mode)?.Skin is not { } skin
+            || UserCharacterSkin.HasSkin(skin.Id))
+        {
+            return;
+        }
+
+        UserCharacterSkin.GiveSkin(skin.Id);
     }
 
     Action DecideWinScene()
@@ -33,7 +46,7 @@ public sealed partial class GamePlatformerController
 
         Log.Info("Showing milestone win");
         GameStageConfig.GetBasicModeMilestoneProgress(SessionData.StageId, out _, out var milestone);
-        return milestone?.Skin is not null ? ShowWinMilestone : GoToNextStage;
+        return milestone?.Skin is { } skin && !UserCharacterSkin.HasSkin(skin) ? ShowWinMilestone : GoToNextStage;
     }
 
     void ShowWinScene(string sceneName) => TransitionToWin(sceneName);

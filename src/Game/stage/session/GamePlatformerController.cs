@@ -59,6 +59,7 @@ public sealed partial class GamePlatformerController : Controller, IEventListene
         LocalizationController.SetCustomFont(StageTitle);
         TrackingUtils.LogStartEvent();
         AdsUtils.SetLoseInterTime(SessionData.StageId);
+        AchievementSaveManager.Instance.InitializeListener();
         if (!AudioManager.Instance.IsBgmPlaying)
             AudioManager.Instance.PlayBgm(AudioConst.BGM, AudioConst.GetBgmVolume());
     }

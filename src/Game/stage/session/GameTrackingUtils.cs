@@ -41,7 +41,8 @@ public sealed class GameTrackingUtils(GamePlatformerController controller)
         {
             FirebaseManager.LogEvent(
                 Numbered(TrackingName.Milestone_X_Win),
-                new Parameter(TrackingParameter.total_play_time_sec, UserStageProgress.Instance.Data.totalPlayTime));
+                new Parameter(TrackingParameter.total_play_time_sec, UserStageProgress.Instance.Data.totalPlayTime),
+                new Parameter(TrackingParameter.jump_count, AchievementSaveManager.GetProgress(AchievementConst.JumpCount).Value));
         }
         FirebaseManager.LogEvent(TrackingName.Gameplay_Win, StageIdText);
     }
