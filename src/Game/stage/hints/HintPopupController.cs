@@ -65,7 +65,7 @@ public sealed class HintPopupController : Controller
     {
         AudioManager.Instance.PlaySfx(UnlockSound);
         Refresh();
-        GamePlatformerController.Instance.OrNull()?.HintIngame?.RefreshHintState();
+        GamePlatformerController.Instance?.HintIngame.RefreshHintState();
     });
 
     public async Task LoadHintImage()

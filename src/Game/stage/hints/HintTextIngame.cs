@@ -26,7 +26,7 @@ public sealed class HintTextIngame : Component
         canShowHint = SaveOf(sessionData).defeatCountBeforeWin >= ShowHintDefeatCount && LoadText(sessionData.StageId, sessionData.Mode);
         ToggleHintButton(canShowHint);
         if (canShowHint)
-            FirebaseManager.LogEvent("rewarded_button_show", "placement", PlacementIDs.ShowHint_Reward);
+            AdsUtils.LogRewardedButtonShown(PlacementIDs.ShowHint_Reward);
     }
 
     public void RefreshHintState()
@@ -37,7 +37,7 @@ public sealed class HintTextIngame : Component
 
     public void OnClick()
     {
-        if (GamePlatformerController.Instance.OrNull()?.HasGameEnded() != true)
+        if (GamePlatformerController.Instance?.HasGameEnded() != true)
             ShowHint();
     }
 

@@ -36,7 +36,7 @@ public sealed class RetryController : Controller
 
         _skipButton.SetActive(_context.ShowSkip);
         if (_context.ShowSkip)
-            FirebaseManager.LogEvent("rewarded_button_show", "placement", PlacementIDs.SkipLevel_Reward);
+            AdsUtils.LogRewardedButtonShown(PlacementIDs.SkipLevel_Reward);
     }
 
     public override void OnShown() => LoadingAnywhere.Hide(LoadingAnywhere.WipePath);

@@ -168,7 +168,7 @@ public class WinController : Controller
 
     void PayPrize(float multiplier)
     {
-        KestrineAdsManager.ResetTimeBetweenInterTimeCountDown();
+        KestrineAdsManager.Instance.ResetTimeBetweenInterTimeCountDown();
         _checkInterOnLoadGameScene = false;
 
         int extra = GetMultipliedRewardMoney(multiplier - 1);

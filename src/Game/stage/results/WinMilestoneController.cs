@@ -61,7 +61,7 @@ public sealed class WinMilestoneController : WinController
     public void PlayCharacterWalkAnim()
     {
         if (_skin is not null)
-            _skinDisplay.Setup(_skin.Id);
+            _skinDisplay.Setup(_skin);
     }
 
     /// <summary>A skin's picture has empty space about it, which the fill passes over.</summary>
@@ -78,7 +78,7 @@ public sealed class WinMilestoneController : WinController
 
     protected override void StartNextStage()
     {
-        if (GamePlatformerController.Instance.OrNull() is { } stage && SessionData is { } won)
+        if (GamePlatformerController.Instance is { } stage && SessionData is { } won)
             stage.TransitionToLevel(checkShowAd: true, won.StageId + 1, showRetry: false, isWin: true, startFromLastCheckPoint: false);
         else
             base.StartNextStage();

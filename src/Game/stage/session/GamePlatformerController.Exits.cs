@@ -5,6 +5,8 @@ namespace KestrineGames.Platformer;
 // The ways out of a stage. Each closes the wipe first, and only the first one taken counts.
 public sealed partial class GamePlatformerController
 {
+    const int DefeatsBeforeSkip = 3;
+
     bool _exitingScene;
 
     public void TransitionToLevel(bool checkShowAd, int stageId, bool showRetry, bool isWin, bool startFromLastCheckPoint) =>
@@ -12,7 +14,10 @@ public sealed partial class GamePlatformerController
         {
             void StartNextSession() => LoadGameScene(CreateNextSession(stageId, startFromLastCheckPoint), checkShowAd);
 
-            StartNextSession();
+            if (showRetry)
+                ShowRetryScreen(StartNextSession);
+            else
+                StartNextSession();
         });
 
     public void TransitionToWin(string winSceneName) => Leave(releaseStage: true, () => Manager.Load(winSceneName, SessionData));
@@ -39,6 +44,19 @@ public sealed partial class GamePlatformerController
     }
 
     public void OnHomeButton() => Leave(releaseStage: true, () => Manager.Load(HomeController.HOME_SCENE_NAME));
+
+    void ShowRetryScreen(Action startNextSession)
+    {
+        bool showsAd = FirebaseRemoteConfigHelper.GetBool(RemoteConfigKey.show_inter_on_lose, false);
+        bool showSkip = RemoteConfigValue.SkipButtonLocation == RemoteConfigValue.SkipButtonLocationEnum.ShowInRetryScene
+            && StageSave.defeatCountBeforeWin > DefeatsBeforeSkip;
+        RetryController.LoadRetryScene(showSkip, new()
+        {
+            OnRetry = showsAd ? () => AdsUtils.RequestAndShowLoseInterstitial(PlacementIDs.GameLose_Inter, startNextSession) : startNextSession,
+            SessionData = SessionData,
+            ShowSkip = showSkip,
+        });
+    }
 
     void OnSkipAdEnded(bool rewardEarned)
     {

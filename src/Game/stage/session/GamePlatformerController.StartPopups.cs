@@ -13,6 +13,31 @@ public sealed partial class GamePlatformerController
 
     void InitPopup()
     {
+        OfferHint();
         _onShowQueue.RunAsync().Forget();
+    }
+
+    /// <summary>The popup opens by itself only the first time; after that there is the button.</summary>
+    void OfferHint()
+    {
+        if (!RemoteConfigValue.HintEnabled)
+            return;
+
+        HintIngame.Setup(SessionData, out bool canShowHint);
+        if (!canShowHint || StageSave.hintState != HintIngameState.NotSet)
+            return;
+
+        StageSave.hintState = HintIngameState.ShowButton;
+        _onShowQueue.Enqueue(ShowHintPopup);
+    }
+
+    async Task ShowHintPopup()
+    {
+        if (!RemoteConfigValue.HintEnabled)
+            return;
+
+        HintIngame.RefreshHintState();
+        await ShowPopupAsync(HintPopupController.HINTPOPUP_SCENE_NAME, SessionData);
+        HintIngame.RefreshHintState();
     }
 }

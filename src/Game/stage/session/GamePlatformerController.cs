@@ -25,6 +25,7 @@ public sealed partial class GamePlatformerController : Controller, IEventListene
 
     [Field] public Label StageTitle { get; private set; } = null!;
     [Field] public GameUiManager UiManager { get; private set; } = null!;
+    [Field] public HintTextIngame HintIngame { get; private set; } = null!;
 
     public GameSessionData SessionData { get; private set; } = new();
 
