@@ -6,6 +6,9 @@ public sealed class ProjectileLauncher : Component
     [Field] ObjectPooler _pooler = null!;
     [Field] FeedbackPlayer? _shootFeedback;
 
+    /// <summary>Left unset, a shot keeps its template's speed.</summary>
+    [Field] float? _speed;
+
     public void Shoot()
     {
         if (_pooler.GetPooledGameObject() is not { } shot)
@@ -13,8 +16,9 @@ public sealed class ProjectileLauncher : Component
 
         shot.Transform.Position = Transform.Position;
         shot.Transform.Rotation = Transform.Rotation;
-        shot.RequireComponent<Projectile>().Direction = Transform.Right;
         shot.SetActive(true);
+        var projectile = shot.RequireComponent<Projectile>();
+        (projectile.Direction, projectile.Speed) = (Transform.Right, _speed ?? projectile.Speed);
         _shootFeedback?.PlayFeedbacks(Transform.Position);
     }
 }

@@ -11,6 +11,7 @@ public sealed class Goal : Component
     [Field] Animator _animator = null!;
     [Field] float _winAnimDuration = 1;
     [Field] FeedbackPlayer _activateFeedback = null!;
+    [Field] CharacterLight? _light;
 
     bool _triggered;
 
@@ -24,9 +25,20 @@ public sealed class Goal : Component
         _animator.SetTrigger(ActivateTrigger);
         _activateFeedback.PlayFeedbacks();
         CenterWipe();
+        TakeOverLight();
 
         // Not a routine: a trap that hides the door now must not leave the player inside it for good.
         CallAfter(_winAnimDuration, () => LevelEvent.Trigger(LevelEventType.LevelComplete));
+    }
+
+    /// <summary>The player's light goes in with the player, which would leave a dark stage black.</summary>
+    void TakeOverLight()
+    {
+        if (_light is null || DarkZone.GetInstance(nullError: false) is null)
+            return;
+
+        _light.GameObject.SetActive(true);
+        _light.Initialize();
     }
 
     void CenterWipe()
