@@ -32,6 +32,9 @@ sealed class Pilot(GameDriver driver, StageObjectManager stage, Func<int> latene
     /// <summary>Ends the play early, as reaching the next checkpoint does.</summary>
     public Func<bool> HasArrived { get; init; } = () => false;
 
+    /// <summary>It is in the branch of an "if" that does not apply.</summary>
+    public bool IsSkipping { get; set; }
+
     public Action<Pilot>? AfterFrame { get; set; }
     public Action<Pilot, string>? AfterStep { get; set; }
 
@@ -43,10 +46,12 @@ sealed class Pilot(GameDriver driver, StageObjectManager stage, Func<int> latene
     public string Whereabouts => FormattableString.Invariant(
         $"{Seconds:0.00} s at column {TileOf(Self).X:0.0}, row {TileOf(Self).Y:0.0}{(HasFooting ? "" : ", in the air")}");
 
+    public bool IsOnGrid => Player.GetComponent<GridMovement>() is not null;
+
     PounceController Player => stage.PlayerCharacter;
     bool IsOver => _stuck || _watcher.Ending is not null || stage.IsDestroyed || HasArrived();
 
-    bool HasFooting => Player.State.IsGrounded
+    bool HasFooting => Player.State.IsGrounded || IsOnGrid
         || Player.GetComponent<Character>()?.MovementState.CurrentState is MovementState.Gripping or MovementState.Swimming;
 
     public PlayResult Play(IReadOnlyList<RouteStep> route, float idleSeconds = 0)
@@ -58,7 +63,8 @@ sealed class Pilot(GameDriver driver, StageObjectManager stage, Func<int> latene
         {
             moment = $"in step {index + 1} '{step.Text}'";
             step.Perform(this);
-            AfterStep?.Invoke(this, step.Text);
+            if (!IsSkipping)
+                AfterStep?.Invoke(this, step.Text);
         }
 
         Keys.LetGo();
@@ -72,11 +78,15 @@ sealed class Pilot(GameDriver driver, StageObjectManager stage, Func<int> latene
     public Vector2 TileOf(string thing)
     {
         if (thing == Self)
-            return StageMap.ToTiles(Player.Transform.Position + Player.Transform.Up * StageMap.TileSize / 2);
-
-        var found = thing.Split('/').Aggregate((Transform?)stage.Transform, (parent, name) => parent?.Find(name));
-        return StageMap.ToTiles((found ?? throw new PlaytestException($"The route names '{thing}', which is not in the stage.")).Position);
+            return StageMap.ToTiles(Player.Transform.Position + Player.Transform.Up * (IsOnGrid ? 0 : StageMap.TileSize / 2));
+        return StageMap.ToTiles(Find(thing).Position);
     }
+
+    /// <summary>Whether a rule about the number of tries has fired, or a trap is sprung.</summary>
+    public bool HasHappened(string thing) =>
+        Find(thing).GameObject.GetComponent<TrapTriggerbyLose>()?.HasFired
+        ?? Find(thing).GameObject.GetComponent<Trap>()?.IsSprung
+        ?? throw new PlaytestException($"The route asks about '{thing}', which is neither an OnTry nor a trap.");
 
     /// <summary>From now on, presses left to go right and right to go left, or the other way round again.</summary>
     public void SwapSides() => _swapped = !_swapped;
@@ -113,6 +123,10 @@ sealed class Pilot(GameDriver driver, StageObjectManager stage, Func<int> latene
         Key.Right => Key.Left,
         _ => key,
     };
+
+    Transform Find(string thing) =>
+        thing.Split('/').Aggregate((Transform?)stage.Transform, (parent, name) => parent?.Find(name))
+        ?? throw new PlaytestException($"The route names '{thing}', which is not in the stage.");
 
     void Hold(Key? key, bool down)
     {

@@ -7,13 +7,32 @@ sealed class RouteParser(ContentNode source, string step)
 {
     const float HopSeconds = 0.08f;
 
+    /// <summary>On a grid the key is let go this many cells short of the place, as soon as the last step has begun.</summary>
+    const float LastStep = 0.98f;
+
+    const float Arrived = 0.02f;
+
     public static List<RouteStep> Parse(ContentNode source) =>
     [
         .. source.Text.Split([';', '\n'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-            .Select(text => new RouteStep(text, new RouteParser(source, text).ReadStep())),
+            .Select(text => new RouteStep(text, new RouteParser(source, text).ReadBranching())),
     ];
 
-    Action<Pilot> ReadStep() => step.Split(' ', StringSplitOptions.RemoveEmptyEntries) switch
+    Action<Pilot> ReadBranching() => step.Split(' ', StringSplitOptions.RemoveEmptyEntries) switch
+    {
+        ["if", var thing] => pilot => pilot.IsSkipping = !pilot.HasHappened(thing),
+        ["else"] => pilot => pilot.IsSkipping = !pilot.IsSkipping,
+        ["end"] => pilot => pilot.IsSkipping = false,
+        var words => UnlessSkipping(ReadStep(words)),
+    };
+
+    static Action<Pilot> UnlessSkipping(Action<Pilot> perform) => pilot =>
+    {
+        if (!pilot.IsSkipping)
+            perform(pilot);
+    };
+
+    Action<Pilot> ReadStep(string[] words) => words switch
     {
         ["jump", .. var moves] => Leap(null, ReadMoves(moves)),
         ["hop", .. var moves] => Leap(HopSeconds, ReadMoves(moves)),
@@ -39,11 +58,19 @@ sealed class RouteParser(ContentNode source, string step)
     {
         ["wait", var seconds] => Move(null, ReadEnd(null, ["for", seconds])),
         ["wait", .. var end] => Move(null, ReadEnd(null, end)),
+        [var side, "to", not "goal" and var place] => GoTo(ReadSide(side), place),
         [var side, .. var end] when ReadSide(side) is var key => Move(key, ReadEnd(key, end)),
         _ => throw Mistake("A move is missing"),
     };
 
     static Action<Pilot> Move(Key? key, Func<Pilot, bool> isDone) => pilot => pilot.Move(key, isDone);
+
+    static Action<Pilot> GoTo(Key side, string place) => pilot =>
+    {
+        pilot.Move(side, Compare(Pilot.Self, side, place, pilot.IsOnGrid ? LastStep : 0));
+        if (pilot.IsOnGrid)
+            pilot.Move(null, Compare(Pilot.Self, side, place, Arrived));
+    };
 
     Func<Pilot, bool> ReadEnd(Key? key, string[] words) => words switch
     {
@@ -52,12 +79,11 @@ sealed class RouteParser(ContentNode source, string step)
         ["until", var thing, var relation, var place] => Compare(thing, ReadRelation(relation), place),
         ["until", var thing, var relation, "of", var place] => Compare(thing, ReadRelation(relation), place),
         ["to", "goal"] when key is not null => _ => false,
-        ["to", var place] when key is { } side => Compare(Pilot.Self, side, place),
         _ => throw Mistake("A move ends with 'to PLACE', 'for SECONDS' or 'until CONDITION'"),
     };
 
     /// <summary>Whether a thing has come level with a place, or passed it, going that way.</summary>
-    static Func<Pilot, bool> Compare(string thing, Key side, string place)
+    static Func<Pilot, bool> Compare(string thing, Key side, string place, float shortBy = 0)
     {
         var way = side switch
         {
@@ -67,7 +93,7 @@ sealed class RouteParser(ContentNode source, string step)
             _ => -Vector2.UnitY,
         };
         float? line = TryNumber(place);
-        return pilot => Vector2.Dot(pilot.TileOf(thing) - (line is { } number ? new Vector2(number) : pilot.TileOf(place)), way) >= 0;
+        return pilot => Vector2.Dot(pilot.TileOf(thing) - (line is { } number ? new Vector2(number) : pilot.TileOf(place)), way) >= -shortBy;
     }
 
     Key ReadRelation(string word) => ReadSide(word switch

@@ -14,7 +14,13 @@ public sealed class StageTrial(GameDriver driver, StageDefinition definition, St
     /// <summary>Nothing may kill in the first second, and no route may depend on starting at once.</summary>
     const float LongestIdle = 1;
 
+    /// <summary>A stage that changes with the tries is looked at this far for variants.</summary>
+    const int MostTries = 100;
+
     readonly List<string> _findings = [];
+
+    /// <summary>What the counter of tries reads in the plays, if the stage asks for it.</summary>
+    int? _try;
 
     public bool Passed { get; private set; } = true;
     public string Findings => string.Join("; ", _findings);
@@ -23,8 +29,15 @@ public sealed class StageTrial(GameDriver driver, StageDefinition definition, St
     {
         try
         {
-            foreach (var (stretch, route) in definition.Routes.Index())
-                ProveRoute(stretch, RouteParser.Parse(route), new Random(seed));
+            var variants = FindVariants();
+            foreach (int? variant in variants)
+            {
+                _try = variant;
+                foreach (var (stretch, route) in definition.Routes.Index())
+                    ProveRoute(stretch, RouteParser.Parse(route), new Random(seed));
+            }
+
+            _try = variants[0];
             foreach (var (stretch, play) in definition.NaivePlays.Index().Where(naive => !naive.Item.IsNull))
                 ProveNaive(stretch, RouteParser.Parse(play));
         }
@@ -32,6 +45,15 @@ public sealed class StageTrial(GameDriver driver, StageDefinition definition, St
         {
             Note(passed: false, exception.Message);
         }
+    }
+
+    /// <summary>One reading of the counter for each set of rules that can fire together, beginning with an ordinary first try.</summary>
+    List<int?> FindVariants()
+    {
+        driver.Launch();
+        var rules = definition.Instantiate().GetComponentsInChildren<TrapTriggerbyLose>(includeInactive: true);
+        int?[] readings = [.. Enumerable.Range(1, MostTries), 0, TrapTriggerLoseManager.FirstReading];
+        return rules.Count == 0 ? [null] : [.. readings.DistinctBy(reading => string.Concat(rules.Select(rule => rule.FiresOn(reading!.Value))))];
     }
 
     void ProveRoute(int stretch, List<RouteStep> route, Random random)
@@ -91,6 +113,8 @@ public sealed class StageTrial(GameDriver driver, StageDefinition definition, St
     {
         driver.Launch();
         RemoteConfigValue.ChangeColorEnabled = true;
+        if (_try is { } reading)
+            TrapTriggerLoseManager.Instance.amountDie = reading;
         var stage = driver.OpenStage(definition, stretch);
         bool isLast = stretch >= definition.Routes.Count - 1;
         return new Pilot(driver, stage, lateness) { HasArrived = () => !isLast && GameDriver.CheckpointOf(stage) > stretch };
@@ -114,7 +138,8 @@ public sealed class StageTrial(GameDriver driver, StageDefinition definition, St
         return pilot;
     }
 
-    string NameOf(string play, int stretch) => definition.Routes.Count > 1 ? $"{play} {stretch + 1}" : play;
+    string NameOf(string play, int stretch) =>
+        (definition.Routes.Count > 1 ? $"{play} {stretch + 1}" : play) + (_try is null ? "" : $" on try {_try}");
 
     void Note(bool passed, string finding)
     {

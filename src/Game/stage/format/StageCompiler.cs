@@ -8,7 +8,8 @@ sealed class StageCompiler(ContentMap stage)
 
     readonly StageMap _map = new(stage.Require("map"));
     readonly ContentMap _ownThings = stage["things"]?.Map ?? new ContentMap(stage.Place, []);
-    readonly ContentMap _legend = Resources.Load<StageLegend>(StageLegend.TableAddress).Things.Map;
+    readonly ContentMap _legend = Resources.Load<StageLegend>(StageLegend.TableAddress)
+        .For(stage["controls"]?.As<StageObjectManager.ControllerType>() ?? default);
 
     public ContentMap Compile(string name)
     {
@@ -39,7 +40,8 @@ sealed class StageCompiler(ContentMap stage)
             ReadPlacement(entry);
 
         var drawn = _map.Glyphs.Where(glyph => !StageMap.IsTerrain(glyph)).Select(glyph => glyph.ToString());
-        var keys = _ownThings.Entries.Select(entry => entry.Key).Union(drawn);
+        var standard = _legend.Entries.Select(entry => entry.Key).Where(key => key.Length > 1);
+        var keys = _ownThings.Entries.Select(entry => entry.Key).Union(drawn).Union(standard);
         var things = keys.SelectMany(key => new ThingKind(key, EntryOf(key)).Place(_map)).ToList();
         return things.GroupBy(thing => thing.Name).FirstOrDefault(named => named.Count() > 1)?.Last() is { } twin
             ? throw twin.Kind.Entry.Error($"Two things are called '{twin.Name}'. Give one a 'name'.")
