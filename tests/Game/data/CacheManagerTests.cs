@@ -23,9 +23,6 @@ public sealed class CacheManagerTests : GameTest
     [InlineData("christmas", "MummyChristmas")]
     public void The_default_skin_follows_the_fetched_festival(string? preset, string asset)
     {
-        LaunchWithContent(
-            ("tables/SODataSkin/Mummy.yaml", "type: SO_DefineSkin"),
-            ("tables/SODataSkin/MummyChristmas.yaml", "{type: SO_DefineSkin, customId: Mummy}"));
         new GameSetup { Preset = preset }.Launch(Driver);
 
         Assert.Equal(asset, CacheManager.Instance.DictionaryDataSkins["Mummy"].GetRawId());

@@ -10,8 +10,6 @@ public sealed partial class GamePlatformerController : Controller, IEventListene
 {
     public const string GAMEPLATFORMER_SCENE_NAME = "GamePlatformer";
 
-    const string FallReason = "FallToDeath";
-
     static GamePlatformerController? s_instance;
 
     /// <summary>When 0 or more, the stage to play if the screen is opened without a session.</summary>
@@ -92,15 +90,10 @@ public sealed partial class GamePlatformerController : Controller, IEventListene
     protected override void Start()
     {
         EventBus.AddListener(this);
-        CharacterLevelBoundsEx.MainPlayerFell += OnMainPlayerFell;
         LevelEvent.Trigger(LevelEventType.LevelStart);
     }
 
-    protected override void OnDestroy()
-    {
-        EventBus.RemoveListener(this);
-        CharacterLevelBoundsEx.MainPlayerFell -= OnMainPlayerFell;
-    }
+    protected override void OnDestroy() => EventBus.RemoveListener(this);
 
     static void OpenSession(GameSessionData session)
     {
@@ -167,8 +160,6 @@ public sealed partial class GamePlatformerController : Controller, IEventListene
         if (LoadingAnywhere.Loading && !_exitingScene)
             LoadingAnywhere.Hide(LoadingAnywhere.WipePath);
     }
-
-    void OnMainPlayerFell() => SessionData.DieReason = FallReason;
 
     void OnDeath(Character? character)
     {

@@ -3,8 +3,6 @@ namespace KestrineGames.Platformer;
 /// <summary>Level bounds that report the main player's falls out of the stage.</summary>
 public sealed class CharacterLevelBoundsEx : CharacterLevelBounds
 {
-    public const string FallToDeath = "FallToDeath";
-
     /// <summary>Raised after the death.</summary>
     public static event Action? MainPlayerFell;
 
