@@ -16,7 +16,7 @@ public class AIActionChangeHorizontalSpeed : AIAction
     [Field] public LayerMask ObstaclesLayermask { get; set; } = LayerMasks.Obstacles;
     [Field] public float ObstaclesDetectionRaycastLength { get; set; } = 0.5f;
 
-    /// <summary>From the front of the feet.</summary>
+    /// <summary>From the front of the character.</summary>
     [Field] public Vector2 ObstaclesDetectionRaycastOrigin { get; set; } = new(0.5f, 0);
 
     public override void PerformAction()

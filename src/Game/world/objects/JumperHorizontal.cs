@@ -16,7 +16,7 @@ public sealed class JumperHorizontal : JumperEx
     {
         controller.GetComponent<CharacterHorizontalMovementEx>()?.SetDecelerationTemporary(_slipperyEffectDuration, SlidingDeceleration);
         controller.SetHorizontalForce(JumpPlatformBoost * GetFacingDirectionValue());
-        controller.GetComponent<AIActionPatrol>()?.ChangeDirection();
+        controller.GetComponent<AIActionPatrolEx>()?.ChangeDirectionPublic();
     }
 
     protected override void OnTriggerStay2D(Collider2D other)
