@@ -15,6 +15,15 @@ public sealed class AchievementTests : StageTest
     }
 
     [Fact]
+    public void The_shipped_gravity_zone_is_counted()
+    {
+        Open("#|.|.|.|.P..........G.|#", "Up: {use: GravityZone, cell: [8, 3], size: [6, 6]}");
+        Driver.PlaySteps("right to 7; wait 1");
+
+        Assert.Equal(1, Count(AchievementConst.EnterGravityZone));
+    }
+
+    [Fact]
     public void The_last_jump_gives_the_skin_once_and_jumps_are_still_counted_afterwards()
     {
         var stage = Define(StageText("..P.....G.|#"));
@@ -36,6 +45,7 @@ public sealed class AchievementTests : StageTest
     [Theory]
     [InlineData("..P...x...G.|#", "x: {use: Spikes}", AchievementConst.SpikeDeath)]
     [InlineData("..P...x...G.|#", "x: {use: Saw}", AchievementConst.SawDeath)]
+    [InlineData("..P...x...G.|#", "x: {use: Boulder}", AchievementConst.CrushDeath)]
     [InlineData("..P.......G.|#####....#", "", AchievementConst.FallToDeath)]
     public void A_death_is_saved_at_once_under_its_cause(string rows, string things, string cause)
     {
