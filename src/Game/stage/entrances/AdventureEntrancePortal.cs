@@ -1,10 +1,59 @@
+using Veloria.SimpleAnimation;
+using static KestrineGames.Common.RemoteConfigValue;
+
 namespace KestrineGames.Platformer;
 
-/// <summary>The home screen's way into the challenge mode.</summary>
+/// <summary>The home screen's portal into the challenge mode. The first time that it is there, it makes an entrance.</summary>
 public sealed class AdventureEntrancePortal : Component
 {
-    const string ShownAnimKey = "ShownAdventurePortalAnim";
+    public const string ShownAdventurePortalAnim_PrefKey = "ShownAdventurePortalAnim";
 
-    /// <summary>Whether the portal's opening has been played for the player.</summary>
-    public static bool HasShownPortalAnim() => Preferences.GetInt(ShownAnimKey) == 1;
+    [Field] GameObject _portalModel = null!;
+    [Field] SimpleAnimObject _showAnim = null!;
+    [Field] WiredEvent _onShowTutorial = new();
+    [Field] WiredEvent _onShowNormal = new();
+
+    public bool PlayingShowAnim { get; private set; }
+
+    public static bool HasShownPortalAnim() => Preferences.GetInt(ShownAdventurePortalAnim_PrefKey) == 1;
+
+    public static void LoadChallengeGame()
+    {
+        var mode = AssetLoadWrapper.RemoteConfigChallengeData.ChallengeGameMode;
+        ModeEntrance.Enter(mode, GameStageConfig.GetMaxStage(mode));
+    }
+
+    public void OnClick()
+    {
+        if (PlayingShowAnim)
+            return;
+
+        FirebaseManager.LogEvent("Home_Enter_Adventure");
+        LoadChallengeGame();
+    }
+
+    public void OnShowAnimCompleted()
+    {
+        PlayingShowAnim = false;
+        Preferences.SetInt(ShownAdventurePortalAnim_PrefKey, 1);
+        if (AdventureIntroduce == AdventureIntroduceType.Tutorial)
+            _onShowTutorial.Invoke();
+    }
+
+    protected override void Start()
+    {
+        if (!UserStageProgress.HasUnlockedAdventureMode() || AdventureIntroduce == AdventureIntroduceType.Hidden)
+        {
+            _portalModel.SetActive(false);
+        }
+        else if (HasShownPortalAnim())
+        {
+            _onShowNormal.Invoke();
+        }
+        else
+        {
+            PlayingShowAnim = true;
+            _showAnim.Show(OnShowAnimCompleted);
+        }
+    }
 }

@@ -1,0 +1,10 @@
+namespace FalseFloor.Services;
+
+/// <summary>How a request to the review service ended.</summary>
+public enum ReviewErrorCode
+{
+    NoError,
+    ErrorRequestingFlow,
+    ErrorLaunchingFlow,
+    PlayStoreNotFound,
+}
