@@ -20,6 +20,7 @@ public sealed partial class GamePlatformerController
 
     void QueueEarnedPopups(CommandQueue queue)
     {
+        QueueRatingAndAnnouncements(queue);
         GiveStageReward();
     }
 
@@ -49,7 +50,13 @@ public sealed partial class GamePlatformerController
         return milestone?.Skin is { } skin && !UserCharacterSkin.HasSkin(skin) ? ShowWinMilestone : GoToNextStage;
     }
 
-    void ShowWinScene(string sceneName) => TransitionToWin(sceneName);
+    void ShowWinScene(string sceneName)
+    {
+        if (IsPortalIntroductionDue)
+            OnHomeButton();
+        else
+            TransitionToWin(sceneName);
+    }
 
     void ShowWinMilestone() => Manager.Add(MilestonePopup, SessionData);
 
