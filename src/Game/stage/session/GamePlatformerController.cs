@@ -112,7 +112,7 @@ public sealed partial class GamePlatformerController : Controller, IEventListene
         else
         {
             Log.Error($"Load stage {session.StageId} failed. Load stage {max} instead");
-            Manager.Load(GAMEPLATFORMER_SCENE_NAME, new GameSessionData(max));
+            Manager.Load(GAMEPLATFORMER_SCENE_NAME, new GameSessionData(max) { IsLoadFromSpin = session.IsLoadFromSpin });
         }
     }
 
