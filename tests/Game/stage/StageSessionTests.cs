@@ -204,6 +204,6 @@ public class StageSessionTests : SessionTest
     void Skip()
     {
         Session.OnSkipButton();
-        Driver.WatchAd();
+        Driver.Wait(1);
     }
 }
