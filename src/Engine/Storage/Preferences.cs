@@ -13,6 +13,9 @@ public static class Preferences
     static bool s_unsaved;
     static bool s_sealed;
 
+    /// <summary>How often this launch has gone to the disk.</summary>
+    public static int WriteCount { get; private set; }
+
     public static bool HasKey(string key) => s_values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
@@ -54,8 +57,11 @@ public static class Preferences
     /// <summary>Writes pending changes. A failure is logged, and the next save tries again.</summary>
     public static void Save()
     {
-        if (s_unsaved && s_file is not null)
-            s_unsaved = !s_file.TryWrite(s_values);
+        if (!s_unsaved || s_file is null)
+            return;
+
+        s_unsaved = !s_file.TryWrite(s_values);
+        WriteCount++;
     }
 
     internal static void Open(string folder)

@@ -39,7 +39,6 @@ public class MainRoadTests : GameTest
             until Win3
             wait 3
             expect 100
-            key tap Down
             key tap Enter
             {ComeBackTomorrow}
             """).Play(Driver);

@@ -77,6 +77,7 @@ public class StageSessionTests : SessionTest
         Driver.Wait(1);
         Driver.Tap(Key.R);
         Driver.Tap(Key.Escape);
+        Driver.Click("OK");
         Driver.Wait(1);
         Assert.Same(first, Manager.TopController);
 

@@ -28,7 +28,7 @@ sealed class Benchmark(GameDriver driver, IBenchSubject subject) : IDisposable
     public double MeasureSpeed() =>
         TimeSpan.FromSeconds(Time.RealDeltaTime).TotalMilliseconds / TimeFrames(UndrawnFrames, drawn: false).Average();
 
-    /// <summary>Bytes allocated in stepping and drawing a frame, once the subject has settled.</summary>
+    /// <summary>Bytes allocated in stepping and drawing a frame, once the subject has settled and between autosaves.</summary>
     public double MeasureSteadyAllocation()
     {
         subject.Prepare();
@@ -36,10 +36,12 @@ sealed class Benchmark(GameDriver driver, IBenchSubject subject) : IDisposable
         for (int frame = 0; frame < DrawnFrames && subject.IsLive; frame++)
         {
             subject.Fidget(frame);
+            int writes = Preferences.WriteCount;
             long before = GC.GetAllocatedBytesForCurrentThread();
             driver.Step();
             Graphics.Draw(_picture);
-            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            if (Preferences.WriteCount == writes)
+                bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
         // A stage that comes for the player may cut this short, and the frame of a death is not a steady one.

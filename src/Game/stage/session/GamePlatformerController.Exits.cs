@@ -49,7 +49,8 @@ public sealed partial class GamePlatformerController
     {
         bool showsAd = FirebaseRemoteConfigHelper.GetBool(RemoteConfigKey.show_inter_on_lose, false);
         bool showSkip = RemoteConfigValue.SkipButtonLocation == RemoteConfigValue.SkipButtonLocationEnum.ShowInRetryScene
-            && StageSave.defeatCountBeforeWin > DefeatsBeforeSkip;
+            && StageSave.defeatCountBeforeWin > DefeatsBeforeSkip
+            && !SessionData.IsLoadFromSpin;
         RetryController.LoadRetryScene(showSkip, new()
         {
             OnRetry = showsAd ? () => AdsUtils.RequestAndShowLoseInterstitial(PlacementIDs.GameLose_Inter, startNextSession) : startNextSession,

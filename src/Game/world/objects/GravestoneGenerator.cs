@@ -28,8 +28,10 @@ public sealed class GravestoneGenerator : Component, IEventListener<LevelEvent>
 
     protected override void Start()
     {
+        // A fall ends just below the picture, where its stone would never be seen.
+        float bottom = LevelManagerEx.Instance?.LevelBounds.Min.Y ?? float.MinValue;
         foreach (var location in GetDeathLocations())
-            _gravestonePrefab.Instantiate(new Vector2(location.x, location.y), Transform);
+            _gravestonePrefab.Instantiate(new Vector2(location.x, Math.Max(location.y, bottom)), Transform);
         EventBus.AddListener(this);
     }
 
