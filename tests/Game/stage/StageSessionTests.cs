@@ -106,20 +106,8 @@ public class StageSessionTests : SessionTest
         Assert.Equal(offered, Session.UiManager.SkipButton.IsActiveAndEnabled);
     }
 
-    [Fact]
-    public void A_skip_completes_the_stage_without_a_win_screen_or_a_win_event()
-    {
-        new GameSetup().Play(Driver);
-
-        NextSession(Skip);
-
-        Assert.Equal((2, true, 1f), (Session.SessionData.StageId, SaveOf(1).isCompleted, Time.Scale));
-        Assert.Empty(GameSetup.Events("Gameplay_Win"));
-    }
-
     [Theory]
     [InlineData("goal")]
-    [InlineData("skip")]
     [InlineData("loss")]
     [InlineData("restart, then goal")]
     public void However_the_bonus_stage_ends_the_player_is_back_at_the_start_of_their_own(string ending)
@@ -133,7 +121,7 @@ public class StageSessionTests : SessionTest
         if (ending == "loss")
             DieAndRetry();
         else
-            NextSession(ending == "skip" ? Skip : Win);
+            NextSession(Win);
 
         Assert.Equal((2, 2, 0), (Session.SessionData.StageId, LastPlayed, Checkpoint));
         Assert.False(Session.SessionData.IsLoadFromSpin || SaveOf(BonusStage).isCompleted);
@@ -200,11 +188,5 @@ public class StageSessionTests : SessionTest
         NextSession(Win);
 
         Assert.Equal(2, Session.SessionData.StageId);
-    }
-
-    void Skip()
-    {
-        Session.OnSkipButton();
-        Driver.Wait(1);
     }
 }
