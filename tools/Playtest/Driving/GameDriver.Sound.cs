@@ -14,6 +14,7 @@ public sealed partial class GameDriver
     void ConnectSound()
     {
         _sounds.Clear();
+        Microphone.InUse.Clear();
         Audio.Played += _sounds.Add;
         Engine.Microphone.Host = Microphone;
     }

@@ -10,9 +10,19 @@ public sealed class PlaytestMicrophone : IMicrophones
     /// <summary>The amplitude of the buzz, which is also its root mean square.</summary>
     public float Loudness { get; set; }
 
-    public IMicrophoneStream? Open(string name, int sampleRate) => Names.Contains(name) ? new Buzz(this, sampleRate) : null;
+    /// <summary>The devices that the game is recording from.</summary>
+    public List<string> InUse { get; } = [];
 
-    sealed class Buzz(PlaytestMicrophone microphone, int sampleRate) : IMicrophoneStream
+    public IMicrophoneStream? Open(string name, int sampleRate)
+    {
+        if (!Names.Contains(name))
+            return null;
+
+        InUse.Add(name);
+        return new Buzz(this, name, sampleRate);
+    }
+
+    sealed class Buzz(PlaytestMicrophone microphone, string name, int sampleRate) : IMicrophoneStream
     {
         readonly int _firstFrame = Time.FrameCount;
         long _delivered;
@@ -26,6 +36,6 @@ public sealed class PlaytestMicrophone : IMicrophones
             return count;
         }
 
-        public void Dispose() { }
+        public void Dispose() => microphone.InUse.Remove(name);
     }
 }

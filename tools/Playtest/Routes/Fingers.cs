@@ -1,7 +1,7 @@
 namespace FalseFloor.Playtest;
 
 /// <summary>Carries the keys that a route wants held to the game, each change as many frames late as it is told.</summary>
-sealed class Fingers(GameDriver driver, Func<int> lateness)
+sealed class Fingers(Action<Key, bool> press, Func<int> lateness)
 {
     readonly Dictionary<Key, Finger> _fingers = [];
     int _frame;
@@ -28,7 +28,7 @@ sealed class Fingers(GameDriver driver, Func<int> lateness)
             if (finger.Changes.TryPeek(out int due) && due <= _frame)
             {
                 finger.Changes.Dequeue();
-                Press(key, finger.IsDown = !finger.IsDown);
+                press(key, finger.IsDown = !finger.IsDown);
             }
         }
         _frame++;
@@ -37,16 +37,8 @@ sealed class Fingers(GameDriver driver, Func<int> lateness)
     public void LetGo()
     {
         foreach (var key in _fingers.Keys.Where(IsDown))
-            Press(key, down: false);
+            press(key, false);
         _fingers.Clear();
-    }
-
-    void Press(Key key, bool down)
-    {
-        if (down)
-            driver.KeyDown(key);
-        else
-            driver.KeyUp(key);
     }
 
     sealed class Finger

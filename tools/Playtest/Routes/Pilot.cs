@@ -3,12 +3,13 @@ using KestrineGames.Platformer;
 
 namespace FalseFloor.Playtest;
 
-/// <summary>Plays a route in the live stage. It looks at the game as a player would, and touches nothing but the keys.</summary>
+/// <summary>Plays a route in the live stage. It looks at the game as a player would, and has only keys and a voice.</summary>
 sealed class Pilot(GameDriver driver, StageObjectManager stage, Func<int> lateness)
 {
     public const string Self = "me";
 
-    const Key JumpKey = Key.Space;
+    public const Key JumpKey = Key.Space;
+
     const float LongestMove = 20;
     const float TakeOffSeconds = 0.25f;
     const float TapSeconds = 0.1f;
@@ -27,7 +28,7 @@ sealed class Pilot(GameDriver driver, StageObjectManager stage, Func<int> latene
     bool _swapped;
     bool _stuck;
 
-    public Fingers Keys { get; } = new(driver, lateness);
+    public Fingers Keys => field ??= new(IsSpoken ? new Mouth(driver.Microphone).Press : PressKey, lateness);
 
     /// <summary>Ends the play early, as reaching the next checkpoint does.</summary>
     public Func<bool> HasArrived { get; init; } = () => false;
@@ -48,6 +49,7 @@ sealed class Pilot(GameDriver driver, StageObjectManager stage, Func<int> latene
 
     public bool IsOnGrid => Player.GetComponent<GridMovement>() is not null;
 
+    bool IsSpoken => stage.GetControllerType() == StageObjectManager.ControllerType.Voice;
     PounceController Player => stage.PlayerCharacter;
     bool IsOver => _stuck || _watcher.Ending is not null || stage.IsDestroyed || HasArrived();
 
@@ -127,6 +129,14 @@ sealed class Pilot(GameDriver driver, StageObjectManager stage, Func<int> latene
     Transform Find(string thing) =>
         thing.Split('/').Aggregate((Transform?)stage.Transform, (parent, name) => parent?.Find(name))
         ?? throw new PlaytestException($"The route names '{thing}', which is not in the stage.");
+
+    void PressKey(Key key, bool down)
+    {
+        if (down)
+            driver.KeyDown(key);
+        else
+            driver.KeyUp(key);
+    }
 
     void Hold(Key? key, bool down)
     {

@@ -35,7 +35,7 @@ sealed class RouteParser(ContentNode source, string step)
     Action<Pilot> ReadStep(string[] words) => words switch
     {
         ["jump", .. var moves] => Leap(null, ReadMoves(moves)),
-        ["hop", .. var moves] => Leap(HopSeconds, ReadMoves(moves)),
+        ["hop" or "shout", .. var moves] => Leap(HopSeconds, ReadMoves(moves)),
         ["swap"] => pilot => pilot.SwapSides(),
         ["hold", var key] when ReadKey(key) is var held => pilot => pilot.Keys.Set(held, down: true),
         ["release", var key] when ReadKey(key) is var held => pilot => pilot.Keys.Set(held, down: false),
@@ -56,6 +56,7 @@ sealed class RouteParser(ContentNode source, string step)
 
     Action<Pilot> ReadMove(string[] words) => words switch
     {
+        ["talk", .. var end] => ReadMove(["right", .. end]),
         ["wait", var seconds] => Move(null, ReadEnd(null, ["for", seconds])),
         ["wait", .. var end] => Move(null, ReadEnd(null, end)),
         [var side, "to", not "goal" and var place] => GoTo(ReadSide(side), place),

@@ -5,11 +5,11 @@ public sealed class StageLegend : DataAsset
 {
     public const string TableAddress = "StageLegend";
 
-    [Field] public ContentNode Things { get; private set; } = null!;
+    [Field] ContentNode _things = null!;
 
-    /// <summary>What differs on a board. An entry with a longer name than one character is in every such stage.</summary>
-    [Field] public ContentNode GridThings { get; private set; } = null!;
+    /// <summary>What differs with other controls. An entry with a longer name than one character is in every such stage.</summary>
+    [Field] ContentNode _byControls = null!;
 
     public ContentMap For(StageObjectManager.ControllerType controls) =>
-        controls == StageObjectManager.ControllerType.FourDirection ? Things.Map.OverlaidWith(GridThings.Map) : Things.Map;
+        _byControls.Map[controls.ToString()] is { } own ? _things.Map.OverlaidWith(own.Map) : _things.Map;
 }
