@@ -17,6 +17,8 @@ static class ScriptSteps
         ["restart"] = (driver, _, _) => Restart(driver),
         ["route"] = (driver, _, _) => driver.PlayRoute(),
         ["naive"] = (driver, _, output) => output.WriteLine(driver.PlayNaively()),
+        ["watch"] = (driver, _, _) => driver.WatchAd(),
+        ["abandon"] = (driver, _, _) => driver.AbandonAd(),
         ["shot"] = (driver, path, _) => driver.Shot(Required(path)),
         ["dump"] = (driver, _, output) => output.WriteLine(Program.ToJson(GameState.Of(driver))),
     };

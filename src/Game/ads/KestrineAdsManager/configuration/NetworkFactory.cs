@@ -12,6 +12,9 @@ public static class NetworkFactory
 
     public static AbstractNetworkAdsManager? GetNetworkAdsManager(AdsNetwork network)
     {
+        if (network == AdsNetwork.GoogleAdmob)
+            return AdmobAdsManager.Instance;
+
         Log.Error("CANT GET SELECTED NETWORK, CHECK PREDEFINED SYMBOL AND MAKE SURE TO INSTALL ALL SDK");
         return null;
     }

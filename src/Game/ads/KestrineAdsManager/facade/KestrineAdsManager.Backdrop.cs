@@ -13,7 +13,8 @@ public sealed partial class KestrineAdsManager
     public void ToggleBannerBackGround(bool isOn, Vector2 size, BannerPosition position) =>
         ThreadDispatcher.ExecuteOnMainThread(() => UpdateBackdrop(isOn, size, position));
 
-    static Vector2? BackdropAnchor(BannerPosition position) => position switch
+    /// <summary>The point on the edge of the screen that a position names; none for the centre.</summary>
+    internal static Vector2? EdgeAnchor(BannerPosition position) => position switch
     {
         BannerPosition.BottomLeft => new(0, 0),
         BannerPosition.Bottom => new(0.5f, 0),
@@ -32,7 +33,7 @@ public sealed partial class KestrineAdsManager
         // A banner that never loaded has no size, and its backdrop would be a stray dot.
         BannerSetting.IsBannerBackgroundOn = isOn && size != Vector2.Zero;
         var image = GetBannerBackGroundImage();
-        var anchor = BannerSetting.IsBannerBackgroundOn ? BackdropAnchor(position) : null;
+        var anchor = BannerSetting.IsBannerBackgroundOn ? EdgeAnchor(position) : null;
         image.GameObject.SetActive(anchor.HasValue);
         if (anchor is null)
             return;

@@ -1,0 +1,39 @@
+namespace KestrineGames.AdsManager.API;
+
+/// <summary>The one network manager. Its start-up goes on after a bounded wait for the network and another for consent.</summary>
+public sealed class AdmobAdsManager : AbstractNetworkAdsManager
+{
+    const string TemplatePath = "Admob_AdsManager";
+    const float StepTimeout = 5;
+
+    static AdmobAdsManager? s_instance;
+
+    public static AdmobAdsManager Instance => s_instance.OrNull() ?? Resources.Load<Template>(TemplatePath).Instantiate<AdmobAdsManager>();
+
+    public override void Initialize() => StartRoutine(CoInitialize());
+
+    public override void OpenDebuggerMenu() => AdNetworkService.OpenAdInspector();
+
+    protected override void Awake()
+    {
+        if (s_instance.IsAlive())
+        {
+            GameObject.Destroy();
+            return;
+        }
+
+        s_instance = this;
+        GameObject.KeepAcrossScenes();
+    }
+
+    IEnumerator<Wait> CoInitialize()
+    {
+        bool started = false;
+        AdNetworkService.Initialize(() => started = true);
+        yield return Poll.Until(() => started, StepTimeout, Time.RealDeltaTime);
+
+        AdComponents.privacyFlow.InitPolicyFlow();
+        yield return Poll.Until(() => AdComponents.privacyFlow.CanRequestAds().HasValue, StepTimeout);
+        OnInitializeCompleted();
+    }
+}

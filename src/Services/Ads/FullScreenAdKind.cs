@@ -1,0 +1,9 @@
+namespace FalseFloor.Services;
+
+/// <summary>The ads that take the whole screen.</summary>
+public enum FullScreenAdKind
+{
+    Interstitial,
+    AppOpen,
+    Rewarded,
+}
