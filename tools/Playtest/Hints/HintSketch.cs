@@ -5,14 +5,15 @@ using static System.FormattableString;
 namespace FalseFloor.Playtest;
 
 /// <summary>
-/// A stage as a small SVG: its ground, with whatever is not honest terrain in red, its things, and a trail over them. It
-/// refers to the game's art instead of holding it.
+/// A stage as a small SVG: its ground, with whatever is not honest terrain in red, its things, the hidden ones faintly, and
+/// a trail over them. It refers to the game's art instead of holding it.
 /// </summary>
 sealed class HintSketch
 {
     const float Aspect = 1.8f;
     const float Margin = 1.7f;
     const float SmallestWidth = 14;
+    const float HiddenOpacity = 0.55f;
     const int BackdropOrder = -100;
 
     /// <summary>Marks are sized as shares of the view's width, so they look alike in every picture.</summary>
@@ -25,6 +26,7 @@ sealed class HintSketch
     const string TrickGround = "#F0544F";
     const string Trail = "#FFF4DC";
     const string JumpMark = "#1FB5A5";
+    const string WaitMark = "#DE9420";
 
     static readonly XNamespace s_svg = "http://www.w3.org/2000/svg";
 
@@ -33,9 +35,9 @@ sealed class HintSketch
     /// <summary>Takes the stage as it stands now, before a play springs its traps.</summary>
     public HintSketch(StageObjectManager stage) => _scenery =
     [
-        .. stage.GetComponentsInChildren<Tilemap>().Where(map => map.Cells.Count > 0)
+        .. stage.GetComponentsInChildren<Tilemap>(includeInactive: true).Where(map => map.Cells.Count > 0)
             .Select(map => Ground(map, map == stage.TileMap ? Terrain : TrickGround)),
-        .. stage.GetComponentsInChildren<SpriteRenderer>().Where(sprite => IsWorthShowing(sprite, stage))
+        .. stage.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Where(sprite => IsWorthShowing(sprite, stage))
             .OrderBy(sprite => sprite.SortingOrder).Select(Thing),
     ];
 
@@ -44,12 +46,14 @@ sealed class HintSketch
         var view = Frame(trail.Dots);
         float mark = view.Width * MarkSize;
         var above = new Vector2(0, mark);
+        XElement Mark(string icon, string color, Vector2 center) =>
+            Element("g", Filled(color, view.Width * DotRadius / 2), Circle(center, mark / 2), Icon(icon, center, mark * 0.8f));
+
         var world = Element("g", [("transform", Invariant($"matrix(1 0 0 -1 {-Units(view.Left)} {Units(view.Top)})"))],
             _scenery,
             Element("g", Filled(Trail, view.Width * DotRadius / 2), trail.Dots.Select(dot => Circle(dot, view.Width * DotRadius))),
-            trail.Jumps.Select(jump => Element("g", Filled(JumpMark, view.Width * DotRadius / 2),
-                Circle(jump, mark / 2), Icon("icons/up", jump, mark * 0.8f))),
-            trail.Waits.Select(wait => Icon("icons/clock", wait + above, mark)),
+            trail.Jumps.Select(jump => Mark("icons/up", JumpMark, jump)),
+            trail.Waits.Select(wait => Mark("icons/clock", WaitMark, wait - above * 1.1f)),
             Icon("skins/Mummy/icon", trail.Dots[0] + above / 4, mark * 1.5f));
 
         var (width, height) = (Units(view.Width), Units(view.Height));
@@ -58,7 +62,7 @@ sealed class HintSketch
     }
 
     static bool IsWorthShowing(SpriteRenderer renderer, StageObjectManager stage) =>
-        renderer is { Enabled: true, SortingOrder: > BackdropOrder, Color.A: > 0, Sprite: { } sprite }
+        renderer is { SortingOrder: > BackdropOrder, Color.A: > 0, Sprite: { } sprite }
         && !sprite.Address.StartsWith("particles/", StringComparison.Ordinal)
         && !renderer.Transform.IsWithin(stage.PlayerCharacter.Transform);
 
@@ -69,14 +73,22 @@ sealed class HintSketch
         return Rect.FromCenter(box.Center, new(width, width / Aspect));
     }
 
-    /// <summary>One box for each run of cells in a row; runs of the same reach in rows above each other share theirs.</summary>
     static XElement Ground(Tilemap map, string color)
     {
+        var shapes = BoxesOf(map).Select(box => Polygon(box.Min, new(box.Right, box.Bottom), box.Max, new(box.Left, box.Top)))
+            .Concat(map.Cells.Where(cell => !IsBlock(map, cell)).OrderBy(cell => (cell.Y, cell.X)).Select(cell => Slope(map, cell)));
+        return Element("path", [("fill", color), ("transform", Matrix(map.Transform.LocalToWorld)), ("d", string.Concat(shapes))]);
+    }
+
+    /// <summary>One box for each run of blocks in a row; runs of the same reach in rows above each other share theirs.</summary>
+    static List<Rect> BoxesOf(Tilemap map)
+    {
         var boxes = new List<Rect>();
-        foreach (var first in map.Cells.Where(cell => !map.HasTile(new(cell.X - 1, cell.Y))).OrderBy(cell => (cell.Y, cell.X)))
+        var firsts = map.Cells.Where(cell => IsBlock(map, cell) && !IsBlock(map, new(cell.X - 1, cell.Y)));
+        foreach (var first in firsts.OrderBy(cell => (cell.Y, cell.X)))
         {
             var last = first;
-            while (map.HasTile(new(last.X + 1, last.Y)))
+            while (IsBlock(map, new(last.X + 1, last.Y)))
                 last = new(last.X + 1, last.Y);
 
             var run = new Rect(map.CellRect(first).Min, map.CellRect(last).Max);
@@ -86,11 +98,20 @@ sealed class HintSketch
             else
                 boxes[below] = boxes[below] with { Max = run.Max };
         }
-
-        string outline = string.Concat(boxes.Select(box =>
-            Invariant($"M{Units(box.Left)} {Units(box.Bottom)}H{Units(box.Right)}V{Units(box.Top)}H{Units(box.Left)}Z")));
-        return Element("path", [("fill", color), ("transform", Matrix(map.Transform.LocalToWorld)), ("d", outline)]);
+        return boxes;
     }
+
+    static bool IsBlock(Tilemap map, Vector2Int cell) => map.GetTile(cell) is { Slope: TileSlope.None };
+
+    static string Slope(Tilemap map, Vector2Int cell)
+    {
+        var box = map.CellRect(cell);
+        var peak = map.GetTile(cell)!.Slope == TileSlope.Rising ? box.Max : new(box.Left, box.Top);
+        return Polygon(box.Min, new(box.Right, box.Bottom), peak);
+    }
+
+    static string Polygon(params Vector2[] corners) =>
+        $"M{string.Join(' ', corners.Select(corner => Invariant($"{Units(corner.X)} {Units(corner.Y)}")))}Z";
 
     static XElement Thing(SpriteRenderer renderer)
     {
@@ -103,9 +124,16 @@ sealed class HintSketch
             from column in Enumerable.Range(0, (int)repeats.X)
             from row in Enumerable.Range(0, (int)repeats.Y)
             select Picture(sprite.Address, Rect.FromSize(size * (new Vector2(column, row) / repeats - sprite.Pivot), size / repeats));
+        float opacity = renderer is { IsActiveAndEnabled: true, Transform.WorldScale: { X: not 0, Y: not 0 } } ? 1 : HiddenOpacity;
         var flip = Matrix3x2.CreateScale(renderer.FlipX ? -1 : 1, renderer.FlipY ? -1 : 1);
-        return Element("g", [("transform", Matrix(flip * renderer.Transform.LocalToWorld))], tiles);
+        return Element("g", [("transform", Matrix(flip * Unfolded(renderer.Transform))), ("opacity", opacity)], tiles);
     }
+
+    /// <summary>The pose of something that may be hidden by being scaled flat, as it will be once it is out.</summary>
+    static Matrix3x2 Unfolded(Transform? transform) => transform is not { LocalScale: var scale }
+        ? Matrix3x2.Identity
+        : Matrix3x2.CreateScale(scale.X == 0 ? 1 : scale.X, scale.Y == 0 ? 1 : scale.Y) * Maths.Rotation(transform.LocalRotation)
+            * Matrix3x2.CreateTranslation(transform.LocalPosition) * Unfolded(transform.Parent);
 
     static XElement Icon(string address, Vector2 center, float size) => Picture(address, Rect.FromCenter(center, new(size)));
 
