@@ -20,7 +20,7 @@ public static class TutorialManager
     {
         string text = Preferences.GetString(ProgressKey);
         var stored = text.Length > 0 ? RecordJson.TryRead<TutorialProgress>(text, ProgressKey) : null;
-        if (stored?.finishedTutorials is null)
+        if (stored is null)
             ResetData();
         else
             s_data = stored;

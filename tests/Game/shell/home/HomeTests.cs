@@ -1,0 +1,172 @@
+using Veloria.LocalizationTool;
+using Veloria.ScenesManager;
+
+namespace FalseFloor.Tests;
+
+public sealed class HomeTests : GameTest
+{
+    const string Gameplay = GamePlatformerController.GAMEPLATFORMER_SCENE_NAME;
+    const string Corridor = """{title: Corridor, idea: Walk., hint: Walk., map: ".P...G.\n#######", route: right to goal}""";
+
+    /// <summary>Enough for the home screen to offer no spin.</summary>
+    const int ManyLaunches = 5;
+
+    static GamePlatformerController.GameSessionData Session => ((GamePlatformerController)Manager.MainController!).SessionData;
+
+    [Theory]
+    [InlineData(null, "Home", "BGM")]
+    [InlineData("halloween", "HomeHalloween", "BGM_Hlw_1")]
+    [InlineData("christmas", "HomeChristmas", "xmas_bgm")]
+    [InlineData("ramadan", "HomeRamadan", "Ramadan-Inspiring")]
+    public void A_later_launch_opens_on_the_festivals_home_with_its_tune(string? preset, string scene, string tune)
+    {
+        OpenHome(preset: preset);
+        Assert.Equal(scene, Manager.TopController!.SceneName());
+        Assert.Contains(tune, Driver.Sounds);
+        Assert.Single(GameSetup.Events("Home_Show"));
+    }
+
+    [Fact]
+    public void Play_loads_the_stage_once_whatever_is_pressed_meanwhile()
+    {
+        OpenHome(stage: 2);
+        var home = (HomeController)Manager.MainController!;
+        List<string> loads = [];
+        Manager.onSceneLoadStart += loads.Add;
+
+        Driver.Tap(Key.PadSouth);
+        Driver.Wait(0.2f);
+        Assert.False(Driver.CanClick("Skins"));
+        home.OnPlayButton();
+        home.OnSettingButton();
+        Driver.Wait(4);
+
+        Assert.Equal([Gameplay], loads);
+        Assert.Equal(2, Session.StageId);
+    }
+
+    [Fact]
+    public void A_language_is_ticked_then_used_and_outlasts_a_restart()
+    {
+        OpenSettings();
+        Driver.Click("Language");
+        Driver.ClickWhenReady("Deutsch");
+        Assert.Equal(SupportedLanguage.english, LocalizationController.CurrentLanguage());
+        var before = Manager.MainController;
+        Driver.Click("OK");
+        Driver.WaitUntil(() => Manager.MainController != before);
+
+        Driver.Launch();
+        Assert.Equal(SupportedLanguage.german, LocalizationController.CurrentLanguage());
+    }
+
+    [Fact]
+    public void A_volume_is_kept_when_the_game_closes_on_the_settings()
+    {
+        OpenSettings();
+        Driver.Click("MusicVolume");
+        Driver.Launch();
+        Assert.Equal(0.5f, AudioManager.BgmVolume, 0.05f);
+    }
+
+    [Theory]
+    [InlineData("YES", 1)]
+    [InlineData("NO", 3)]
+    public void Resetting_moves_only_the_stage_to_go_on_with(string answer, int stage)
+    {
+        OpenSettings();
+        Driver.Click("Reset");
+        Driver.ClickWhenReady(answer);
+        Driver.Wait(1);
+
+        Driver.Launch();
+        Assert.Equal(stage, UserStageProgress.GetLastPlayedStage(GameMode.Basic));
+        Assert.True(UserStageProgress.GetStageSave(2, GameMode.Basic).isCompleted);
+    }
+
+    [Fact]
+    public void Cleared_data_stays_cleared_although_live_records_save_themselves()
+    {
+        OpenSettings();
+        Driver.Click("Clear");
+        Driver.ClickWhenReady("YES");
+        Driver.WaitUntil(() => Driver.Texts.Contains("Reset Game!"));
+        UserStageProgress.Instance.Save();
+        Driver.ClickWhenReady("OK");
+        Driver.WaitUntil(() => Application.QuitRequested);
+
+        Driver.Launch();
+        Assert.True(UserStageProgress.IsNewData());
+        Assert.Equal(0, AppSession.GetSessionNumber());
+    }
+
+    [Fact]
+    public void The_adventure_portal_makes_its_entrance_once_and_starts_a_finished_mode_over()
+    {
+        OpenHome(stage: 31, settleSeconds: 0.2f, remote: new() { ["adventure_introduce"] = 2 });
+        var portal = Scenes.FindAll<AdventureEntrancePortal>().Single();
+        portal.OnClick();
+        ((HomeController)Manager.MainController!).OnPlayButton();
+        Driver.Wait(4);
+        Assert.IsType<HomeController>(Manager.MainController);
+
+        Driver.Click("Bubble");
+        Manager.Load("Home");
+        Driver.Wait(0.3f);
+        Assert.False(Scenes.FindAll<AdventureEntrancePortal>().Single().PlayingShowAnim);
+        Assert.False(Driver.CanClick("Bubble"));
+
+        UserStageProgress.SetLastPlayedStage(GameMode.Adventure, 99);
+        Driver.ClickWhenReady("Challenge");
+        Driver.WaitForScene(Gameplay);
+        Assert.Equal((GameMode.Adventure, 1), (Session.Mode, Session.StageId));
+    }
+
+    [Fact]
+    public void The_halloween_portal_is_locked_until_its_stage_and_then_leads_through_the_announcement()
+    {
+        OpenHome(stage: 10, preset: "halloween");
+        Assert.Contains("Unlock Lv10", Driver.Texts);
+        Driver.Click("HalloweenPortal");
+        Driver.Wait(1);
+        Assert.IsType<HomeController>(Manager.TopController);
+
+        UserStageProgress.SetLastPlayedStage(GameMode.Basic, 11);
+        UserStageProgress.CompleteStage(1, GameMode.Halloween);
+        UserStageProgress.CompleteStage(3, GameMode.Halloween);
+        UserStageProgress.SetLastPlayedStage(GameMode.Halloween, 99);
+        Manager.Load("HomeHalloween");
+        Driver.Wait(2);
+        Assert.Equal(4, Scenes.FindAll<HalloweenEventProgress>().Single().RequireComponent<Slider>().Value);
+
+        Driver.Click("HalloweenPortal");
+        Driver.Wait(1);
+        Driver.Tap(Key.Enter);
+        Driver.WaitForScene(Gameplay);
+        Assert.Equal((GameMode.Halloween, 1), (Session.Mode, Session.StageId));
+    }
+
+    void OpenHome(int stage = 3, string? preset = null, float settleSeconds = 2, Dictionary<string, object>? remote = null)
+    {
+        LaunchWithContent(("stages/StagesAdventure/Stage 1.yaml", Corridor), ("stages/StagesHalloween/Stage 1.yaml", Corridor));
+        new GameSetup
+        {
+            Stage = stage,
+            Preset = preset,
+            Remote = remote ?? [],
+            Launches = ManyLaunches,
+            Saves = () => UserInventory.SetItemOwnedAmount("skin_Cat", 1),
+        }.Launch(Driver, GameInfo.FirstScene);
+        KestrineAdsManager.Instance.SetRemoveAd(true);
+        Driver.WaitUntil(() => Manager.MainController is HomeController, seconds: 60);
+        Driver.Wait(settleSeconds);
+    }
+
+    void OpenSettings()
+    {
+        OpenHome();
+        Driver.Click("Settings");
+        Driver.WaitForScene(SettingController.SETTING_SCENE_NAME);
+        Driver.Wait(2);
+    }
+}
