@@ -45,6 +45,30 @@ public sealed class HomeTests : GameTest
         Assert.Equal(2, Session.StageId);
     }
 
+    [Theory]
+    [InlineData("HomeHalloween")]
+    [InlineData("Setting")]
+    public void The_arrows_reach_every_button(string scene)
+    {
+        OpenHome(stage: 40, preset: "halloween");
+        Manager.Load(scene);
+        Driver.Wait(3);
+
+        List<Selectable> reached = [Focus.Current!];
+        for (int i = 0; i < reached.Count; i++)
+        {
+            foreach (var key in (Key[])[Key.Left, Key.Right, Key.Up, Key.Down])
+            {
+                Focus.Select(reached[i]);
+                Driver.Tap(key);
+                Driver.Step();
+                if (!reached.Contains(Focus.Current!))
+                    reached.Add(Focus.Current!);
+            }
+        }
+        Assert.Empty(Driver.Pressable.Except(reached));
+    }
+
     [Fact]
     public void A_language_is_ticked_then_used_and_outlasts_a_restart()
     {
