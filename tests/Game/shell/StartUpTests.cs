@@ -20,6 +20,7 @@ public class StartUpTests : GameTest
 
         Assert.Equal(scene, Scenes.Active.Name);
         Assert.Single(GameSetup.Events("Splash_Show"));
+        Assert.DoesNotContain(Driver.Logged, entry => entry.Level == LogLevel.Error);
     }
 
     [Theory]

@@ -15,7 +15,9 @@ public class StageContentTests : SessionTest
         """{"UsingNewLevel": true, "FolderName": "../outside", "NewLevels": [{"StartLevel": 1, "EndLevel": 9}]}""", "Stages/Stage 2")]
     public void A_stage_comes_from_the_chosen_folder_or_else_the_basic_one(GameMode mode, int id, string key, string value, string path)
     {
-        UseCorridorFor("Moved/Stage 2", "Moved/Stage 1", "Stage2/Stage 2", "StagesHalloween/Stage 2", "Stage 2", "Stages/Stage 901", "../outside/Stage 2");
+        UseCorridorFor(
+            "Moved/Stage 2", "Moved/Stage 1", "Stage2/Stage 2", "StagesHalloween/Stage 2", "Stage 2",
+            "Stages/Stage 901", "../outside/Stage 2");
         new GameSetup { Remote = { [key] = value } }.Launch(Driver);
 
         Assert.Equal(path, Driver.Await(AssetLoadWrapper.LoadStage(id, mode)).Address);

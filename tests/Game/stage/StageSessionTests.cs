@@ -46,7 +46,9 @@ public class StageSessionTests : SessionTest
 
         Driver.StartUp();
         Assert.Equal((11, 10), (LastPlayed, UserStageProgress.Instance.Data.winCount));
-        Assert.Matches("\"first_win_rate\":0.25,\"total_play_time_sec\":[1-9].*\"die_time\":3", Assert.Single(GameSetup.Events("Gameplay_Win_Stage_10")));
+        Assert.Matches(
+            "\"first_win_rate\":0.25,\"total_play_time_sec\":[1-9].*\"die_time\":3",
+            Assert.Single(GameSetup.Events("Gameplay_Win_Stage_10")));
         Assert.Contains("jump_count", Assert.Single(GameSetup.Events("Milestone_10_Win")));
         Assert.True(Driver.HasLogged("Log AppsFlyer: Level_Complete_10"));
 
@@ -106,8 +108,20 @@ public class StageSessionTests : SessionTest
         Assert.Equal(offered, Session.UiManager.SkipButton.IsActiveAndEnabled);
     }
 
+    [Fact]
+    public void A_skip_completes_the_stage_without_a_win_screen_or_a_win_event()
+    {
+        new GameSetup().Play(Driver);
+
+        NextSession(Skip);
+
+        Assert.Equal((2, true, 1f), (Session.SessionData.StageId, SaveOf(1).isCompleted, Time.Scale));
+        Assert.Empty(GameSetup.Events("Gameplay_Win"));
+    }
+
     [Theory]
     [InlineData("goal")]
+    [InlineData("skip")]
     [InlineData("loss")]
     [InlineData("restart, then goal")]
     public void However_the_bonus_stage_ends_the_player_is_back_at_the_start_of_their_own(string ending)
@@ -121,7 +135,7 @@ public class StageSessionTests : SessionTest
         if (ending == "loss")
             DieAndRetry();
         else
-            NextSession(Win);
+            NextSession(ending == "skip" ? Skip : Win);
 
         Assert.Equal((2, 2, 0), (Session.SessionData.StageId, LastPlayed, Checkpoint));
         Assert.False(Session.SessionData.IsLoadFromSpin || SaveOf(BonusStage).isCompleted);
@@ -188,5 +202,11 @@ public class StageSessionTests : SessionTest
         NextSession(Win);
 
         Assert.Equal(2, Session.SessionData.StageId);
+    }
+
+    void Skip()
+    {
+        Session.OnSkipButton();
+        Driver.Wait(1);
     }
 }

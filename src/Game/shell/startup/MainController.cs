@@ -45,7 +45,8 @@ public sealed class MainController : Controller
     static IEnumerator<Wait> CoAskForPolicy()
     {
         LogStep("Policy");
-        if (!FirebaseRemoteConfigHelper.GetBool(RemoteConfigKey.show_policy_on_start, false) || PolicyAgreementController.HasAcceptedPolicy())
+        bool isRequired = FirebaseRemoteConfigHelper.GetBool(RemoteConfigKey.show_policy_on_start, false);
+        if (!isRequired || PolicyAgreementController.HasAcceptedPolicy())
             yield break;
 
         Log.Info("Open Policy");

@@ -6,6 +6,9 @@ public static class AddressableRequestOverride
     public static void Initialize() => KeyedContent.WebRequestHook = EditWebRequestURL;
 
     // Without the query, which may hold an access token.
-    static void EditWebRequestURL(HttpRequestMessage request) => Log.Warning(
-        $"Addressable web request Url: {request.RequestUri?.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped)}");
+    static void EditWebRequestURL(HttpRequestMessage request)
+    {
+        string? url = request.RequestUri?.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
+        Log.Warning($"Addressable web request Url: {url}");
+    }
 }

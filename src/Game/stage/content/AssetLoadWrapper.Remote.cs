@@ -32,7 +32,8 @@ public static partial class AssetLoadWrapper
         public List<RmcfLevelSetData> NewLevels = [];
         public GameMode ChallengeGameMode = GameMode.Adventure;
 
-        public bool IsInNewLevelRange(int id) => UsingNewLevel && NewLevels.Exists(range => range.StartLevel <= id && id <= range.EndLevel);
+        public bool IsInNewLevelRange(int id) =>
+            UsingNewLevel && NewLevels.Exists(range => range.StartLevel <= id && id <= range.EndLevel);
     }
 
     /// <summary>A range of stage numbers, including both ends.</summary>

@@ -47,11 +47,12 @@ public sealed class GameUiManager : Component
             return;
         }
 
+        var player = stage.PlayerCharacter.RequireComponent<Character>();
         foreach (var entry in _inputManagersMap)
         {
             bool isChosen = entry.ControllerType == stage.GetControllerType();
             if (isChosen)
-                stage.PlayerCharacter.RequireComponent<Character>().SetInputManager(entry.InputManagerObj.GetComponent<InputManager>());
+                player.SetInputManager(entry.InputManagerObj.GetComponent<InputManager>());
             entry.InputManagerObj.SetActive(isChosen);
         }
     }

@@ -54,7 +54,9 @@ public sealed partial class GamePlatformerController
             new CameraShaker.Parameter(-Vector2.UnitY, LoseShakeMargin, LoseShakeTime, CameraShaker.CamState.shaking));
         StartRoutine(CoLose());
 
-        TrackingUtils.LogLoseEvent([.. CreateGameTrackingParameters(), new(TrackingParameter.die_time, StageSave.defeatCountBeforeWin)]);
+        var parameters = CreateGameTrackingParameters();
+        parameters.Add(new(TrackingParameter.die_time, StageSave.defeatCountBeforeWin));
+        TrackingUtils.LogLoseEvent(parameters);
         if (!StageSave.isCompleted)
             UpdateTotalTimePlayed();
         UserStageProgress.Instance.Save();

@@ -53,7 +53,9 @@ public sealed partial class GamePlatformerController
             && !SessionData.IsLoadFromSpin;
         RetryController.LoadRetryScene(showSkip, new()
         {
-            OnRetry = showsAd ? () => AdsUtils.RequestAndShowLoseInterstitial(PlacementIDs.GameLose_Inter, startNextSession) : startNextSession,
+            OnRetry = showsAd
+                ? () => AdsUtils.RequestAndShowLoseInterstitial(PlacementIDs.GameLose_Inter, startNextSession)
+                : startNextSession,
             SessionData = SessionData,
             ShowSkip = showSkip,
         });
