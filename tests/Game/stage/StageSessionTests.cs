@@ -109,9 +109,13 @@ public class StageSessionTests : SessionTest
     }
 
     [Fact]
-    public void A_skip_completes_the_stage_without_a_win_screen_or_a_win_event()
+    public void Only_a_skip_ad_that_is_watched_completes_the_stage_and_it_is_no_win()
     {
         new GameSetup().Play(Driver);
+        Session.OnSkipButton();
+        Driver.AbandonAd();
+        Driver.Wait(1);
+        Assert.Equal((1, false, 1f), (Session.SessionData.StageId, SaveOf(1).isCompleted, Time.Scale));
 
         NextSession(Skip);
 
@@ -207,6 +211,6 @@ public class StageSessionTests : SessionTest
     void Skip()
     {
         Session.OnSkipButton();
-        Driver.Wait(1);
+        Driver.WatchAd();
     }
 }
