@@ -18,6 +18,17 @@ public sealed class CrateTests : StageTest
     }
 
     [Fact]
+    public void ItScrapesAlongAndHoldsAButtonDown()
+    {
+        Open(".P.X...b......G.|##########AAA#", "A: {use: AppearingGround}, b: {use: Button, calls: A, leaving: A.Deactivate}");
+
+        var result = Driver.PlaySteps("right until Crate right of 6.8; wait 0.5; jump right to 9; right to goal");
+
+        Assert.True(result.Ending == Ending.Won, result.Account);
+        Assert.InRange(Driver.Sounds.Count(sound => sound == "push_loop"), 1, 3);
+    }
+
+    [Fact]
     public void ItIsFreeAgainOnceNothingTouchesItsSides()
     {
         var crate = Open(".P..XA.|#", "A: {use: Ground, layer: Platforms}").GetComponentInChildren<PushablePhysicsObject>()!;

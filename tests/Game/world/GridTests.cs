@@ -23,6 +23,18 @@ public sealed class GridTests : StageTest
         Assert.Contains("hit by A", trial.Findings);
     }
 
+    [Fact]
+    public void TheGameplayScreenPlaysAGridStageWithItsOwnControls()
+    {
+        const string Play = "controls: FourDirection\nroute: up to 3; right to 5; wait 1.2; right to goal";
+        LaunchWithContent(("stages/Stages/Stage 1.yaml", StageText(Maze, Trapdoor, Play)));
+        Driver.StartUp();
+
+        Driver.PlayRoute();
+
+        Assert.Equal("FourDirectionControls", InputManager.Instance.Name);
+    }
+
     [Theory]
     [InlineData("Stepper", "tap Up", 1, 2)]
     [InlineData("Glider", "tap Up", 1, 2)]

@@ -26,20 +26,20 @@ public sealed class TryCounterTests : StageTest
     [Fact]
     public void EachLoadCountsOnceAndAWinStartsAfresh()
     {
-        var definition = Define(StageText(Rows, Things));
-        (int, bool) Load()
+        LaunchWithContent(("stages/Stages/Stage 1.yaml", StageText(Rows, Things)));
+        Driver.StartUp();
+        Driver.Wait(2);
+        (int, bool) Reading() => (TrapTriggerLoseManager.Instance.amountDie, Scenes.Find<TrapTriggerbyLose>()!.HasFired);
+        (int, bool) Reload()
         {
-            var stage = Driver.OpenStage(definition);
-            LevelEvent.Trigger(LevelEventType.LevelStart);
-            bool fired = stage.GetComponentInChildren<TrapTriggerbyLose>()!.HasFired;
-            stage.GameObject.Destroy();
-            Driver.Step();
-            return (TrapTriggerLoseManager.Instance.amountDie, fired);
+            GamePlatformerController.LoadGameScene(new(1));
+            Driver.Wait(2);
+            return Reading();
         }
 
-        Assert.Equal([(-1, false), (0, true), (1, false)], [Load(), Load(), Load()]);
-        LevelEvent.Trigger(LevelEventType.LevelComplete);
-        Assert.Equal([(1, false), (2, true)], [Load(), Load()]);
+        Assert.Equal([(-1, false), (0, true), (1, false)], [Reading(), Reload(), Reload()]);
+        TrapTriggerLoseManager.Instance.OnTgEvent(new(LevelEventType.LevelComplete, null));
+        Assert.Equal([(1, false), (2, true)], [Reload(), Reload()]);
     }
 
     [Theory]

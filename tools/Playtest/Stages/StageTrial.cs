@@ -53,7 +53,8 @@ public sealed class StageTrial(GameDriver driver, StageDefinition definition, St
         driver.Launch();
         var rules = definition.Instantiate().GetComponentsInChildren<TrapTriggerbyLose>(includeInactive: true);
         int?[] readings = [.. Enumerable.Range(1, MostTries), 0, TrapTriggerLoseManager.FirstReading];
-        return rules.Count == 0 ? [null] : [.. readings.DistinctBy(reading => string.Concat(rules.Select(rule => rule.FiresOn(reading!.Value))))];
+        string VariantOf(int? reading) => string.Concat(rules.Select(rule => rule.FiresOn(reading!.Value)));
+        return rules.Count == 0 ? [null] : [.. readings.DistinctBy(VariantOf)];
     }
 
     void ProveRoute(int stretch, List<RouteStep> route, Random random)

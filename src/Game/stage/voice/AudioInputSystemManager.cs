@@ -85,7 +85,7 @@ public sealed class AudioInputSystemManager : Component
         _stopping = false;
         _horizontalInput = 1;
 
-        // In real time, so that a sound made during a pause still counts as heard, and its end as an end.
+        // In real time, or a walk begun by a sound during a pause would never end.
         _loudnessDuration += Time.RealDeltaTime;
         if (loudness >= JumpLoudnessThreshold)
         {

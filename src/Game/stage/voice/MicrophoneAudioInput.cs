@@ -51,8 +51,7 @@ public sealed class MicrophoneAudioInput : Component
     public void SwitchToNextDevice()
     {
         _currentDeviceId++;
-        if (_requestedPermission && IsActiveAndEnabled)
-            StartMicrophone();
+        Resume();
     }
 
     public void CheckPermission()

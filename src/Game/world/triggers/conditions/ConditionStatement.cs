@@ -2,7 +2,8 @@
 public readonly record struct ConditionStatement(Logical Logical, Condition Condition) : IContentValue<ConditionStatement>
 {
     public static ConditionStatement FromContent(ContentNode node) =>
-        node.Text.Split(' ') is [var first, var second] && Enum.TryParse(first, out Logical logical) && Enum.TryParse(second, out Condition condition)
+        node.Text.Split(' ') is [var first, var second]
+        && Enum.TryParse(first, out Logical logical) && Enum.TryParse(second, out Condition condition)
             ? new(logical, condition)
             : throw node.Error("A rule is AND, OR or NOT and then a comparison, such as 'AND Equals'.");
 
