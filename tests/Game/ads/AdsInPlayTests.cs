@@ -1,0 +1,110 @@
+namespace FalseFloor.Tests;
+
+/// <summary>Ads as a new player meets them, through the real screens.</summary>
+public class AdsInPlayTests : SessionTest
+{
+    public AdsInPlayTests()
+    {
+        UseCorridorFor([.. Enumerable.Range(1, 7).Select(stage => $"Stages/Stage {stage}")]);
+        new GameSetup { Remote = { ["show_rate_after_stage"] = 99, ["is_using_iap_popups"] = false } }.Launch(Driver, GameInfo.FirstScene);
+        Driver.FinishStartUp();
+        Driver.Wait(1);
+    }
+
+    static int Money => UserInventory.GetCurrencyOwned(CurrencyType.Money);
+    static int Interstitials => GameSetup.Events("paid_ad_interstitial").Count;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void The_banner_covers_no_control(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        Driver.Wait(0.2f);
+        Driver.Shot($"/tmp/ads/banner{width}.png"); // SHOT
+        var banner = Driver.Pressable.Single(widget => widget.Name == "BannerCard");
+
+        Assert.DoesNotContain(Driver.Pressable, other => other != banner && other.RectTransform.WorldRect.Overlaps(banner.RectTransform.WorldRect));
+        Assert.Single(GameSetup.Events("paid_ad_banner"));
+    }
+
+    [Fact]
+    public void The_fourth_win_brings_an_interstitial_that_pays_and_the_fifth_comes_too_soon_for_another()
+    {
+        for (int win = 1; win < 4; win++)
+            NextSession(WinAndGoOn);
+        Assert.Equal(0, Interstitials);
+
+        int before = 0;
+        NextSession(() =>
+        {
+            WinAndGoOn();
+            Driver.WaitUntil(() => AdNetworkService.Showing is not null);
+            before = Money;
+            Driver.WatchAd();
+            Driver.Wait(0.3f);
+            Assert.Equal(0, Time.Scale);
+        });
+        Driver.WaitUntil(() => Time.Scale == 1);
+        Assert.Equal(before + 10, Money);
+
+        NextSession(WinAndGoOn);
+        Assert.Equal(1, Interstitials);
+        Assert.Contains(AttributionService.Records.Read("ad_revenue"), record => record.ToJsonString().Contains("Interstitial"));
+    }
+
+    [Fact]
+    public void A_prize_is_paid_for_a_finished_ad_and_not_for_an_abandoned_one()
+    {
+        Win();
+        Driver.ClickWhenReady("Next");
+        Driver.WaitForSessionAfter(Session);
+        Driver.ClosePopups();
+        WinAndWaitFor("Prize");
+        int before = Money;
+        Driver.Click("Prize");
+        Driver.AbandonAd();
+        Driver.Wait(1);
+        Assert.Equal(before, Money);
+
+        Driver.Click("Prize");
+        Driver.Wait(1.5f); Driver.Shot("/tmp/ads/ad.png"); // SHOT
+        Driver.WatchAd();
+        Driver.Wait(4);
+        Assert.InRange(Money - before, 200, 500);
+        Assert.Single(GameSetup.Events("ad_reward_completion"));
+    }
+
+    [Fact]
+    public void Four_defeats_offer_a_skip_for_an_ad()
+    {
+        for (int defeat = 1; defeat <= 4; defeat++)
+            DieAndRetry();
+
+        NextSession(() =>
+        {
+            Driver.Click("Skip");
+            Driver.WatchAd();
+        });
+        Assert.Equal(2, LastPlayed);
+    }
+
+    void WinAndGoOn()
+    {
+        Driver.ClosePopups();
+        WinAndWaitFor("Next");
+        Driver.Click("Next");
+    }
+
+    /// <summary>Wins, and dismisses the popups that come before the win screen.</summary>
+    void WinAndWaitFor(string button)
+    {
+        Win();
+        for (int tries = 0; tries < 10 && !Driver.CanClick(button); tries++)
+        {
+            Driver.Wait(2);
+            if (!Driver.CanClick(button))
+                Driver.Tap(Key.Escape);
+        }
+    }
+}
