@@ -174,7 +174,6 @@ public class AdLibraryTests : GameTest
         Driver.WaitUntil(() => Ads.IsInitialized, seconds: 1);
         Ads.ShowConsentForm(_answers.Add);
         Driver.Wait(0.5f);
-        Driver.Shot("/tmp/ads/form.png"); // SHOT
         Driver.Click("NO");
 
         Assert.Equal("refused", ConsentService.Choice);

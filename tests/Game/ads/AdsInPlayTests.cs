@@ -21,7 +21,6 @@ public class AdsInPlayTests : SessionTest
     {
         Screen.Resize(new(width, height));
         Driver.Wait(0.2f);
-        Driver.Shot($"/tmp/ads/banner{width}.png"); // SHOT
         var banner = Driver.Pressable.Single(widget => widget.Name == "BannerCard");
 
         Assert.DoesNotContain(Driver.Pressable, other => other != banner && other.RectTransform.WorldRect.Overlaps(banner.RectTransform.WorldRect));
@@ -68,7 +67,6 @@ public class AdsInPlayTests : SessionTest
         Assert.Equal(before, Money);
 
         Driver.Click("Prize");
-        Driver.Wait(1.5f); Driver.Shot("/tmp/ads/ad.png"); // SHOT
         Driver.WatchAd();
         Driver.Wait(4);
         Assert.InRange(Money - before, 200, 500);
