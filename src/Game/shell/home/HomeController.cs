@@ -42,33 +42,20 @@ public sealed partial class HomeController : Controller
 
     public void OnPlayButton()
     {
-        if (_adventureEntrancePortal.PlayingShowAnim || !TryLeave())
-            return;
-
-        _onPlayClicked.Invoke();
-        CallAfter(_beginPlayAnimTime, WipeToStage, realTime: true);
+        if (!_adventureEntrancePortal.PlayingShowAnim)
+            Leave(BeginPlay);
     }
 
-    public void OnSettingButton()
-    {
-        if (TryLeave())
-            LoadingAnywhere.Show(LoadingAnywhere.WipePath, () => Manager.Load(SettingController.SETTING_SCENE_NAME));
-    }
+    public void OnSettingButton() =>
+        Leave(() => LoadingAnywhere.Show(LoadingAnywhere.WipePath, () => Manager.Load(SettingController.SETTING_SCENE_NAME)));
 
-    public void OpenMap()
-    {
-        if (TryLeave())
-            Manager.Load("MapUpdate");
-    }
+    public void OpenMap() => Leave(() => Manager.Load("MapUpdate"));
 
-    public void OpenDailyGacha()
+    public void OpenDailyGacha() => Leave(() =>
     {
-        if (!TryLeave())
-            return;
-
         FirebaseManager.LogEvent("Home_Gacha_Tap", AppSession.GetSessionFirebaseParam());
         Manager.Load("LuckyGacha");
-    }
+    });
 
     /// <summary>Moves the top of the screen out from under a banner that spans its whole width.</summary>
     public void SetUpButtonUIWithAdaptiveBanner()
@@ -91,12 +78,19 @@ public sealed partial class HomeController : Controller
 
     static void WipeToStage() => LoadingAnywhere.Show(LoadingAnywhere.WipePath, () => GamePlatformerController.LoadGameScene());
 
-    bool TryLeave()
+    void BeginPlay()
+    {
+        _onPlayClicked.Invoke();
+        CallAfter(_beginPlayAnimTime, WipeToStage, realTime: true);
+    }
+
+    // The shield goes up last, so that a way out that fails leaves the screen in working order.
+    void Leave(Action wayOut)
     {
         if (_leavingShield.ActiveSelf)
-            return false;
+            return;
 
+        wayOut();
         _leavingShield.SetActive(true);
-        return true;
     }
 }

@@ -85,6 +85,23 @@ public sealed class HomeTests : GameTest
     }
 
     [Fact]
+    public void The_privacy_options_are_offered_only_where_the_region_has_them()
+    {
+        OpenSettings();
+        Assert.False(Driver.CanClick("Privacy options"));
+
+        ConsentService.IsRegulatedRegion = true;
+        ConsentService.Update(_ => { });
+        Driver.Wait(1);
+        Manager.Load(SettingController.SETTING_SCENE_NAME);
+        Driver.Wait(1);
+        Assert.Empty(Driver.FindLayoutProblems());
+        Driver.Click("Privacy options");
+        Driver.Wait(2);
+        Assert.False(Driver.CanClick("Language"));
+    }
+
+    [Fact]
     public void A_volume_is_kept_when_the_game_closes_on_the_settings()
     {
         OpenSettings();
