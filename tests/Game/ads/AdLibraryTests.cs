@@ -122,7 +122,8 @@ public class AdLibraryTests : GameTest
     [Fact]
     public void A_loss_brings_one_interstitial_a_stage_after_forty_seconds()
     {
-        Start(new() { Stage = 12, Saves = () => { UserStageProgress.Instance.Data.winCount = 8; UserStageProgress.Instance.Save(); } });
+        Start();
+        UserStageProgress.Instance.Data.winCount = 8;
         AdsUtils.SetLoseInterTime(12);
         foreach (var (seconds, shown) in new[] { (30, 0), (11, 1), (60, 1) })
         {

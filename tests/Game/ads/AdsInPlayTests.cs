@@ -22,8 +22,9 @@ public class AdsInPlayTests : SessionTest
         Screen.Resize(new(width, height));
         Driver.Wait(0.2f);
         var banner = Driver.Pressable.Single(widget => widget.Name == "BannerCard");
+        var covered = banner.RectTransform.WorldRect;
 
-        Assert.DoesNotContain(Driver.Pressable, other => other != banner && other.RectTransform.WorldRect.Overlaps(banner.RectTransform.WorldRect));
+        Assert.DoesNotContain(Driver.Pressable, other => other != banner && other.RectTransform.WorldRect.Overlaps(covered));
         Assert.Single(GameSetup.Events("paid_ad_banner"));
     }
 

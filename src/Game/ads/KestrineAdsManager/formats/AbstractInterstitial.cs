@@ -85,7 +85,7 @@ public abstract class AbstractInterstitial : AbstractAdFormat
     public bool IsInterstitialReadyToShow(string? placementID = null)
     {
         if (string.IsNullOrEmpty(AdData.AdID))
-            AdData.AdID = string.IsNullOrEmpty(placementID) ? NetworkFactory.GetInterstitialID() : NetworkFactory.GetNetWorkAdID(placementID);
+            AdData.AdID = NetworkFactory.GetNetWorkAdID(placementID) ?? NetworkFactory.GetInterstitialID();
         return IsInterstitialFromNetworkReady();
     }
 

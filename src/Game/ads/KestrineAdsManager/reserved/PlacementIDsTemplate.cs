@@ -1,0 +1,4 @@
+namespace KestrineGames.AdsManager.API;
+
+/// <summary>The library's own placement table, which is empty; the game's is <see cref="PlacementIDs"/>.</summary>
+public static class PlacementIDsTemplate;
