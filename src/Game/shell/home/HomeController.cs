@@ -54,7 +54,7 @@ public sealed partial class HomeController : Controller
     public void OpenDailyGacha() => Leave(() =>
     {
         FirebaseManager.LogEvent("Home_Gacha_Tap", AppSession.GetSessionFirebaseParam());
-        Manager.Load("LuckyGacha");
+        Manager.Load(LuckyGachaController.LUCKYGACHA_SCENE_NAME);
     });
 
     /// <summary>Moves the top of the screen out from under a banner that spans its whole width.</summary>

@@ -1,5 +1,3 @@
-using Veloria.ScenesManager;
-
 namespace KestrineGames.Platformer;
 
 /// <summary>The home screen's way to the lucky spin. It calls for attention while a free spin is due.</summary>
@@ -9,7 +7,7 @@ public sealed class LuckySpinButton : Component
 
     [Field] Animator _btnAnim = null!;
 
-    public void OpenLuckySpin() => Manager.Add("LuckySpin", onHidden: ShowWhetherDue);
+    public void OpenLuckySpin() => LuckySpinController.ShowPopup(ShowWhetherDue);
 
     protected override void Awake()
     {

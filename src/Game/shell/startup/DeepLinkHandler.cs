@@ -19,6 +19,7 @@ public sealed class DeepLinkHandler : DeepLinkHandlerBase
         Action? openTarget = sceneName switch
         {
             GamePlatformerController.GAMEPLATFORMER_SCENE_NAME => () => GamePlatformerController.LoadGameScene(),
+            LuckyGachaController.LUCKYGACHA_SCENE_NAME_DEFAULT => () => Manager.Load(LuckyGachaController.LUCKYGACHA_SCENE_NAME),
             _ => null,
         };
         if (openTarget is not null)
