@@ -9,6 +9,8 @@ public class StartUpTests : GameTest
     [InlineData(1, null, null, "Home")]
     [InlineData(1, "christmas", null, "HomeChristmas")]
     [InlineData(1, null, "any://GamePlatformer?from=a%20friend", "GamePlatformer")]
+    [InlineData(0, null, "any://LuckyGacha", "LuckyGacha")]
+    [InlineData(1, "ramadan", "any://LuckyGacha", "LuckyGacha_Ramadan")]
     [InlineData(1, null, "any://gameplatformer", "Home")]
     [InlineData(1, null, "GamePlatformer", "Home")]
     public void The_first_screen_follows_the_link_or_else_the_count_of_launches(int launches, string? preset, string? link, string scene)

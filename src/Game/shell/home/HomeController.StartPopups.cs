@@ -6,6 +6,26 @@ public sealed partial class HomeController
     void ShowStartPopups()
     {
         List<Action<Action>> steps = [];
+        if (TakeSpinOffer())
+            steps.Add(ShowSpinPopup);
         new PopupShowQueue(steps).ExecuteQueue();
+    }
+
+    static void ShowSpinPopup(Action onComplete) => LuckySpinController.ShowPopup(onComplete);
+
+    /// <summary>A player who has never spun is offered the spin once in the first launch, and on every visit in the second.</summary>
+    static bool TakeSpinOffer()
+    {
+        var spin = UserSpin.Instance.Data;
+        if (spin.SpinTimes > 0 || !UserSpin.IsEnoughTimeSpin() || !FirebaseRemoteConfigHelper.GetBool(RemoteConfigKey.is_using_lucky_spin, true))
+            return false;
+
+        int launch = AppSession.GetSessionNumber();
+        if (launch != 1 || spin.ShowSpinInHomeTimes > 0)
+            return launch == 2;
+
+        spin.ShowSpinInHomeTimes++;
+        UserSpin.Instance.Save();
+        return true;
     }
 }
