@@ -88,7 +88,7 @@ public class StageSessionTests : SessionTest
 
         Driver.Tap(Key.Escape);
         Session.Retry();
-        WaitForTop("Home");
+        Driver.WaitForScene("Home");
         Assert.Null(Instance);
     }
 
@@ -159,7 +159,7 @@ public class StageSessionTests : SessionTest
         Assert.Equal((3, 2), (Session.SessionData.StageId, LastPlayed));
 
         LoadGameScene(new(999) { Mode = GameMode.Adventure });
-        WaitForTop("Home");
+        Driver.WaitForScene("Home");
     }
 
     [Theory]
@@ -174,7 +174,7 @@ public class StageSessionTests : SessionTest
         Session.TransitionToLevel(checkShowAd: false, stage, showRetry: false, isWin: false, startFromLastCheckPoint: false);
         Driver.ClickWhenReady("OK");
 
-        WaitForTop("Home");
+        Driver.WaitForScene("Home");
     }
 
     [Fact]
