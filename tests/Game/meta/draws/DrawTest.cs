@@ -1,0 +1,35 @@
+using Veloria.ScenesManager;
+
+namespace FalseFloor.Tests;
+
+/// <summary>A test of a draw in the real game, from the home screen of a player whom no popup greets.</summary>
+public abstract class DrawTest : GameTest
+{
+    protected const string GiftSkin = "Cat";
+
+    protected static string WornSkin => UserCharacterSkin.GetCurrentSkin();
+
+    /// <summary>Replaces a shipped reward table with entries written as "{type: Skin, ratio: 1}".</summary>
+    protected void UseTable(string name, params string[] entries) =>
+        LaunchWithContent(($"tables/draws/{name}.yaml", $"{{type: SO_SlotItemData, slotItemDatas: [{string.Join(", ", entries)}]}}"));
+
+    protected void OpenHome(params string[] ownedSkins)
+    {
+        var setup = new GameSetup { Launches = 5, Saves = () => Array.ForEach([GiftSkin, .. ownedSkins], UserCharacterSkin.GiveSkin) };
+        setup.Launch(Driver, GameInfo.FirstScene);
+        Driver.FinishStartUp();
+    }
+
+    protected void WaitForTop<T>() where T : Controller =>
+        Driver.WaitUntil(() => Manager.TopController is T { Canvas.HasKeys: true } && !Manager.Object.ShieldActive, what: typeof(T).Name);
+
+    /// <summary>Waits for the notice of a prize, and presses its first button.</summary>
+    protected void AcceptNotice()
+    {
+        WaitForTop<PopupController>();
+        var notice = Manager.TopController!;
+        Driver.Wait(2);
+        Driver.Tap(Key.Enter);
+        Driver.WaitUntil(() => notice.IsDestroyed);
+    }
+}
