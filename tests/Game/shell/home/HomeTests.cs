@@ -26,6 +26,24 @@ public sealed class HomeTests : GameTest
         Assert.Single(GameSetup.Events("Home_Show"));
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 0)]
+    public void How_often_two_visits_offer_the_spin_depends_on_the_launch(int launch, int offers)
+    {
+        OpenHome();
+        Preferences.SetInt(AppSession.PREF_OPEN_COUNT, launch);
+        List<Controller> popups = [];
+        Manager.onSceneAdded += popups.Add;
+        for (int visit = 0; visit < 2; visit++)
+        {
+            Manager.Load("Home");
+            Driver.Wait(1);
+        }
+        Assert.Equal(offers, popups.OfType<LuckySpinController>().Count());
+    }
+
     [Fact]
     public void Play_loads_the_stage_once_whatever_is_pressed_meanwhile()
     {
