@@ -1,3 +1,5 @@
+using Veloria.InAppPurchase;
+
 namespace Veloria.ScenesManager;
 
 /// <summary>The splash screen, which starts the services in order and then opens the first screen.</summary>
@@ -18,6 +20,7 @@ public sealed class MainController : Controller
 
     float _loadingValue;
     bool? _firebaseRemoteConfigFetched;
+    bool? _iapInitialized;
     bool _addressableLoaded;
 
     /// <summary>What the bar is moving towards. Setting it puts the bar there at once.</summary>
@@ -91,11 +94,14 @@ public sealed class MainController : Controller
         StartRoutine(CoMoveBar());
 
         StartServices();
+        StartStore();
         yield return Wait.For(CoPoll(() => _firebaseRemoteConfigFetched.HasValue, ServicePolls));
         InitContentAsync().Forget();
         yield return Wait.For(CoAskForPolicy());
 
         _loadingValue = ProgressAfterPolicy;
+        LogStep("IAP");
+        yield return Wait.For(CoPoll(() => _iapInitialized.HasValue, ServicePolls));
         yield return Wait.For(CoStartAds());
         yield return Wait.For(CoPoll(() => _addressableLoaded, ContentPolls));
 
@@ -108,6 +114,21 @@ public sealed class MainController : Controller
         LogStep("Firebased");
         FirebaseManager.CheckWaitForReady(OnFirebaseReady);
         FirebaseRemoteConfigHelper.CheckAndHandleFetchConfig(OnFirebaseRemoteConfigReady);
+    }
+
+    void StartStore()
+    {
+        var store = InAppPurchaseHelper.Instance;
+        DebugConsumePurchase.CheckConsumeAllIAPProducts(store);
+        store.onInitializeComplete += OnStoreReady;
+        store.Initialize();
+    }
+
+    void OnStoreReady(bool success)
+    {
+        if (success)
+            HandleIAPEvent.ToggleOfflineMode(PopupViewUtils.OwnsPack() || InAppPurchaseHelper.CheckReceipt(PopupViewUtils.OfflinePackProductId));
+        _iapInitialized = success;
     }
 
     void OnFirebaseRemoteConfigReady(object? sender, bool success)

@@ -19,6 +19,7 @@ public sealed partial class GamePlatformerController
 
         UserStageProgress.CompleteStage(sessionData.StageId, sessionData.Mode);
         UserStageProgress.Instance.Save();
+        EarnNoAdPart(sessionData);
     }
 
     public bool HasGameEnded() => Lost || Won;

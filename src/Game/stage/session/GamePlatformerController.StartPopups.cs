@@ -13,7 +13,9 @@ public sealed partial class GamePlatformerController
 
     void InitPopup()
     {
+        _onShowQueue.Enqueue(CheckShowRemoveAdPopup);
         OfferHint();
+        SetUpNoAdTrial();
         _onShowQueue.RunAsync().Forget();
     }
 

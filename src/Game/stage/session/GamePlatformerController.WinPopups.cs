@@ -22,6 +22,8 @@ public sealed partial class GamePlatformerController
     {
         QueueRatingAndAnnouncements(queue);
         GiveStageReward();
+        if (NoAdTrialController.CanShowNoAdTrial(SessionData))
+            queue.Enqueue(ShowNoAdTrialAsync);
     }
 
     // Given before any popup, so that it is the player's even if the game is closed in the middle of them.

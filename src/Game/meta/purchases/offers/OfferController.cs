@@ -1,0 +1,21 @@
+using Veloria.ScenesManager;
+
+namespace Veloria.InAppPurchase;
+
+/// <summary>What the purchase popups share: they close by their button, or after thanking the buyer, and never by the back key.</summary>
+public abstract class OfferController : Controller
+{
+    public override void OnKeyBack() { }
+
+    public void OnClickClose() => Manager.Close(this);
+
+    /// <summary>A failure has been shown by the handler already, and leaves the offer open.</summary>
+    public void OnPurchase(PurchaseResultArgs result)
+    {
+        if (!result.isSuccess)
+            return;
+
+        var thanks = new PopupData(PopupType.OK, LocalizationController.Localize("Thanks for your purchase!"));
+        Manager.Add(PopupController.POPUP_SCENE_NAME, thanks, onHidden: OnClickClose);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Veloria.InAppPurchase;
+
+public enum PayoutTypeEnum
+{
+    NotSet,
+    Currency,
+    Item,
+    Other,
+    NoAds,
+}

@@ -1,0 +1,8 @@
+namespace FalseFloor.Services;
+
+public enum InitializationFailureReason
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+    AppNotKnown,
+}
