@@ -33,6 +33,13 @@ public sealed class LocalizedFontTextDirect : Component, IContentCheck
             m_Text.SetLocalized(localizeKey, hasParam ? [.. paramString] : []);
     }
 
+    /// <summary>Lets a wired event choose the text.</summary>
+    public void ShowKey(string key)
+    {
+        localizeKey = key;
+        UpdateText();
+    }
+
     protected override void Awake()
     {
         localizeKey ??= m_Text.Text;
