@@ -17,7 +17,8 @@ public sealed partial class HomeController
     static bool TakeSpinOffer()
     {
         var spin = UserSpin.Instance.Data;
-        if (spin.SpinTimes > 0 || !UserSpin.IsEnoughTimeSpin() || !FirebaseRemoteConfigHelper.GetBool(RemoteConfigKey.is_using_lucky_spin, true))
+        bool spinEnabled = FirebaseRemoteConfigHelper.GetBool(RemoteConfigKey.is_using_lucky_spin, true);
+        if (spin.SpinTimes > 0 || !UserSpin.IsEnoughTimeSpin() || !spinEnabled)
             return false;
 
         int launch = AppSession.GetSessionNumber();

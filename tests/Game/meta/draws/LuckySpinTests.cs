@@ -85,12 +85,14 @@ public sealed class LuckySpinTests : DrawTest
         Spin();
         var (skin, hat) = (Machine.SkinReward!, Machine.HatReward!);
         Driver.WaitUntil(() => !Machine.IsRolling);
-        Assert.Contains(Machine.GetComponentsInChildren<Image>(), image => image.Sprite == (kind == SlotItemType.Skin ? skin.SpriteSkin : hat.HatSprite));
+        var picture = kind == SlotItemType.Skin ? skin.SpriteSkin : hat.HatSprite;
+        Assert.Contains(Machine.GetComponentsInChildren<Image>(), image => image.Sprite == picture);
 
         AcceptNotice();
         WaitForReset();
 
-        Assert.Equal((kind == SlotItemType.Skin, kind == SlotItemType.Hat), (UserCharacterSkin.HasSkin(skin.Id), UserCharacterSkin.HasHat(hat)));
+        Assert.Equal(kind == SlotItemType.Skin, UserCharacterSkin.HasSkin(skin.Id));
+        Assert.Equal(kind == SlotItemType.Hat, UserCharacterSkin.HasHat(hat));
     }
 
     [Fact]

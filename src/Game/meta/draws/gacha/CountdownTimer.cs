@@ -40,7 +40,8 @@ public abstract class CountdownTimer : Component
         if (_timeToEvent > TimeSpan.Zero)
         {
             _countdownCompleted = false;
-            CountdownText.Text = string.Format(CultureInfo.InvariantCulture, _timeFormat, (int)_timeToEvent.TotalHours, _timeToEvent.Minutes);
+            int hours = (int)_timeToEvent.TotalHours;
+            CountdownText.Text = string.Format(CultureInfo.InvariantCulture, _timeFormat, hours, _timeToEvent.Minutes);
         }
         else if (!_countdownCompleted && IsCountdownCompleted())
         {
