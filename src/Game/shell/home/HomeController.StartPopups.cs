@@ -3,12 +3,24 @@ namespace KestrineGames.Platformer;
 // The popups that may greet the player, one after another.
 public sealed partial class HomeController
 {
+    const int FirstLaunchWithGift = 2;
+
+    [Field] SO_DefineSkin _rabbitSkin = null!;
+
     void ShowStartPopups()
     {
         List<Action<Action>> steps = [];
+        if (AppSession.GetSessionNumber() >= FirstLaunchWithGift && !UserCharacterSkin.HasSkin(_rabbitSkin))
+            steps.Add(CheckGiveRabbitSkin);
         if (TakeSpinOffer())
             steps.Add(ShowSpinPopup);
         new PopupShowQueue(steps).ExecuteQueue();
+    }
+
+    void CheckGiveRabbitSkin(Action onComplete)
+    {
+        UserCharacterSkin.GiveSkin(_rabbitSkin.Id);
+        SkinUnlockNotificationRegionalController.ShowPopup(_rabbitSkin.Id, onComplete);
     }
 
     static void ShowSpinPopup(Action onComplete) => LuckySpinController.ShowPopup(onComplete);

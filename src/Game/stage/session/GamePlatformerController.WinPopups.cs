@@ -20,14 +20,15 @@ public sealed partial class GamePlatformerController
 
     void QueueEarnedPopups(CommandQueue queue)
     {
+        queue.Enqueue(() => Command.UntilCalledBack(SkinUnlockNotificationRegionalController.CheckAndShowPopup));
         QueueRatingAndAnnouncements(queue);
-        GiveStageReward();
+        GiveStageReward(queue);
         if (NoAdTrialController.CanShowNoAdTrial(SessionData))
             queue.Enqueue(ShowNoAdTrialAsync);
     }
 
     // Given before any popup, so that it is the player's even if the game is closed in the middle of them.
-    void GiveStageReward()
+    void GiveStageReward(CommandQueue queue)
     {
         if (GameStageConfig.Instance?.GetStageReward(SessionData.StageId, SessionData.Mode)?.Skin is not { } skin
             || UserCharacterSkin.HasSkin(skin.Id))
@@ -36,7 +37,15 @@ public sealed partial class GamePlatformerController
         }
 
         UserCharacterSkin.GiveSkin(skin.Id);
+        queue.Enqueue(() => ShowPopupAsync(RewardNoticeScene(), new List<string> { skin.Id }));
     }
+
+    string RewardNoticeScene() => SessionData.Mode switch
+    {
+        GameMode.Adventure => SkinUnlockNotificationAdventureController.SKINUNLOCKNOTIFICATIONADVENTURE_SCENE_NAME,
+        GameMode.Halloween => SkinUnlockNotificationHalloweenController.SKINUNLOCKNOTIFICATIONHALLOWEEN_SCENE_NAME,
+        _ => SkinUnlockNotificationController.SKINUNLOCKNOTIFICATION_SCENE_NAME,
+    };
 
     Action DecideWinScene()
     {

@@ -49,6 +49,7 @@ public abstract class PlayerActionTracker : Component
 
         SaveCounters();
         UserCharacterSkin.GiveSkin(_unlockSkin.Id);
+        GamePlatformerController.Instance?.OnSkinUnlocked([_unlockSkin.Id], onClosed: null);
     }
 
     protected virtual void CheckInit()

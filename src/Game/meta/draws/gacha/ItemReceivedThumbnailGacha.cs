@@ -80,7 +80,8 @@ public sealed class ItemReceivedThumbnailGacha : ItemReceivedThumbnail
     {
         screen.ReceivingItem = true;
         yield return Wait.Seconds(_openBoxAnimDuration);
-        PrizeNotice.ShowSkin(Stack.ItemId, offerToWear: false, FlyToShowcase);
+        var prize = new SkinUnlockNotificationController.Context { SkinIds = [Stack.ItemId], EquipSkin = false };
+        SkinUnlockNotificationRegionalController.ShowPopup(prize, FlyToShowcase);
         screen.ReceivingItem = false;
     }
 

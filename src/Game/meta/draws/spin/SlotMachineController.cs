@@ -136,11 +136,12 @@ public sealed class SlotMachineController : SlotMachineControllerBase
                 break;
             case SlotItemType.Skin when SkinReward is { } skin:
                 UserCharacterSkin.GiveSkin(skin.Id);
-                PrizeNotice.ShowSkin(skin.Id, offerToWear: true, ResetSpin);
+                SkinUnlockNotificationRegionalController.ShowPopup(skin.Id, ResetSpin);
                 break;
             case SlotItemType.Hat when HatReward is { } hat:
                 UserCharacterSkin.GiveHat(hat.Id);
-                PrizeNotice.ShowHat(hat, ResetSpin);
+                var prize = new SkinUnlockNotificationController.Context { HatIds = [hat.Id] };
+                SkinUnlockNotificationRegionalController.ShowPopup(prize, ResetSpin);
                 break;
             case SlotItemType.SpecialLevel:
                 PlayBonusStage();

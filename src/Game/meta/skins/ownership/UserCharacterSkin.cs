@@ -96,7 +96,6 @@ public sealed class UserCharacterSkin : UserSaveManager<UserCharacterSkinData>
     static void Give(string itemId, string id)
     {
         UserInventory.SetItemOwnedAmount(itemId, 1);
-        var level = new Parameter("unlock_level", UserStageProgress.GetLastPlayedStage(GameMode.Basic));
-        FirebaseManager.LogEvent($"Skin_{id}_Unlock", level, AppSession.GetSessionFirebaseParam());
+        SkinTracking.LogUnlock(id);
     }
 }
