@@ -23,7 +23,11 @@ public sealed partial class HomeController
         SkinUnlockNotificationRegionalController.ShowPopup(_rabbitSkin.Id, onComplete);
     }
 
-    static void ShowSpinPopup(Action onComplete) => LuckySpinController.ShowPopup(onComplete);
+    void ShowSpinPopup(Action onComplete) => LuckySpinController.ShowPopup(() =>
+    {
+        GetComponentInChildren<LuckySpinButton>()?.ShowWhetherDue();
+        onComplete();
+    });
 
     /// <summary>A player who has never spun is offered the spin once in the first launch, and on every visit in the second.</summary>
     static bool TakeSpinOffer()

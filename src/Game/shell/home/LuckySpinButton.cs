@@ -9,11 +9,11 @@ public sealed class LuckySpinButton : Component
 
     public void OpenLuckySpin() => LuckySpinController.ShowPopup(ShowWhetherDue);
 
+    public void ShowWhetherDue() => _btnAnim.SetBool(DueParameter, UserSpin.IsEnoughTimeSpin());
+
     protected override void Awake()
     {
         ShowWhetherDue();
         GameObject.SetActive(FirebaseRemoteConfigHelper.GetBool(RemoteConfigKey.is_using_lucky_spin, false));
     }
-
-    void ShowWhetherDue() => _btnAnim.SetBool(DueParameter, UserSpin.IsEnoughTimeSpin());
 }

@@ -23,6 +23,19 @@ public abstract class DrawTest : GameTest
     protected void WaitForTop<T>() where T : Controller =>
         Driver.WaitUntil(() => Manager.TopController is T { Canvas.HasKeys: true } && !Manager.Object.ShieldActive, what: typeof(T).Name);
 
+    /// <summary>The player's figure shows that picture in the next stage, and again after a restart.</summary>
+    protected void AssertWornFromNowOn(string picture)
+    {
+        Assert.Contains(picture, PicturesInNextStage());
+        Driver.Kill();
+        Driver.StartUp();
+        Assert.Contains(picture, PicturesInNextStage());
+
+        IEnumerable<string?> PicturesInNextStage() => Driver.EnterStage().StageObjectManager!.PlayerCharacter
+            .GetComponentsInChildren<SpriteRenderer>()
+            .Select(renderer => renderer.Sprite?.Address);
+    }
+
     /// <summary>Waits for the notice of a prize, and presses its first button.</summary>
     protected void AcceptNotice()
     {

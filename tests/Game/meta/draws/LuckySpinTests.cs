@@ -79,7 +79,7 @@ public sealed class LuckySpinTests : DrawTest
     [Theory]
     [InlineData(SlotItemType.Skin)]
     [InlineData(SlotItemType.Hat)]
-    public void The_prize_on_the_reels_is_the_one_given(SlotItemType kind)
+    public void The_prize_on_the_reels_is_the_one_given_and_worn(SlotItemType kind)
     {
         OpenSpinThatGives(kind);
         Spin();
@@ -93,6 +93,7 @@ public sealed class LuckySpinTests : DrawTest
 
         Assert.Equal(kind == SlotItemType.Skin, UserCharacterSkin.HasSkin(skin.Id));
         Assert.Equal(kind == SlotItemType.Hat, UserCharacterSkin.HasHat(hat));
+        AssertWornFromNowOn(kind == SlotItemType.Skin ? $"skins/{skin.Id}/body" : $"hats/{hat.Id}");
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public sealed class RowController : Component
     readonly List<SlotItemController> _items = [];
     IReadOnlyList<SlotItemData> _itemDatas = [];
     SlotItemController? _targetItem;
+    Vector2? _restPosition;
     int _rewardPos;
     int _count;
     float _effTimer;
@@ -36,6 +37,8 @@ public sealed class RowController : Component
 
     public void Initialize(IReadOnlyList<SlotItemData> table)
     {
+        // Left where they stopped, the rebuilt reels could line up on a prize that nobody has won.
+        _itemParent.AnchoredPosition = _restPosition ??= _itemParent.AnchoredPosition;
         _itemDatas = table;
         foreach (var entry in table)
         {
