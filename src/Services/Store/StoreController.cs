@@ -92,7 +92,10 @@ public sealed class StoreController(IStoreListener listener, List<Product> produ
 
     void Deliver(Product product)
     {
-        if (product.Receipt is { State: not ReceiptState.Confirmed } && listener.ProcessPurchase(product) == PurchaseProcessingResult.Complete)
+        if (product.Receipt is null or { State: ReceiptState.Confirmed })
+            return;
+
+        if (listener.ProcessPurchase(product) == PurchaseProcessingResult.Complete)
             ConfirmPendingPurchase(product);
     }
 }

@@ -39,7 +39,8 @@ public static class StoreService
         }
         catch (Exception exception) when (exception is ServiceException || Files.IsFailure(exception))
         {
-            listener.OnInitializeFailed((InitializationFailureReason)((exception as ServiceException)?.ErrorCode ?? 0), exception.Message);
+            var reason = (InitializationFailureReason)((exception as ServiceException)?.ErrorCode ?? 0);
+            listener.OnInitializeFailed(reason, exception.Message);
             return;
         }
 

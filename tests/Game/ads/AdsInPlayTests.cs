@@ -31,6 +31,7 @@ public class AdsInPlayTests : SessionTest
     [Fact]
     public void The_fourth_win_brings_an_interstitial_that_pays_and_the_fifth_comes_too_soon_for_another()
     {
+        NoAdTrialController.SetIntroducedNoAdUnlockProgress();
         for (int win = 1; win < 4; win++)
             NextSession(WinAndGoOn);
         Assert.Equal(0, Interstitials);

@@ -39,7 +39,7 @@ public sealed class PurchaseTests : SessionTest
     public void Removing_ads_leaves_only_the_rewarded_ones_after_a_restart_and_after_clearing_data(bool clearData)
     {
         UseCorridorFor("Stages/Stage 9");
-        new GameSetup { Stage = 9, Remote = { ["no_ad_ticket_progress"] = 0 } }.Play(Driver, new(9));
+        new GameSetup { Stage = 9, Remote = { ["no_ad_ticket_progress"] = 0 } }.Play(Driver);
         WaitForTop("IapRemoveAdPopup");
         Driver.WaitUntil(Ads.IsBannerOn);
         Assert.Contains("$2.99", Driver.Texts);
@@ -65,7 +65,11 @@ public sealed class PurchaseTests : SessionTest
     {
         new GameSetup { Preset = preset }.Play(Driver);
         IAPPopupAndroidController.ShowPopup(isNotSale);
-        Buy("Purchase");
+        WaitForTop(IAPPopupAndroidController.IAPPOPUPANDROID_SCENE_NAME);
+        Driver.Tap(Key.Enter);
+        Driver.WaitUntil(() => Driver.CanClick("Confirm"));
+        Driver.Wait(0.5f);
+        Driver.Tap(Key.Enter);
         Driver.WaitUntil(() => Deliveries == 1);
         Driver.StartUp();
 
@@ -169,6 +173,23 @@ public sealed class PurchaseTests : SessionTest
         GoHome();
         Buy("Offline");
         Driver.WaitUntil(HandleIAPEvent.OfflineModeEnabled);
+    }
+
+    [Fact]
+    public void Under_the_sale_rules_the_home_button_opens_the_pack_and_goes_once_it_is_bought()
+    {
+        new GameSetup { Remote = { ["iap_popup_option"] = 0 } }.Play(Driver);
+        GoHome();
+        Driver.Click("EarlyOffer");
+        Buy("$7.99");
+        Driver.ClickWhenReady("Ok");
+        WaitForTop("Home");
+        Assert.DoesNotContain("VIP pack", Driver.Texts);
+
+        Driver.Click("Settings");
+        Driver.ClickWhenReady("AboutTab");
+        Driver.ClickWhenReady("Restore purchases");
+        WaitForTop("Popup");
     }
 
     [Fact]

@@ -127,7 +127,7 @@ public sealed class MainController : Controller
     void OnStoreReady(bool success)
     {
         if (success)
-            HandleIAPEvent.ToggleOfflineMode(PopupViewUtils.OwnsPack() || InAppPurchaseHelper.CheckReceipt(PopupViewUtils.OfflinePackProductId));
+            HandleIAPEvent.ToggleOfflineMode(PopupViewUtils.OwnsOfflineMode());
         _iapInitialized = success;
     }
 

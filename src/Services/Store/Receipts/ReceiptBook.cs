@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace FalseFloor.Services;
 
-/// <summary>The receipts, in a file of their own so that clearing the game's data leaves them. Every change is written at once.</summary>
+/// <summary>The receipts, in a file of their own so that clearing the game's data leaves them.</summary>
 sealed class ReceiptBook
 {
     readonly JsonSerializerOptions _format = new() { WriteIndented = true, Converters = { new JsonStringEnumConverter() } };

@@ -75,7 +75,7 @@ public sealed partial class InAppPurchaseHelper
 
     public void OnDeferredPurchase(Product product)
     {
-        Log.Info($"Purchase of {product.Definition.Id} is deferred. Delegate onNextPurchaseComplete will be cleared to prevent error.");
+        Log.Info($"Purchase of {product} is deferred. Delegate onNextPurchaseComplete will be cleared to prevent error.");
         _onNextPurchaseComplete = null;
         onToggleLoading.InvokeEach(false);
     }
@@ -110,7 +110,8 @@ public sealed partial class InAppPurchaseHelper
         if (!ProcessingPurchase)
             yield break;
 
-        Fail(productId, PurchaseFailureReason.PurchasingUnavailable, "self timed out. Please check internet connection or try again later.");
+        Fail(productId, PurchaseFailureReason.PurchasingUnavailable,
+            "self timed out. Please check internet connection or try again later.");
         var exception = new TimeoutException("Processing purchase self timed out.");
         Log.Exception(exception);
         onLogException.InvokeEach(exception);

@@ -25,8 +25,8 @@ public sealed partial class InAppPurchaseHelper
         if (!Application.IsDebug || _allowUnexpectedSubtype || _payoutSubtypes.Count == 0)
             return;
 
-        foreach (var payout in product.Payouts.Where(payout => payout.subtype.Length > 0 && !_payoutSubtypes.Contains(payout.subtype)))
-            Log.Exception(new InvalidDataException($"Subtype {payout.subtype} of product {product.ProductId} not registered in HandleIAPEvent"));
+        foreach (string subtype in product.Payouts.Select(payout => payout.subtype).Except([.. _payoutSubtypes, ""]))
+            Log.Exception(new InvalidDataException($"Subtype {subtype} of product {product.Name} not registered in HandleIAPEvent"));
     }
 
     public void OnInitialized(StoreController controller, StoreExtensions extensions)

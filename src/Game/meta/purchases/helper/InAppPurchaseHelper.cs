@@ -102,7 +102,8 @@ public sealed partial class InAppPurchaseHelper : PersistentSingleton<InAppPurch
         return product;
     }
 
-    public string? GetPriceString(string productId) => GetProduct(productId) is { } product ? LocalPrice.Format(product.Metadata) : null;
+    public string? GetPriceString(string productId) =>
+        GetProduct(productId) is { } product ? LocalPrice.Format(product.Metadata) : null;
 
     /// <summary>Only the Apple stores restore on request. Ours does so by itself at every start.</summary>
     public void RestorePurchases() => Log.Info(IsInitialized()

@@ -2,7 +2,7 @@ using Veloria.ScenesManager;
 
 namespace Veloria.InAppPurchase;
 
-/// <summary>What the purchase popups share: they close by their button, or after thanking the buyer, and never by the back key.</summary>
+/// <summary>A purchase popup. It closes by its button, or after thanking the buyer, and never by the back key.</summary>
 public abstract class OfferController : Controller
 {
     public override void OnKeyBack() { }

@@ -37,6 +37,8 @@ public static class PopupViewUtils
     public static bool OwnsPack() =>
         InAppPurchaseHelper.CheckReceipt(VipPackProductId) || InAppPurchaseHelper.CheckReceipt(VipPackSaleProductId);
 
+    public static bool OwnsOfflineMode() => OwnsPack() || InAppPurchaseHelper.CheckReceipt(OfflinePackProductId);
+
     public static IapPopupType GetIapPopup(int currentStageId, bool openFromButton) => GetIapPopupOption() switch
     {
         SaleOption when openFromButton || IsSaleDue(currentStageId) => IapPopupType.VipPackSale,
@@ -45,7 +47,8 @@ public static class PopupViewUtils
     };
 
     /// <summary><paramref name="onPopupClosed"/> runs in any case: at once if there is nothing to offer.</summary>
-    public static void ShowIapPopup(int currentStageId, Action? onPopupClosed, bool openFromButton = false, Action? onNoPopupShown = null)
+    public static void ShowIapPopup(
+        int currentStageId, Action? onPopupClosed, bool openFromButton = false, Action? onNoPopupShown = null)
     {
         var type = GetIapPopup(currentStageId, openFromButton);
         if (GetSceneName(type) is not { } sceneName)
