@@ -8,7 +8,7 @@ public sealed class IconShopUI : Component
     public void OpenShop()
     {
         FirebaseManager.LogEvent("Home_Skin_Tap");
-        Manager.Add("Shop_Hat");
+        Manager.Add(ShopController.SHOP_SCENE_NAME);
         Preferences.SetInt(GameConst.PREF_NEW_SKIN_NOTI, 0);
         Preferences.Save();
     }

@@ -12,8 +12,6 @@ public class WinController : Controller
 {
     public const string WIN_SCENE_NAME = "Win";
 
-    const string GachaShopSceneName = "ShopGacha";
-
     [Field] LuckyPrizeWheelBase? _luckyPrizeWheel;
     [Field] int _rewardMoneyBaseAmount = 100;
     [Field] Label? _normalRewardMoneyText;
@@ -115,7 +113,7 @@ public class WinController : Controller
 
     public int GetMultipliedRewardMoney(float multiplier) => (int)MathF.Round(_rewardMoneyBaseAmount * multiplier);
 
-    protected static void OpenShop(Action? onHidden) => Manager.Add(GachaShopSceneName, onHidden: onHidden);
+    protected static void OpenShop(Action? onHidden) => Manager.Add(ShopGachaController.SHOPGACHA_SCENE_NAME, onHidden: onHidden);
 
     protected override void Start()
     {

@@ -1,0 +1,75 @@
+using static KestrineGames.Platformer.SO_DefineSkin;
+
+namespace KestrineGames.Platformer;
+
+// Which skins are listed, and the grid of their cells.
+public partial class ShopController
+{
+    [Field] Template _prefabSkin = null!;
+    [Field] Template _prefabSkin_Ads = null!;
+
+    readonly Dictionary<string, ItemSkinBase> _itemList = [];
+
+    protected IReadOnlyDictionary<string, ItemSkinBase> ItemList => _itemList;
+
+    public static bool CanDisplaySkinInShop(SO_DefineSkin skin)
+    {
+        if (skin.AcquireMethod.HasFlag(AcquireMethodEnum.RegionLock) && SkinUnlockNotificationRegionalController.GetConfig().SkinId != skin.Id)
+            return false;
+
+        return !skin.AcquireMethod.HasFlag(AcquireMethodEnum.Adventure) || UserCharacterSkin.HasSkin(skin.Id);
+    }
+
+    /// <summary>Whether its cell glitters, as something that can be had now.</summary>
+    public virtual bool IsShinySkin(SO_DefineSkin skin) =>
+        !UserCharacterSkin.HasSkin(skin.Id)
+        && (skin.AcquireMethod & (AcquireMethodEnum.Challenge | AcquireMethodEnum.Milestone)) == 0
+        && (!skin.AcquireMethod.HasFlag(AcquireMethodEnum.Money) || RemoteConfigValue.MoneyEnabled);
+
+    public void ScrollToSelectedItem(ItemSkinBase item, bool animated) => _page.ScrollTo(item, animated);
+
+    /// <summary>Where the keys start, given the cell of the worn skin.</summary>
+    protected virtual Selectable FirstFocus(ItemSkinBase worn) => worn.Toggle;
+
+    void InitShop()
+    {
+        foreach (var skin in DataChallages.CacheManager.Instance.DictionaryDataSkins.Values)
+        {
+            GiveIfEarned(skin);
+            if (CanDisplaySkinInShop(skin) && !_itemList.ContainsKey(skin.Id))
+                AddItem(skin);
+        }
+
+        if (_itemList.GetValueOrDefault(UserCharacterSkin.GetCurrentSkin()) is { } worn)
+            ShowWorn(worn);
+    }
+
+    // Only what is in the inventory can be worn, and some conditions are met without anyone watching.
+    static void GiveIfEarned(SO_DefineSkin skin)
+    {
+        if (UserCharacterSkin.HasSkin(skin) && !UserCharacterSkin.HasSkin(skin.Id))
+            UserCharacterSkin.GiveSkin(skin.Id);
+    }
+
+    void AddItem(SO_DefineSkin skin)
+    {
+        var item = _page.AddCell<ItemSkinBase>(IsShinySkin(skin) ? _prefabSkin_Ads : _prefabSkin);
+        item.SetUpItem(_page.ToggleGroup, skin);
+        item.OnSelected += OnItemSelected;
+        _itemList[skin.Id] = item;
+    }
+
+    void ShowWorn(ItemSkinBase worn)
+    {
+        worn.InitSkinUsing();
+        FirstFocus(worn).FocusFirst = true;
+        OnItemSelected(worn);
+        ScrollToSelectedItem(worn, animated: false);
+    }
+
+    void OnItemSelected(ItemSkinBase item)
+    {
+        SelectNewItem(item);
+        _page.DisplayContent(item.Skin.Description, item.Caption);
+    }
+}

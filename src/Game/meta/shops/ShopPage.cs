@@ -1,0 +1,41 @@
+namespace KestrineGames.Platformer;
+
+/// <summary>The widgets that the skin page and the hat page both have: a preview, its texts, an offer and a grid.</summary>
+public sealed class ShopPage : Component
+{
+    [Field] Label _textLabel = null!;
+    [Field] Label _textDescription = null!;
+    [Field] ScrollView _scrollRect = null!;
+    [Field] GameObject _iconUp = null!;
+    [Field] GameObject _iconDown = null!;
+    [Field] float _upLimit = 0.98f;
+    [Field] float _downLimit = 0.02f;
+
+    [Field] public SkinItemDisplay Preview { get; private set; } = null!;
+    [Field] public ShopOffer Offer { get; private set; } = null!;
+    [Field] public ToggleGroup ToggleGroup { get; private set; } = null!;
+
+    public T AddCell<T>(Template template) where T : Component => template.Instantiate<T>(_scrollRect.Content);
+
+    public void ScrollTo(Component cell, bool animated) => _scrollRect.CenterOn(cell.Transform, animated);
+
+    /// <param name="description">A translation key, shown as a quotation.</param>
+    /// <param name="label">Shown as it stands.</param>
+    public void DisplayContent(string description, string label)
+    {
+        _textDescription.Text = string.IsNullOrWhiteSpace(description) ? "" : $"\"{LocalizationController.Localize(description)}\"";
+        _textLabel.Text = label;
+        LocalizationController.SetCustomFont(_textDescription);
+        LocalizationController.SetCustomFont(_textLabel);
+    }
+
+    // Every frame, since resizing the window changes what fits without moving the grid.
+    protected override void LateUpdate() => ShowHideUpDownIcon(_scrollRect.NormalizedPosition);
+
+    void ShowHideUpDownIcon(Vector2 position)
+    {
+        bool scrolls = _scrollRect.Content.Size.Y > _scrollRect.RectTransform.Rect.Size.Y;
+        _iconDown.SetActive(scrolls && position.Y >= _downLimit);
+        _iconUp.SetActive(scrolls && position.Y <= _upLimit);
+    }
+}
