@@ -72,7 +72,7 @@ public sealed class ItemSkinBase : Component
             return;
 
         Popping = true;
-        Transform.PunchScale(_popStrength, _popDuration, 1).OnComplete(() => Popping = false);
+        Transform.PunchScale(_popStrength, _popDuration).OnComplete(() => Popping = false);
         SelectItem(true);
     }
 

@@ -39,7 +39,7 @@ public abstract class DrawTest : GameTest
     /// <summary>Waits for the notice of a prize, and presses its first button.</summary>
     protected void AcceptNotice()
     {
-        WaitForTop<PopupController>();
+        WaitForTop<SkinUnlockNotificationController>();
         var notice = Manager.TopController!;
         Driver.Wait(2);
         Driver.Tap(Key.Enter);
