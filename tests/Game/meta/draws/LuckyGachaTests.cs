@@ -68,6 +68,22 @@ public sealed class LuckyGachaTests : DrawTest
     }
 
     [Fact]
+    public void A_skin_from_a_box_can_be_put_on_in_the_shop()
+    {
+        RollOnly(SlotItemType.FeaturedSkin);
+        ClickBox(0);
+        AcceptNotice();
+
+        Driver.ClickWhenReady("BackButton");
+        Driver.ClickWhenReady("Skins");
+        Driver.Wait(1);
+        Driver.Click("Snowman");
+        Driver.Wait(0.5f);
+
+        AssertWornFromNowOn("skins/Snowman/body");
+    }
+
+    [Fact]
     public void The_last_featured_skin_ends_the_gacha_for_good()
     {
         RollOnly(SlotItemType.FeaturedSkin, "Snowman", "Lantern");
