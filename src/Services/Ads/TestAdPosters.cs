@@ -6,11 +6,11 @@ public static class TestAdPosters
     static int? s_turn;
 
     /// <summary>A widget of 900 by 660.</summary>
-    public static Template Next() => Next("ads/posters");
+    public static Template Next() => Next<Template>("ads/posters");
 
-    internal static Template Next(string folder)
+    internal static T Next<T>(string folder) where T : Asset
     {
-        var pictures = Resources.LoadAll<Template>(folder);
+        var pictures = Resources.LoadAll<T>(folder);
         s_turn = s_turn + 1 ?? WallClock.Now.Minute;
         return pictures[s_turn.Value % pictures.Count];
     }

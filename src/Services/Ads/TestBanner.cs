@@ -16,7 +16,7 @@ public sealed class TestBanner : Component
         banner.GameObject.KeepAcrossScenes();
         banner._view = view;
         banner._card.AnchorMin = banner._card.AnchorMax = banner._card.Pivot = view.Anchor;
-        TestAdPosters.Next("ads/strips").Instantiate(banner._card);
+        TestAdPosters.Next<Template>("ads/strips").Instantiate(banner._card);
     }
 
     protected override void LateUpdate()

@@ -30,6 +30,13 @@ public sealed partial class GameDriver
         WaitUntil(HasAdEnded);
     }
 
+    /// <summary>If an interstitial has cut into play, as at a checkpoint, runs until the stage moves again.</summary>
+    internal void SitThroughInterstitial()
+    {
+        if (KestrineAdsManager.Current?.IsShowingInterstitial() == true)
+            WaitUntil(static () => HasAdEnded() && Time.Scale > 0, what: "the stage to go on after its ad");
+    }
+
     static bool HasAdEnded() => KestrineAdsManager.Instance is var ads
         && !ads.IsShowingInterstitial() && !ads.IsShowingRewarded() && !ads.IsShowingOpenAd();
 }

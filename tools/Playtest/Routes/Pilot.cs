@@ -148,6 +148,7 @@ sealed class Pilot(GameDriver driver, StageObjectManager stage, Func<int> latene
     {
         Keys.BeforeFrame();
         driver.Step();
+        driver.SitThroughInterstitial();
         _frames++;
         _hasLeftGround |= !HasFooting;
         if (_holdingJump && Keys.IsDown(JumpKey) && IsJumpSpent(++_jumpHeldFrames * Time.RealDeltaTime))

@@ -17,6 +17,7 @@ public static class PlacementIDs
     public const string WinMoreMoney_Reward = "205";
     public const string ShowHint_Reward = "206";
     public const string NoAd_Reward = "207";
+    public const string Card_Native = "501";
     public const string Home_Immersive = "601";
     public const string Gameplay_Immersive = "602";
 }

@@ -136,6 +136,7 @@ public sealed class MainController : Controller
         _firebaseRemoteConfigFetched = success;
         RemoteConfigValue.CopyAtStartUp();
         AdsUltsMono.Instance.SetUp();
+        ImmersiveAdsManager.Instance?.SetUp();
     }
 
     async Task InitContentAsync()

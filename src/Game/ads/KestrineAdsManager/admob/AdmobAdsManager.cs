@@ -14,6 +14,18 @@ public sealed class AdmobAdsManager : AbstractNetworkAdsManager
 
     public override void OpenDebuggerMenu() => AdNetworkService.OpenAdInspector();
 
+    public AdmobImmersive GetImmersiveWrapper() => (AdmobImmersive)AdComponents.immersiveAd;
+
+    public override void InitializeImmersive() => ImmersiveAdService.Initialize(() => Log.Info("[Immersive] Initialized"));
+
+    public Task<AdLoadResult?> LoadImmersiveAsync(string? placementID, AbstractImmersive.RequestData requestData) =>
+        GetImmersiveWrapper().LoadNetworkImmersive(placementID, requestData);
+
+    public void ReleaseImmersive(string variantId, GameObject? adContainer = null) =>
+        GetImmersiveWrapper().ReleaseImmersiveAd(variantId, adContainer);
+
+    public override void DestroyImmersive(string placementID) => GetImmersiveWrapper().DestroyNetworkImmersive(placementID);
+
     protected override void Awake()
     {
         if (s_instance.IsAlive())
@@ -34,6 +46,13 @@ public sealed class AdmobAdsManager : AbstractNetworkAdsManager
 
         AdComponents.privacyFlow.InitPolicyFlow();
         yield return Poll.Until(() => AdComponents.privacyFlow.CanRequestAds().HasValue, StepTimeout);
+        FirebaseRemoteConfigHelper.CheckAndHandleFetchConfig(CheckInitializeImmersive);
         OnInitializeCompleted();
+    }
+
+    void CheckInitializeImmersive(object? sender, bool fetchSuccess)
+    {
+        if (KestrineAdsManager.Instance.IsImmersiveAdEnabled())
+            InitializeImmersive();
     }
 }

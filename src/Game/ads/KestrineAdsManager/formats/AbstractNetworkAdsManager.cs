@@ -83,5 +83,6 @@ public abstract class AbstractNetworkAdsManager : Component
         [Field] public AbstractInterstitial interstitialAd = null!;
         [Field] public AbstractRewarded rewardedAd = null!;
         [Field] public AbstractRewardedInterstitial rewardedInterstitialAd = null!;
+        [Field] public AbstractImmersive immersiveAd = null!;
     }
 }

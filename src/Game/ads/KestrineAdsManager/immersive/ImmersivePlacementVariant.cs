@@ -1,0 +1,7 @@
+namespace KestrineGames.AdsManager.API;
+
+/// <summary>The designer's table for one kind of immersive ad.</summary>
+public sealed class ImmersivePlacementVariant : DataAsset
+{
+    [Field] public ImmersivePlacementVariantData Data = new();
+}

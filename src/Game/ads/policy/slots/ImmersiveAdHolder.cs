@@ -1,0 +1,95 @@
+namespace FalseFloor.Game;
+
+/// <summary>One native ad slot of a screen. It hides under popups, and is gone for good once ads are removed.</summary>
+public sealed class ImmersiveAdHolder : Component, IEventListener<GameEvent>
+{
+    const float FetchDelay = 0.1f;
+
+    [Field] NativeAdHolder ad = null!;
+    [Field] ImmersiveAdsManager.ImmersiveAdType adType;
+
+    bool _isShowing = true;
+    bool _adFetched;
+
+    public void FetchAd()
+    {
+        _adFetched = true;
+        ad.FetchAd();
+    }
+
+    public void HideAd()
+    {
+        _isShowing = false;
+        if (_adFetched)
+            ad.HideAd();
+        Log.Info($"Hide Ad{Name}");
+    }
+
+    public void ShowAd()
+    {
+        _isShowing = true;
+        if (_adFetched)
+            ad.ShowAd();
+        Log.Info($"Show Ad {Name}");
+    }
+
+    public void OnTgEvent(GameEvent e)
+    {
+        switch (e.eventType)
+        {
+            case GameEvent.EventType.RemoveAd:
+                GameObject.Destroy();
+                break;
+            case GameEvent.EventType.ClosePopUp:
+                FetchOnce();
+                ShowAd();
+                break;
+            case GameEvent.EventType.OpenPopUp:
+                HideAd();
+                break;
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (ImmersiveAdsManager.Instance?.IsImmersiveAdEnable(adType, UserStageProgress.Instance.Data.lastPlayedStageID) == false)
+        {
+            GameObject.Destroy();
+            return;
+        }
+
+        ad.GameObject.SetActive(true);
+        EventBus.AddListener(this);
+        KestrineAdsManagerCallbacks.Common.OnSetRemoveAd += OnSetRemoveAd;
+    }
+
+    protected override void Start() => CallAfter(FetchDelay, FetchUnlessCovered);
+
+    protected override void OnDestroy()
+    {
+        EventBus.RemoveListener(this);
+        KestrineAdsManagerCallbacks.Common.OnSetRemoveAd -= OnSetRemoveAd;
+    }
+
+    void FetchUnlessCovered()
+    {
+        Log.Info($"Is Showing {_isShowing}");
+        if (_isShowing)
+            FetchOnce();
+        else if (adType == ImmersiveAdsManager.ImmersiveAdType.Gameplay)
+            GameObject.Destroy();
+    }
+
+    void FetchOnce()
+    {
+        if (!_adFetched)
+            FetchAd();
+    }
+
+    // The no-ad trial tells only the facade.
+    void OnSetRemoveAd(bool isRemoved)
+    {
+        if (isRemoved)
+            GameObject.Destroy();
+    }
+}
