@@ -1,6 +1,6 @@
 namespace FalseFloor.Services;
 
-/// <summary>What a native or immersive test ad sells. Its texts are the advertiser's, so the game does not translate them.</summary>
+/// <summary>What a native or immersive test ad sells. The headline and the call need translation rows.</summary>
 public sealed class TestAdOffer : DataAsset
 {
     [Field] public string Advertiser = null!;

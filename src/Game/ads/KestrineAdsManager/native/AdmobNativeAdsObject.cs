@@ -85,9 +85,9 @@ public sealed class AdmobNativeAdsObject : Component
         _loadingIndicator?.SetActive(false);
         Show(ad, _icon, ad.Icon, "icon image");
         Show(ad, _choiceIcon, ad.AdChoicesLogo, "choice icon image");
-        Show(ad, _headLineText, ad.Headline, "headLineText");
+        Show(ad, _headLineText, LocalizationController.Localize(ad.Headline), "headLineText");
         Show(ad, _advertiserText, ad.Advertiser, "advertise text");
-        Show(ad, _buttonText, ad.CallToAction, "button text");
+        Show(ad, _buttonText, LocalizationController.Localize(ad.CallToAction), "button text");
         Show(ad, _imageContent, ad.Images is [var first, ..] ? first : null, "images");
     }
 
