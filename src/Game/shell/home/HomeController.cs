@@ -49,7 +49,7 @@ public sealed partial class HomeController : Controller
     public void OnSettingButton() =>
         Leave(() => LoadingAnywhere.Show(LoadingAnywhere.WipePath, () => Manager.Load(SettingController.SETTING_SCENE_NAME)));
 
-    public void OpenMap() => Leave(() => Manager.Load("MapUpdate"));
+    public void OpenMap() => Leave(() => Manager.Load(MapUpdateController.MAPUPDATE_SCENE_NAME));
 
     public void OpenDailyGacha() => Leave(() =>
     {

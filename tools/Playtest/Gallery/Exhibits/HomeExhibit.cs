@@ -35,6 +35,20 @@ abstract class HomeExhibit(string scene, string? preset, int stage) : Exhibit(sc
         }
     }
 
+    sealed class Leaderboard() : HomeExhibit("Home", null, 14)
+    {
+        public override string Name => "Home-leaderboard";
+
+        protected override void Pose(GameDriver driver)
+        {
+            base.Pose(driver);
+            driver.ClosePopups();
+            GameStageConfig.Instance!.MaxStage = GameConst.MAX_STAGE;
+            driver.ClickWhenReady("Gravestone");
+            base.Pose(driver);
+        }
+    }
+
     sealed class PortalIntroduction() : HomeExhibit("Home", null, 40)
     {
         public override string Name => "Home-portal";
