@@ -6,7 +6,15 @@ namespace FalseFloor.Tests;
 public sealed class MapTests : GameTest
 {
     const string Gameplay = GamePlatformerController.GAMEPLATFORMER_SCENE_NAME;
-    const string Corridor = """{title: Corridor, idea: Walk., hint: Walk., map: ".P...G.\n#######", route: right to goal}""";
+    const string Corridor = """
+        title: Corridor
+        idea: Walk.
+        hint: Walk.
+        map: |
+          ..P..............................G..
+          ####################################
+        route: right to goal
+        """;
 
     readonly List<string> _loads = [];
 
@@ -129,6 +137,7 @@ public sealed class MapTests : GameTest
         LaunchWithContent(($"stages/Stages/Stage {stage}.yaml", Corridor));
         new GameSetup { Stage = stage, Launches = 5 }.Launch(Driver, GameInfo.FirstScene);
         Driver.FinishStartUp();
+        KestrineAdsManager.Instance.SetRemoveAd(true);
         Driver.Wait(4);
         Driver.ClosePopups();
         GameStageConfig.Instance!.MaxStage = maxStage;

@@ -43,7 +43,7 @@ abstract class HomeExhibit(string scene, string? preset, int stage) : Exhibit(sc
         {
             base.Pose(driver);
             driver.ClosePopups();
-            GameStageConfig.Instance!.MaxStage = GameConst.MAX_STAGE;
+            GameStageConfig.Instance!.MaxStage = 245;
             driver.ClickWhenReady("Gravestone");
             base.Pose(driver);
         }
