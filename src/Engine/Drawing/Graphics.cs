@@ -6,6 +6,9 @@ public static class Graphics
     static readonly List<IOverlay> s_overlays = [];
     static readonly List<IOverlay> s_sortedOverlays = [];
 
+    /// <summary>For a frame-rate display only: nothing that the game does may depend on it.</summary>
+    public static int FramesDrawn { get; private set; }
+
     public static void AddOverlay(IOverlay overlay)
     {
         if (!s_overlays.Contains(overlay))
@@ -60,6 +63,7 @@ public static class Graphics
         foreach (var overlay in s_sortedOverlays)
             DrawGuarded(painter, overlay, static (painter, overlay) => overlay.Draw(painter));
         painter.End();
+        FramesDrawn++;
     }
 
     /// <summary>Whatever one thing does to the painter, or throws, the next finds it as it was.</summary>

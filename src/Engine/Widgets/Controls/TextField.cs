@@ -29,6 +29,9 @@ public sealed class TextField : Selectable
     [Field] public WiredEvent<string> OnValueChanged { get; } = new();
     [Field] public WiredEvent<string> OnEndEdit { get; } = new();
 
+    /// <summary>Follows <see cref="OnEndEdit"/> when it was Enter that ended the editing.</summary>
+    [Field] public WiredEvent<string> OnSubmit { get; } = new();
+
     public bool IsEditing { get; private set; }
 
     public string Text
@@ -60,10 +63,7 @@ public sealed class TextField : Selectable
 
         if (IsFinished())
         {
-            Input.Submit.Consume();
-            Input.Back.Consume();
-            SetEditing(false);
-            OnEndEdit.Invoke(_text);
+            FinishEditing();
             return;
         }
 
@@ -81,6 +81,17 @@ public sealed class TextField : Selectable
 
     bool IsFinished() => Input.Submit.Pressed || Input.Back.Pressed || (Input.Pointer.Pressed && !IsHeld) || !IsInteractable
         || (_hadFocus && Focus.Current != this);
+
+    void FinishEditing()
+    {
+        bool submitted = Input.Submit.Pressed;
+        Input.Submit.Consume();
+        Input.Back.Consume();
+        SetEditing(false);
+        OnEndEdit.Invoke(_text);
+        if (submitted)
+            OnSubmit.Invoke(_text);
+    }
 
     void SetEditing(bool editing)
     {

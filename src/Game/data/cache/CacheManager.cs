@@ -34,6 +34,8 @@ public sealed class CacheManager : PersistentSingleton<CacheManager>
     /// <exception cref="KeyNotFoundException">There is no such theme.</exception>
     public ThemeData GetThemeData(int colorId) => _colorDataLevels[colorId];
 
+    public bool HasThemeData(int colorId) => _colorDataLevels.ContainsKey(colorId);
+
     /// <summary>The themes take turns, and begin again when they run out.</summary>
     public ThemeData GetThemeDataByStageId(int stageId)
     {

@@ -157,6 +157,7 @@ public sealed class MainController : Controller
 
     void Finish()
     {
+        DebugManager.PlaceTools();
         if (_deepLinkHandler.IsAlive())
             _deepLinkHandler.CheckDeepLink(onFailed: OpenFirstScreen);
         else
