@@ -26,8 +26,6 @@ public partial class ShopController
         && (skin.AcquireMethod & (AcquireMethodEnum.Challenge | AcquireMethodEnum.Milestone)) == 0
         && (!skin.AcquireMethod.HasFlag(AcquireMethodEnum.Money) || RemoteConfigValue.MoneyEnabled);
 
-    public void ScrollToSelectedItem(ItemSkinBase item, bool animated) => _page.ScrollTo(item, animated);
-
     /// <summary>Where the keys start, given the cell of the worn skin.</summary>
     protected virtual Selectable FirstFocus(ItemSkinBase worn) => worn.Toggle;
 
@@ -64,12 +62,13 @@ public partial class ShopController
         worn.InitSkinUsing();
         FirstFocus(worn).FocusFirst = true;
         OnItemSelected(worn);
-        ScrollToSelectedItem(worn, animated: false);
+        _page.ScrollTo(worn);
     }
 
     void OnItemSelected(ItemSkinBase item)
     {
         SelectNewItem(item);
+        _page.Reveal(item);
         _page.DisplayContent(item.Skin.Description, item.Caption);
     }
 }

@@ -111,7 +111,6 @@ public sealed class ShopGachaController : ShopController
 
     IEnumerator<Wait> CoReveal(ItemSkinBase item)
     {
-        ScrollToSelectedItem(item, animated: true);
         item.PlayGachaPopAnim();
 
         // A cell that is still popping from the teasing ignores the pop, and with it the selection.

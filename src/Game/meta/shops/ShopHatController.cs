@@ -17,6 +17,7 @@ public sealed class ShopHatController : Component
         _itemSelected = item;
         item.ToggleSelected(true);
         _page.DisplayContent(description: "", LocalizationController.Localize(item.Data.DisplayName));
+        _page.Reveal(item);
         RefreshState(item);
     }
 
@@ -46,7 +47,7 @@ public sealed class ShopHatController : Component
             return;
 
         SelectNewItem(worn);
-        _page.ScrollTo(worn, animated: false);
+        _page.ScrollTo(worn);
     }
 
     HatShopItem AddHatItem(HatSkinData hat)

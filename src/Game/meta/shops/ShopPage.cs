@@ -17,7 +17,9 @@ public sealed class ShopPage : Component
 
     public T AddCell<T>(Template template) where T : Component => template.Instantiate<T>(_scrollRect.Content);
 
-    public void ScrollTo(Component cell, bool animated) => _scrollRect.CenterOn(cell.Transform, animated);
+    public void ScrollTo(Component cell) => _scrollRect.CenterOn(cell.Transform);
+
+    public void Reveal(Component cell) => _scrollRect.Reveal(cell.Transform);
 
     /// <param name="description">A translation key, shown as a quotation.</param>
     /// <param name="label">Shown as it stands.</param>

@@ -1,3 +1,4 @@
+using KestrineGames.Platformer;
 using KestrineGames.UserSaveData;
 
 namespace FalseFloor.Playtest;
@@ -14,6 +15,9 @@ abstract class ShopExhibit(string scene, string? config, params string[] clicks)
         UserInventory.SetItemOwnedAmount(ItemsId.MoneyItemId, Money);
         UserCharacterSkin.GiveSkin("Cactus");
         UserCharacterSkin.GiveSkin("Cat");
+        new Exhibit(HomeController.HOME_SCENE_NAME).Open(driver);
+        driver.Wait(1);
+        driver.ClosePopups();
     }
 
     protected override void Pose(GameDriver driver)
