@@ -23,13 +23,13 @@ public abstract class DrawTest : GameTest
     protected void WaitForTop<T>() where T : Controller =>
         Driver.WaitUntil(() => Manager.TopController is T { Canvas.HasKeys: true } && !Manager.Object.ShieldActive, what: typeof(T).Name);
 
-    /// <summary>The player's figure shows that picture in the next stage, and again after a restart.</summary>
-    protected void AssertWornFromNowOn(string picture)
+    /// <summary>The player's figure shows those pictures in the next stage, and again after a restart.</summary>
+    protected void AssertWornFromNowOn(params string[] pictures)
     {
-        Assert.Contains(picture, PicturesInNextStage());
+        Assert.Empty(pictures.Except(PicturesInNextStage()));
         Driver.Kill();
         Driver.StartUp();
-        Assert.Contains(picture, PicturesInNextStage());
+        Assert.Empty(pictures.Except(PicturesInNextStage()));
 
         IEnumerable<string?> PicturesInNextStage() => Driver.EnterStage().StageObjectManager!.PlayerCharacter
             .GetComponentsInChildren<SpriteRenderer>()

@@ -45,6 +45,6 @@ public sealed class ObtainabilityTests : GameTest
     {
         Veloria.ScenesManager.Manager.Load(LuckyGachaController.LUCKYGACHA_SCENE_NAME);
         Driver.WaitForScene(LuckyGachaController.LUCKYGACHA_SCENE_NAME);
-        return Scenes.FindAll<LuckyGachaController>().Single().FEATURED.Select(entry => entry.Skin.Id);
+        return Scenes.FindAll<LuckyGachaController>().Single().FeaturedSkins.Select(skin => skin.Id);
     }
 }

@@ -25,6 +25,8 @@ public sealed partial class LuckyGachaController
         ToggleCanRoll(false);
     }
 
+    public IEnumerable<SO_DefineSkin> FeaturedSkins => _skinsUnlockSchedule.Select(entry => entry.Skin);
+
     /// <summary>The skin that a featured draw gives now. A debug build ignores the dates.</summary>
     public SO_DefineSkin? GetUnlockableFeaturedSkin() => _skinsUnlockSchedule
         .Find(entry => !UserCharacterSkin.HasSkin(entry.Skin.Id) && (Application.IsDebug || WallClock.Now >= entry.GetUnlockDate()))
