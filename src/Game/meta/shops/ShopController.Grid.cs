@@ -54,6 +54,7 @@ public partial class ShopController
         var item = _page.AddCell<ItemSkinBase>(IsShinySkin(skin) ? _prefabSkin_Ads : _prefabSkin);
         item.SetUpItem(_page.ToggleGroup, skin);
         item.OnSelected += OnItemSelected;
+        item.Toggle.OnValueChanged.AddListener(OnCellToggled);
         _itemList[skin.Id] = item;
     }
 
@@ -63,6 +64,12 @@ public partial class ShopController
         FirstFocus(worn).FocusFirst = true;
         OnItemSelected(worn);
         _page.ScrollTo(worn);
+    }
+
+    void OnCellToggled(bool pressed)
+    {
+        if (pressed)
+            Offer.TakeFocus();
     }
 
     void OnItemSelected(ItemSkinBase item)

@@ -19,6 +19,7 @@ public sealed class ShopHatController : Component
         _page.DisplayContent(description: "", LocalizationController.Localize(item.Data.DisplayName));
         _page.Reveal(item);
         RefreshState(item);
+        _page.Offer.TakeFocus();
     }
 
     /// <summary>Does whatever gets the selected hat onto the player's head.</summary>

@@ -43,6 +43,13 @@ public sealed class ShopOffer : Component
         _onSwitched.Invoke();
     }
 
+    /// <summary>Spares the keyboard the climb from a cell up to the button, if there is one to press.</summary>
+    public void TakeFocus()
+    {
+        if (GetComponentsInChildren<Button>().Find(button => button.IsInteractable) is { } button)
+            Focus.Select(button);
+    }
+
     public void Celebrate() => _onAcquired.Invoke();
 
     // Money may have been spent on another page meanwhile.

@@ -9,6 +9,8 @@ public sealed class GiftTests : SessionTest
 
     static string Worn => UserCharacterSkin.GetCurrentSkin();
 
+    static Dictionary<string, object> NoOffers => new() { ["is_using_iap_popups"] = false, ["no_ad_ticket_enabled"] = false };
+
     [Fact]
     public void The_jump_that_earns_a_skin_pauses_the_stage_to_offer_it()
     {
@@ -54,7 +56,7 @@ public sealed class GiftTests : SessionTest
     public void The_regional_skin_comes_with_the_tenth_win_and_never_holds_up_the_win_screen(int stage, string? config, bool given)
     {
         UseCorridorFor($"Stages/Stage {stage}");
-        var setup = new GameSetup { Stage = stage };
+        var setup = new GameSetup { Stage = stage, Remote = NoOffers };
         if (config is not null)
             setup.Remote["regional_skin_config"] = config;
         setup.Play(Driver);
@@ -73,7 +75,7 @@ public sealed class GiftTests : SessionTest
     public void A_stage_reward_is_announced_in_the_look_of_its_mode(GameMode mode, string folder, int stage, string scene, string skin)
     {
         UseCorridorFor($"{folder}/Stage {stage}");
-        new GameSetup { Preset = "milestones" }.Play(Driver, new(stage) { Mode = mode });
+        new GameSetup { Preset = "milestones", Remote = NoOffers }.Play(Driver, new(stage) { Mode = mode });
         Win();
         WaitForTop(scene);
         Driver.ClickWhenReady("Use");

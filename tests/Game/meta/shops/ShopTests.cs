@@ -91,14 +91,26 @@ public sealed class ShopTests : DrawTest
     public void A_skin_that_was_earned_but_never_given_can_be_worn_by_the_keys()
     {
         OpenShop(money: AssetLoadWrapper.LoadUnlockCondition("Genie")!.GetRequiredValue());
-        for (int step = 0; step < 3; step++)
-            Driver.Tap(Key.Left);
         Driver.Tap(Key.Up);
         Driver.Tap(Key.Right);
         Driver.Tap(Key.Enter);
 
         Assert.Equal("Genie", WornSkin);
         Assert.Equal("Genie", Focus.Current!.GameObject.Name);
+    }
+
+    [Fact]
+    public void The_keys_alone_buy_a_skin_from_far_down_the_grid()
+    {
+        OpenShop(money: 400);
+        foreach (var key in (Key[])[Key.Down, Key.Down, Key.Enter, Key.Enter])
+            Driver.Tap(key);
+
+        Assert.Equal(("Robot", 0), (WornSkin, Money));
+
+        for (int step = 0; step < 8; step++)
+            Driver.Tap(Key.Up);
+        Assert.Equal("SkinTab", Focus.Current!.GameObject.Name);
     }
 
     [Fact]
