@@ -9,7 +9,7 @@ public sealed class GiftTests : SessionTest
 
     static string Worn => UserCharacterSkin.GetCurrentSkin();
 
-    static Dictionary<string, object> NoOffers => new() { ["is_using_iap_popups"] = false, ["no_ad_ticket_enabled"] = false };
+    static Dictionary<string, object> NoOffers => new() { ["iap_popup_option"] = -1, ["no_ad_ticket_progress"] = 0 };
 
     [Fact]
     public void The_jump_that_earns_a_skin_pauses_the_stage_to_offer_it()
