@@ -97,6 +97,21 @@ public sealed class LuckySpinTests : DrawTest
     }
 
     [Fact]
+    public void Only_debug_mode_can_force_a_skin()
+    {
+        Driver.Options = Driver.Options with { Debug = true };
+        OpenSpinThatGives(SlotItemType.Nope);
+        DebugManager.DebugModeActive = false;
+        Assert.False(Driver.CanClick("Force skin"));
+
+        DebugManager.DebugModeActive = true;
+        Driver.ClickWhenReady("Force skin");
+        Spin();
+
+        Assert.Equal(SlotItemType.Skin, Machine.TargetItemType);
+    }
+
+    [Fact]
     public void The_bonus_stage_opens_without_moving_the_players_progress()
     {
         OpenSpinThatGives(SlotItemType.SpecialLevel);
