@@ -73,6 +73,13 @@ public sealed class MapTests : GameTest
         Driver.Tap(Key.PadSouth);
         Driver.Wait(1.2f);
         AssertRestsOn(1);
+        Driver.Tap(Key.Left);
+        Driver.Tap(Key.Enter);
+        Driver.Wait(1.2f);
+        AssertRestsOn(0);
+        Driver.Click("Next");
+        Driver.Wait(1.2f);
+        AssertRestsOn(1);
     }
 
     [Fact]

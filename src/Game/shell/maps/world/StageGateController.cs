@@ -36,6 +36,7 @@ public sealed class StageGateController : Component
         stageToPlay = isHere ? currentStageId : minStageId;
 
         _rangeText.Text = $"{minStageId}–{maxStageId}";
+        _rangeText.GameObject.SetActive(!isHere);
         foreach (var caption in _stageTexts)
             caption.Text = $"{LocalizationController.Localize("Level")} {stageToPlay}";
     }
