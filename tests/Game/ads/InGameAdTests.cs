@@ -9,6 +9,8 @@ public class InGameAdTests : SessionTest
     const int Stage = 5;
     const string StageWithPoster = Corridor + "\nthings: {Ad: {use: Poster, cell: [22, 1]}}";
 
+    static readonly string[] s_screens = ["GamePlatformer", "Home", "Setting"];
+
     public InGameAdTests() => LaunchWithContent(($"stages/Stages/Stage {Stage}.yaml", StageWithPoster));
 
     static AdmobImmersiveObject Poster => Session.StageObjectManager!.GetComponentInChildren<AdmobImmersiveObject>(includeInactive: true)!;
@@ -104,7 +106,7 @@ public class InGameAdTests : SessionTest
     {
         Play();
         Screen.Resize(new(width, height));
-        foreach (string screen in (string[])["GamePlatformer", "Home", "Setting"])
+        foreach (string screen in s_screens)
         {
             Visit(screen);
             var spots = Scenes.FindAll<AdSpot>().FindAll(spot => spot.Transform.LocalScale != Vector2.Zero);
@@ -123,6 +125,39 @@ public class InGameAdTests : SessionTest
 
         Visit("Home");
         Assert.True(ad.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Buying_their_removal_takes_them_from_every_screen_for_good(bool clearData)
+    {
+        Play();
+        Assert.Equal([2, 2, 1], CountAdsOnEachScreen());
+        Visit("GamePlatformer");
+        Driver.Click("RemoveAds");
+        Driver.ClickWhenReady("Confirm");
+        Driver.Wait(3);
+        Driver.ClosePopups();
+        Assert.Equal([0, 0, 0], CountAdsOnEachScreen());
+
+        if (clearData)
+            Preferences.DeleteAllUntilExit();
+        Driver.StartUp();
+        UserStageProgress.SetLastPlayedStage(GameMode.Basic, Stage);
+        Driver.EnterStage();
+        Assert.Equal([0, 0, 0], CountAdsOnEachScreen());
+    }
+
+    [Fact]
+    public void They_stay_away_during_a_trial_and_return_after_it()
+    {
+        Play();
+        NoAdTrialController.SetNoAdTrialDuration(60);
+        Assert.Equal([0, 0, 0], CountAdsOnEachScreen());
+
+        Driver.WaitUntil(() => !AdsUltsMono.IsInNoAdTrial(), seconds: 60);
+        Assert.Equal([2, 2, 1], CountAdsOnEachScreen());
     }
 
     [Fact]
@@ -180,7 +215,7 @@ public class InGameAdTests : SessionTest
 
     void Play(Dictionary<string, object>? remote = null)
     {
-        var values = new Dictionary<string, object>(remote ?? []) { ["is_using_iap_popups"] = false, ["is_using_lucky_spin"] = false };
+        var values = new Dictionary<string, object>(remote ?? []) { ["no_ad_ticket_progress"] = 0, ["is_using_lucky_spin"] = false };
         new GameSetup { Stage = Stage, Remote = values }.Play(Driver);
         Driver.ClosePopups();
         Driver.Wait(1);
@@ -192,9 +227,17 @@ public class InGameAdTests : SessionTest
         Driver.Wait(0.5f);
     }
 
+    int[] CountAdsOnEachScreen() => Array.ConvertAll(s_screens, screen =>
+    {
+        Visit(screen);
+        return ShownAds.Count + Scenes.FindAll<AdmobNativeAdsObject>().Count(card => card.IsActiveAndEnabled);
+    });
+
     void Visit(string screen)
     {
-        if (Scenes.Active.Name != screen)
+        if (screen == "GamePlatformer" && Scenes.Active.Name != screen)
+            Driver.EnterStage();
+        else if (Scenes.Active.Name != screen)
             Manager.Load(screen);
         Driver.Wait(2);
         Driver.ClosePopups();
