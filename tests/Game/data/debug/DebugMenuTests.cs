@@ -180,6 +180,9 @@ public sealed class DebugMenuTests : SessionTest
         Driver.Tap(Key.Escape);
         Assert.Null(Scenes.Find<ErrorDialog>());
         Assert.NotNull(Scenes.Find<LogConsole>());
+        Driver.Tap(Key.Escape);
+        Assert.Null(Scenes.Find<LogConsole>());
+        Assert.True(IsOpen);
     }
 
     GamePlatformerController PlayDebugBuild()
