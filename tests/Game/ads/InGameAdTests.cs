@@ -116,6 +116,22 @@ public class InGameAdTests : SessionTest
     }
 
     [Fact]
+    public void The_leaderboard_shows_its_own_slot_in_place_of_the_home_screens_each_time_it_opens()
+    {
+        Play();
+        Visit("Home");
+        for (int opening = 0; opening < 2; opening++)
+        {
+            Driver.Click("Gravestone");
+            Driver.Wait(1);
+            var slot = Assert.Single(ShownAds, ad => ad.GetComponentInParent<ImmersiveAdHolder>() is not null);
+            Assert.NotNull(slot.GetComponentInParent<RankPopUpController>());
+            Driver.Click("Leaderboard/CloseButton");
+            Driver.Wait(1);
+        }
+    }
+
+    [Fact]
     public void The_card_in_the_settings_gives_its_ad_back()
     {
         Play();

@@ -44,7 +44,8 @@ public sealed class ImmersiveAdHolder : Component, IEventListener<GameEvent>
                 FetchOnce();
                 ShowAd();
                 break;
-            case GameEvent.EventType.OpenPopUp:
+            // A slot inside a popup that is only now opening is not covered by it.
+            case GameEvent.EventType.OpenPopUp when GameObject.ActiveInHierarchy:
                 HideAd();
                 break;
         }
