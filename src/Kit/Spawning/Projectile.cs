@@ -6,6 +6,7 @@ public class Projectile : PoolableObject
     [Field] LayerMask _stoppedBy = LayerMasks.Obstacles;
 
     float? _initialSpeed;
+    float _lastStep;
 
     [Field] public float Speed { get; set; } = 6;
     [Field] public Vector2 Direction { get; set; } = Vector2.UnitX;
@@ -14,6 +15,7 @@ public class Projectile : PoolableObject
     {
         base.OnEnable();
         Speed = _initialSpeed ??= Speed;
+        _lastStep = 0;
     }
 
     protected override void FixedUpdate() => Movement();
@@ -21,9 +23,12 @@ public class Projectile : PoolableObject
     protected virtual void Movement()
     {
         float step = Speed * Time.DeltaTime;
-        if (Physics2D.Raycast(Transform.Position, Direction, step, _stoppedBy).IsHit)
+
+        // The last step is looked at again: an oncoming obstacle may have closed over its end, and a ray misses what it starts in.
+        if (Physics2D.Raycast(Transform.Position - Direction * _lastStep, Direction, _lastStep + step, _stoppedBy).IsHit)
             Destroy();
 
+        _lastStep = step;
         Transform.Position += Direction * step;
         Transform.Rotation = Direction.Angle();
     }

@@ -29,6 +29,16 @@ public sealed class CrateTests : StageTest
     }
 
     [Fact]
+    public void ItStopsEveryDartThatItIsPushedInto()
+    {
+        Open(".P.X....................s.|#", "s: {use: Shooter, facing: left, every: 0.2}");
+
+        var result = Driver.PlaySteps("right to 20");
+
+        Assert.True(result.Ending != Ending.Died, result.Account);
+    }
+
+    [Fact]
     public void ItIsFreeAgainOnceNothingTouchesItsSides()
     {
         var crate = Open(".P..XA.|#", "A: {use: Ground, layer: Platforms}").GetComponentInChildren<PushablePhysicsObject>()!;

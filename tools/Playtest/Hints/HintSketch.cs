@@ -30,20 +30,28 @@ sealed class HintSketch
 
     static readonly XNamespace s_svg = "http://www.w3.org/2000/svg";
 
+    /// <summary>These lie behind the ground in the game, and here would cover it.</summary>
+    static readonly string[] s_backgrounds = ["world/board", "world/mist"];
+
     readonly List<XElement> _scenery;
+    readonly List<Vector2> _doors;
 
     /// <summary>Takes the stage as it stands now, before a play springs its traps.</summary>
-    public HintSketch(StageObjectManager stage) => _scenery =
-    [
-        .. stage.GetComponentsInChildren<Tilemap>(includeInactive: true).Where(map => map.Cells.Count > 0)
-            .Select(map => Ground(map, map == stage.TileMap ? Terrain : TrickGround)),
-        .. stage.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Where(sprite => IsWorthShowing(sprite, stage))
-            .OrderBy(sprite => sprite.SortingOrder).Select(Thing),
-    ];
+    public HintSketch(StageObjectManager stage)
+    {
+        _doors = [.. stage.GetComponentsInChildren<Goal>().Select(door => door.Transform.Position)];
+        _scenery =
+        [
+            .. stage.GetComponentsInChildren<Tilemap>(includeInactive: true).Where(map => map.Cells.Count > 0)
+                .Select(map => Ground(map, map == stage.TileMap ? Terrain : TrickGround)),
+            .. stage.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Where(sprite => IsWorthShowing(sprite, stage))
+                .OrderBy(sprite => sprite.SortingOrder).Select(Thing),
+        ];
+    }
 
     public string ToSvg(HintTrail trail, string stamp)
     {
-        var view = Frame(trail.Dots);
+        var view = Frame([.. trail.Dots, .. _doors]);
         float mark = view.Width * MarkSize;
         var above = new Vector2(0, mark);
         XElement Mark(string icon, string color, Vector2 center) =>
@@ -63,6 +71,7 @@ sealed class HintSketch
 
     static bool IsWorthShowing(SpriteRenderer renderer, StageObjectManager stage) =>
         renderer is { SortingOrder: > BackdropOrder, Color.A: > 0, Sprite: { } sprite }
+        && !s_backgrounds.Contains(sprite.Address)
         && !sprite.Address.StartsWith("particles/", StringComparison.Ordinal)
         && !renderer.Transform.IsWithin(stage.PlayerCharacter.Transform);
 

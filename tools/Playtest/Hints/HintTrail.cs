@@ -11,12 +11,18 @@ sealed class HintTrail : IEventListener<CharacterEvent>
     const float NotableWaitSeconds = 0.5f;
 
     readonly Transform _player;
+    readonly CharacterTeleport? _teleport;
+    readonly float _middleHeight;
     Vector2 _last;
     float _stillSince;
 
     HintTrail(Transform player)
     {
         _player = player;
+        _teleport = player.GameObject.GetComponent<CharacterTeleport>();
+
+        // On a board the origin is the middle of the cell, and elsewhere it is at the feet.
+        _middleHeight = player.GameObject.GetComponent<CharacterFourDirectionMode>() is null ? StageMap.TileSize / 2 : 0;
         _last = Here;
         Dots = [Here];
     }
@@ -25,7 +31,7 @@ sealed class HintTrail : IEventListener<CharacterEvent>
     public List<Vector2> Jumps { get; } = [];
     public List<Vector2> Waits { get; } = [];
 
-    Vector2 Here => _player.Position + _player.Up * StageMap.TileSize / 2;
+    Vector2 Here => _player.Position + _player.Up * _middleHeight;
 
     /// <exception cref="PlaytestException">The route does not win.</exception>
     public static HintTrail Record(GameDriver driver, StageObjectManager stage)
@@ -51,7 +57,7 @@ sealed class HintTrail : IEventListener<CharacterEvent>
 
         if (seconds - _stillSince >= NotableWaitSeconds)
             Waits.Add(_last);
-        if (Vector2.Distance(Here, Dots[^1]) >= DotSpacing)
+        if (_teleport is not { Teleporting: true } && Vector2.Distance(Here, Dots[^1]) >= DotSpacing)
             Dots.Add(Here);
         (_last, _stillSince) = (Here, seconds);
     }
