@@ -18,6 +18,23 @@ public sealed class ScreenFitTests : GameTest
     }
 
     [Fact]
+    public void ObjectsKeepTheirSizeAndPlaceOnATallScreen()
+    {
+        Screen.Resize(new(900, 1950));
+        var root = Spawn("""
+            children:
+              - {name: Eye, tag: MainCamera, Camera: {}, CameraScreenResolution: {camera: ., adaptPosition: 1}}
+              - {name: Kept, KeepScale: {cameraScreenResolution: Eye}}
+              - {name: Corner, PositionRelativeToScreen: {relativePosRatio: [1, 1]}}
+            """).Transform;
+        Driver.Step();
+
+        Assert.Equal(1.21875f, root.Find("Kept")!.LocalScale.X, 0.001f);
+        Assert.Equal(-1.4f, root.Find("Kept")!.Position.Y, 0.001f);
+        Assert.True(Vector2.Distance(new(3.6f, 6.4f), root.Find("Corner")!.Position) < 0.001f);
+    }
+
+    [Fact]
     public void ASingleShakeIgnoresAStopHoldsInAPauseAndEndsAtRestOnAMovedRig()
     {
         var shaker = SpawnShaker();

@@ -14,9 +14,13 @@ public sealed class SendMail : Component
     {
         string address = LinkSettings.Instance.SupportAddress;
         if (address.Length == 0)
+        {
             Log.Warning("There is no support address to write to.");
-        else
-            Device.OpenLink($"mailto:{address}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(DeviceInformation())}");
+            return;
+        }
+
+        string body = Uri.EscapeDataString(DeviceInformation());
+        Device.OpenLink($"mailto:{address}?subject={Uri.EscapeDataString(subject)}&body={body}");
     }
 
     public static string DeviceInformation() =>

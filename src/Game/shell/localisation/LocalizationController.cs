@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Veloria.LocalizationTool;
 
-/// <summary>Looks texts up in the player's language. A key is usually the English text, so it can stand in for a missing row.</summary>
+/// <summary>Looks texts up in the player's language. A key is usually the English text, and stands in for a missing row.</summary>
 public static class LocalizationController
 {
     public const string PREF_LANGUAGE = "PP_KEY_LANGUAGE";
@@ -44,7 +44,7 @@ public static class LocalizationController
         return row.GetString(SupportedLanguage.english) is { Length: > 0 } english ? english : key;
     }
 
-    /// <summary>The text of a key with its placeholders {0}, {1}… filled in. A translation with a broken one is shown unfilled.</summary>
+    /// <summary>The text of a key with {0}, {1}… filled in. A text with a broken placeholder is shown unfilled.</summary>
     public static string Format(string key, params object?[] arguments)
     {
         string pattern = Localize(key);

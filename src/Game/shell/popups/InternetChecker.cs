@@ -20,7 +20,8 @@ public sealed class InternetChecker : Component
     [Field] public WiredEvent<bool> OnInternetChange { get; } = new();
 
     // A popup requested now would land on the next screen, which may have no checker to close it.
-    static bool IsScreenLeaving => Manager.Object.GetState() is ManagerObject.State.SHIELD_FADE_OUT or ManagerObject.State.SCENE_LOADING;
+    static bool IsScreenLeaving =>
+        Manager.Object.GetState() is ManagerObject.State.SHIELD_FADE_OUT or ManagerObject.State.SCENE_LOADING;
 
     protected override void Awake() => FirebaseRemoteConfigHelper.CheckAndHandleFetchConfig((_, fetched) =>
     {

@@ -79,6 +79,8 @@ public class PopupController : Controller
             _noButton?.GameObject.SetActive(data.type == PopupType.YES_NO);
         }
 
+        _yesButton?.FocusFirst = !data.cancelFirst;
+        _noButton?.FocusFirst = data.cancelFirst;
         Write(_title, data.title);
         Write(_text, data.text);
         Relabel(_okButton, data.okText);

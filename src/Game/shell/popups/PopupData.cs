@@ -21,6 +21,9 @@ public sealed class PopupData(PopupType type, string title, string text, Action?
     public string? okText { get; private set; }
     public string? cancelText { get; private set; }
 
+    /// <summary>Starts the focus on NO, so that one Enter too many cannot agree to what cannot be undone.</summary>
+    public bool cancelFirst { get; init; }
+
     /// <summary>An extra value for popups that need one.</summary>
     public object? obj { get; set; }
 

@@ -3,14 +3,17 @@ namespace Veloria.ScenesManager;
 // The records that carry a screen's input and callbacks. Each copy of a scene has its own, found by the scene's handle.
 public static partial class Manager
 {
-    static readonly List<RecordEntry> s_records = [];
+    static readonly List<RecordEntry> s_interSceneDatas = [];
+
+    static bool IsMainScreenAwaited => s_interSceneDatas.Exists(
+        entry => entry is { IsClaimed: false, Record: { LoadSceneMode: LoadSceneMode.Single, Scene: not null } });
 
     /// <summary>The record of the newest copy of a scene.</summary>
     public static SceneData? GetSceneData(string sceneName, bool createIfNotExist = false)
     {
         if (createIfNotExist && GetSceneData(sceneName) is null)
             AddSceneData(sceneName, new SceneData());
-        return s_records.FindLast(entry => entry.SceneName == sceneName)?.Record;
+        return s_interSceneDatas.FindLast(entry => entry.SceneName == sceneName)?.Record;
     }
 
     public static void AddSceneData(string sceneName, SceneData sceneData)
@@ -20,20 +23,20 @@ public static partial class Manager
             Log.Warning($"A scene data for scene '{sceneName}' already exist. This might lead to errors. " +
                 "Did you load 1 scene multiple times?");
         }
-        s_records.Add(new RecordEntry(sceneName, sceneData));
+        s_interSceneDatas.Add(new RecordEntry(sceneName, sceneData));
     }
 
     /// <summary>The record made for this very copy. A scene that the engine loaded directly gets an empty one.</summary>
     static SceneData ClaimSceneData(Controller sender)
     {
         var scene = sender.GameObject.Scene;
-        var entry = s_records.Find(entry => entry.Record.Scene == scene)
-            ?? s_records.Find(entry => entry.Record.Scene is null && entry.SceneName == sender.SceneName());
+        var entry = s_interSceneDatas.Find(entry => entry.Record.Scene == scene)
+            ?? s_interSceneDatas.Find(entry => entry.Record.Scene is null && entry.SceneName == sender.SceneName());
         if (entry is null)
-            s_records.Add(entry = new RecordEntry(sender.SceneName(), new SceneData()));
+            s_interSceneDatas.Add(entry = new RecordEntry(sender.SceneName(), new SceneData()));
 
         // Popups that were still loading when the main screen changed have gone with the old one.
-        s_records.RemoveAll(other => other.IsClaimed && other.Record.Scene is not { IsLoaded: true });
+        s_interSceneDatas.RemoveAll(other => other.IsClaimed && other.Record.Scene is not { IsLoaded: true });
         entry.IsClaimed = true;
         entry.Record.Scene = scene;
         return entry.Record;

@@ -9,10 +9,12 @@ public static partial class Manager
     const string ResourcePath = "ScenesManager";
     const int ProgressPollMilliseconds = 20;
 
-    static readonly LinkedList<Controller> s_controllers = [];
+    static readonly LinkedList<Controller> s_controllerList = [];
     static string? s_mainSceneName;
     static ManagerObject? s_object;
-    static Scene? s_heldScene;
+
+    /// <summary>The next main screen, held back until the old one has faded out.</summary>
+    static Scene? s_loadSceneOperation;
 
     public delegate void SceneChangeStartDelegate(string targetSceneName);
 
@@ -44,7 +46,7 @@ public static partial class Manager
     public static float SceneFadeDuration { get; set; } = 0.15f;
 
     public static Controller? MainController { get; private set; }
-    public static Controller? TopController => s_controllers.First?.Value;
+    public static Controller? TopController => s_controllerList.First?.Value;
 
     /// <summary>Replaces the main screen and all popups above it.</summary>
     public static void Load(string sceneName, object? data = null)
@@ -64,11 +66,12 @@ public static partial class Manager
         Action<float>? onProgressUpdate = null,
         int minimumLoadTimeMilisec = 0)
     {
-        if (s_heldScene is not null)
+        if (s_loadSceneOperation is not null)
             Log.Exception(new NotSupportedException("Loading multiple scenes async at the same time is not supported."));
 
         ReleaseHeldScene();
         RequestMainScene(sceneName, data);
+        var request = s_loadSceneOperation;
         Raise(onSceneLoadStart, listener => listener(sceneName));
 
         // A scene is compiled as it is requested, so there is only this one step of progress to report.
@@ -78,6 +81,11 @@ public static partial class Manager
             await Delay.Milliseconds(minimumLoadTimeMilisec);
 
         onSceneLoaded.InvokeEach();
+
+        // A later load has taken over. Fading out now would wait behind the shield for a scene that never comes.
+        if (s_loadSceneOperation != request)
+            return;
+
         s_mainSceneName = sceneName;
         Object.FadeOutScene();
     }
@@ -103,7 +111,7 @@ public static partial class Manager
             return;
         }
 
-        if (!s_controllers.Remove(sender))
+        if (!s_controllerList.Remove(sender))
         {
             Log.Error($"Close failed. Scene {sender} is already closed, this can lead to error.");
             return;
@@ -113,7 +121,7 @@ public static partial class Manager
         sender.Hide();
     }
 
-    public static bool IsOpen(Controller controller) => s_controllers.Contains(controller);
+    public static bool IsOpen(Controller controller) => s_controllerList.Contains(controller);
 
     public static int GetTopSceneSortOrder() => TopController?.SceneData.CanvasSortOrder ?? 0;
 
@@ -130,16 +138,16 @@ public static partial class Manager
     {
         var record = ClaimSceneData(sender);
         if (record.LoadSceneMode == LoadSceneMode.Single)
-            s_controllers.Clear();
+            s_controllerList.Clear();
 
-        bool isMain = s_controllers.Count == 0;
+        bool isMain = s_controllerList.Count == 0;
         if (isMain)
         {
             MainController = sender;
             s_mainSceneName ??= sender.SceneName();
         }
 
-        s_controllers.AddFirst(sender);
+        s_controllerList.AddFirst(sender);
         sender.SceneData = record;
         sender.SetupCanvas(record.CanvasSortOrder);
         sender.CreateShield();
@@ -160,7 +168,7 @@ public static partial class Manager
 
     internal static void OnHidden(Controller sender)
     {
-        s_records.RemoveAll(entry => entry.Record == sender.SceneData);
+        s_interSceneDatas.RemoveAll(entry => entry.Record == sender.SceneData);
         Listeners.InvokeEach(sender.OnHidden);
         sender.SceneData.OnHidden.InvokeEach();
         Raise(onSceneHidden, listener => listener(sender));
@@ -186,16 +194,16 @@ public static partial class Manager
     // Requested before anything fades, so that a missing scene throws while the old screen is still in order.
     static void RequestMainScene(string sceneName, object? data)
     {
-        s_heldScene = Scenes.Load(sceneName);
-        s_heldScene.HoldActivation = true;
-        s_records.RemoveAll(entry => entry.IsClaimed || entry.Record.Scene is null);
-        AddSceneData(sceneName, new SceneData(data, null, null, LoadSceneMode.Single) { Scene = s_heldScene });
+        s_loadSceneOperation = Scenes.Load(sceneName);
+        s_loadSceneOperation.HoldActivation = true;
+        s_interSceneDatas.RemoveAll(entry => entry.IsClaimed || entry.Record.Scene is null);
+        AddSceneData(sceneName, new SceneData(data, null, null, LoadSceneMode.Single) { Scene = s_loadSceneOperation });
     }
 
     static void ReleaseHeldScene()
     {
-        s_heldScene?.HoldActivation = false;
-        s_heldScene = null;
+        s_loadSceneOperation?.HoldActivation = false;
+        s_loadSceneOperation = null;
     }
 
     static void PresentMainScreen(Controller screen)
@@ -212,7 +220,7 @@ public static partial class Manager
         }
 
         // A screen that asked for another one as it registered is already on its way out.
-        if (!s_records.Exists(entry => entry is { IsClaimed: false, Record.LoadSceneMode: LoadSceneMode.Single, Record.Scene: not null }))
+        if (!IsMainScreenAwaited)
             Object.FadeInScene();
         Raise(onSceneLoaded, listener => listener(screen));
     }

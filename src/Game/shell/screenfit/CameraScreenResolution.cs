@@ -79,7 +79,7 @@ public sealed class CameraScreenResolution : Component
 
     public float GetAdaptDelta() => (DefaultHeight - GetOrthographicSize()) * _adaptPosition;
 
-    /// <summary>Moves nothing unless the caller runs <see cref="UpdateCam"/> every frame; stages use <see cref="CameraShaker"/>.</summary>
+    /// <summary>Moves nothing unless the caller runs <see cref="UpdateCam"/> every frame.</summary>
     public void ShakeCam(Vector2 initialDirection, float? shakeMargin = null, float? shakeTime = null) =>
         BeginShake(CamState.shaking, initialDirection, shakeMargin, shakeTime);
 

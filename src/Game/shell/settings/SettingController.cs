@@ -16,7 +16,8 @@ public sealed class SettingController : Controller
     /// <summary>Asks whether to play from the first stage again. Completed stages and all else stay as they are.</summary>
     public static void ResetProgress(Action? onOk = null, Action? onCancel = null)
     {
-        Ask(LocalizationController.Localize("Do you want to play from Level 1 again?"), Reset, onCancel);
+        string question = LocalizationController.Localize("Do you want to play from Level 1 again?");
+        Manager.Add(PopupController.POPUP_SCENE_NAME, new PopupData(PopupType.YES_NO, question, Reset, onCancel));
 
         void Reset()
         {
@@ -53,8 +54,11 @@ public sealed class SettingController : Controller
 
     public void OnResetProgressButton() => ResetProgress();
 
-    public void OnClearDataButton() =>
-        Ask(LocalizationController.Localize("Erase all levels, coins, skins and settings? The game will close."), ClearData);
+    public void OnClearDataButton()
+    {
+        string question = LocalizationController.Localize("Erase all levels, coins, skins and settings? The game will close.");
+        Manager.Add(PopupController.POPUP_SCENE_NAME, new PopupData(PopupType.YES_NO, question, ClearData) { cancelFirst = true });
+    }
 
     public void ClearData()
     {
@@ -77,7 +81,4 @@ public sealed class SettingController : Controller
     }
 
     protected override void OnApplicationQuit() => AudioManager.Save();
-
-    static void Ask(string question, Action onYes, Action? onNo = null) =>
-        Manager.Add(PopupController.POPUP_SCENE_NAME, new PopupData(PopupType.YES_NO, question, onYes, onNo));
 }

@@ -1,6 +1,6 @@
 namespace Veloria.ScenesManager;
 
-/// <summary>The splash: the mummy walks after a door that keeps its distance until the game is ready, and the light goes out.</summary>
+/// <summary>The splash: the mummy walks after a door that keeps its distance until the game is ready.</summary>
 public sealed class MainSceneAnimationController : Component
 {
     const string WalkingParameter = "Walking";

@@ -15,12 +15,12 @@ public static class CommonFunctions
         return value;
     }
 
-    /// <summary>The element at the index or else the nearest one; the fallback for an empty list.</summary>
-    public static T? GetIndexOrHighest<T>(this IReadOnlyList<T> list, int index, bool showError = true, T? fallback = default)
+    /// <summary>The element at the index or else the nearest one; <paramref name="p_Default"/> for an empty list.</summary>
+    public static T? GetIndexOrHighest<T>(this IReadOnlyList<T> list, int index, bool showError = true, T? p_Default = default)
     {
         if (showError && (index < 0 || index >= list.Count))
             Log.Error($"Error: array out of bound, index {index}");
-        return list.Count == 0 ? fallback : list[Math.Clamp(index, 0, list.Count - 1)];
+        return list.Count == 0 ? p_Default : list[Math.Clamp(index, 0, list.Count - 1)];
     }
 
     public static T? GetArrayStartAtOne<T>(this IReadOnlyList<T> list, int id) => list.GetIndexOrHighest(id - 1);

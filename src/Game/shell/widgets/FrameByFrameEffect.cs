@@ -1,6 +1,6 @@
 namespace FalseFloor.Game;
 
-/// <summary>A flip-book for the sprite renderer or image on its object. At random, it alternates the first sprite with another.</summary>
+/// <summary>A flip-book for a sprite renderer or an image. At random, it alternates the first sprite with another.</summary>
 public sealed class FrameByFrameEffect : Component, IContentCheck
 {
     [Field] float minTimeDelay = 0;

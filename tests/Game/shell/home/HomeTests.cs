@@ -45,6 +45,50 @@ public sealed class HomeTests : GameTest
     }
 
     [Fact]
+    public void The_second_launch_gives_the_gift_skin_and_then_offers_the_spin()
+    {
+        new GameSetup { Stage = 3, Launches = 1 }.Launch(Driver, GameInfo.FirstScene);
+        KestrineAdsManager.Instance.SetRemoveAd(true);
+        Driver.WaitUntil(() => Manager.TopController is SkinUnlockNotificationRegionalController, seconds: 60);
+        Driver.Wait(2);
+        Driver.Tap(Key.Enter);
+        Driver.WaitUntil(() => Manager.TopController is LuckySpinController);
+        Assert.Equal("Cat", UserCharacterSkin.GetCurrentSkin());
+    }
+
+    [Theory]
+    [InlineData("Skins", "Shop_Hat", Key.Enter, Key.Escape)]
+    [InlineData("Map", "MapUpdate", Key.PadSouth, Key.PadEast)]
+    [InlineData("Spin", "LuckySpin", Key.Enter, Key.Escape)]
+    [InlineData("Gifts", "LuckyGacha", Key.PadSouth, Key.PadEast)]
+    [InlineData("Settings", "Setting", Key.Enter, Key.PadEast)]
+    public void Each_way_opens_by_key_or_click_and_the_back_key_returns(string button, string scene, Key press, Key back)
+    {
+        OpenHome();
+        Focus.Select(Driver.Pressable.First(widget => widget.Name == button));
+        Driver.Tap(press);
+        Driver.Wait(2);
+        Assert.Equal(scene, Manager.TopController!.SceneName());
+
+        Driver.Tap(back);
+        Driver.Wait(2);
+        Driver.Click(button);
+        Driver.Wait(2);
+        Assert.Equal(scene, Manager.TopController!.SceneName());
+    }
+
+    [Fact]
+    public void The_coming_soon_screen_starts_over_from_the_first_stage()
+    {
+        OpenHome();
+        LoadingAnywhere.Show(LoadingAnywhere.WipePath, () => Manager.Load(ComingSoonStageController.COMINGSOONSTAGE_SCENE_NAME));
+        Driver.ClickWhenReady("Play from Level 1");
+        Driver.ClickWhenReady("YES");
+        Driver.WaitForScene(Gameplay);
+        Assert.Equal(1, Session.StageId);
+    }
+
+    [Fact]
     public void Play_loads_the_stage_once_whatever_is_pressed_meanwhile()
     {
         OpenHome(stage: 2);
@@ -141,6 +185,17 @@ public sealed class HomeTests : GameTest
         Driver.Launch();
         Assert.Equal(stage, UserStageProgress.GetLastPlayedStage(GameMode.Basic));
         Assert.True(UserStageProgress.GetStageSave(2, GameMode.Basic).isCompleted);
+    }
+
+    [Fact]
+    public void One_Enter_too_many_clears_nothing()
+    {
+        OpenSettings();
+        Driver.Click("Clear");
+        Driver.Wait(1);
+        Driver.Tap(Key.Enter);
+        Driver.Wait(1);
+        Assert.IsType<SettingController>(Manager.TopController);
     }
 
     [Fact]

@@ -70,6 +70,29 @@ public sealed class RatingTests : GameTest
         Assert.Equal(links, Driver.Device.OpenedLinks.Count);
     }
 
+    [Fact]
+    public void A_support_mail_carries_its_subject_and_the_device_escaped()
+    {
+        LaunchWithContent(("tables/LinkSettings.yaml", "{type: LinkSettings, supportAddress: help@a.example}"));
+        SendMail.Send("Pits & darts");
+        string link = Assert.Single(Driver.Device.OpenedLinks);
+        Assert.StartsWith("mailto:help@a.example?subject=Pits%20%26%20darts&body=%0A", link);
+        Assert.Contains($"Game Version: {Application.Version} (1)", Uri.UnescapeDataString(link));
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void As_shipped_the_first_request_for_a_rating_follows_the_sixth_stage(int stage, bool asks)
+    {
+        new GameSetup { Stage = stage }.Play(Driver);
+        List<Controller> popups = [];
+        Manager.onSceneAdded += popups.Add;
+        LevelEvent.Trigger(LevelEventType.LevelComplete);
+        Driver.Wait(3);
+        Assert.Equal(asks, popups.OfType<RatePopupController>().Any());
+    }
+
     [Theory]
     [InlineData(3, 5, false)]
     [InlineData(2, 5, true)]

@@ -95,6 +95,15 @@ public sealed class ScreenStackTests : GameTest
     }
 
     [Fact]
+    public void A_background_load_that_is_overtaken_leaves_no_shield()
+    {
+        Manager.LoadAsync("Plain", "slow", minimumLoadTimeMilisec: 1000).Forget();
+        Manager.Load("Plain", "quick");
+        Driver.Wait(2);
+        Assert.Equal(("quick", false), (Top.Id, Manager.Object.ShieldActive));
+    }
+
+    [Fact]
     public void Mistakes_leave_the_player_free()
     {
         Driver.AllowExceptions = true;

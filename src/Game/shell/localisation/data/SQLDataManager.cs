@@ -24,8 +24,8 @@ public sealed class SQLDataManager : PersistentSingleton<SQLDataManager>, ILocal
         return service = new DataService(databaseName);
     }
 
-    public LocalizeData? GetLocalizeData(string key) =>
-        ReadyConnection()?.FindWithQuery<LocalizeData>("select * from LocalizeData where key = ? limit 1", TranslationKeys.ToCell(key));
+    public LocalizeData? GetLocalizeData(string key) => ReadyConnection()?.FindWithQuery<LocalizeData>(
+        "select * from LocalizeData where key = ? limit 1", TranslationKeys.ToCell(key));
 
     public void AddLocalizeData(LocalizeData localizedData) => ReadyConnection()?.Insert(localizedData);
 

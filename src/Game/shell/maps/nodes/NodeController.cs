@@ -56,7 +56,7 @@ public sealed class NodeController : Component
     void ShowOnly(SpriteRenderer look)
     {
         foreach (var image in new[] { _deActive, _imageActive, IconSelect, _doneLevel })
-            image.Enabled = image == look == _isActive;
+            image.Enabled = image == look ? _isActive : !_isActive;
         _animator.SetBool(PlayParameter, IconSelect.Enabled);
     }
 }

@@ -11,7 +11,8 @@ public sealed class SimpleAnimObject : Component
     /// <summary>Reads the first animation's duration and sets that of all.</summary>
     public float TimeDuration
     {
-        get => (Animations.FirstOrDefault() ?? throw new InvalidOperationException("SimpleObject has no SimpleAnimBase")).TimeDuration;
+        get => Animations.FirstOrDefault()?.TimeDuration
+            ?? throw new InvalidOperationException("SimpleObject has no SimpleAnimBase");
         set => Animations.ForEach(animation => animation.TimeDuration = value);
     }
 
