@@ -17,6 +17,8 @@ public static class Program
         new StagesVerb(),
         new HintsVerb(),
         new GalleryVerb(),
+        new MonkeyVerb(),
+        new KillsVerb(),
         new BenchVerb(),
     ];
 

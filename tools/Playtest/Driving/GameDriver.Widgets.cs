@@ -90,7 +90,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>A pixel at which the pointer reaches the widget: its middle or, as for a backdrop, somewhere near a corner.</summary>
-    static Vector2? OpenPointOf(Component widget, bool orDescendant = false)
+    internal static Vector2? OpenPointOf(Component widget, bool orDescendant = false)
     {
         var canvas = widget.GetComponentInParent<Canvas>()!;
         var box = widget.RectTransform.Rect;
