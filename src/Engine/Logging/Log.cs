@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace FalseFloor.Engine;
@@ -5,6 +6,9 @@ namespace FalseFloor.Engine;
 /// <summary>The game's log. The host decides where it goes; the game can listen in through <see cref="MessageLogged"/>.</summary>
 public static class Log
 {
+    const int MostUnheard = 20;
+
+    static readonly ConcurrentQueue<LogEntry> s_unheard = [];
     [ThreadStatic] static bool t_inHook;
 
     /// <summary>Sees every entry, on the thread that logged it, except those logged by the hook itself.</summary>
@@ -29,9 +33,18 @@ public static class Log
     public static void Exception(Exception exception) =>
         Write(new(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? ""));
 
+    /// <summary>The first errors that came while nobody was listening, such as those of opening the preferences.</summary>
+    public static IEnumerable<LogEntry> TakeUnheardErrors()
+    {
+        while (s_unheard.TryDequeue(out var entry))
+            yield return entry;
+    }
+
     static void Write(LogEntry entry)
     {
         Sink?.Invoke(entry);
+        if (MessageLogged is null && entry.Level is LogLevel.Error or LogLevel.Exception && s_unheard.Count < MostUnheard)
+            s_unheard.Enqueue(entry);
         if (t_inHook)
             return;
 

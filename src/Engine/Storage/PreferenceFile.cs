@@ -19,7 +19,7 @@ sealed class PreferenceFile(string folder)
         if (TryRead(_backupPath) is not { } previous)
             return [];
 
-        Log.Warning("The preferences were restored from their last good copy.");
+        Log.Error("The preferences were restored from their last good copy.");
         TryWrite(previous);
         return previous;
     }

@@ -1,4 +1,5 @@
 using KestrineGames;
+using FalseFloor.Game;
 using KestrineGames.Common;
 using KestrineGames.Platformer;
 using KestrineGames.UserSaveData;
@@ -41,7 +42,7 @@ sealed class Ledger
             throw new PlaytestException($"The player has {Money} coins.");
 
         _hasStarted |= Preferences.HasKey(AppSession.PREF_OPEN_COUNT);
-        if (InAppPurchaseHelper.Current is { HasStore: true })
+        if (InAppPurchaseHelper.Current?.IsInitialized() == true)
             CheckReceipts();
         if (!IsErased)
         {

@@ -5,8 +5,10 @@ namespace FalseFloor.Playtest;
 /// <summary>The monkey's input. It never waits for a screen to be ready, and now and then it plays a stage properly.</summary>
 sealed class Paws(GameDriver driver, Random random, Diary diary)
 {
-    const double RouteChance = 0.6;
+    const double ChangeOfMoodChance = 0.25;
     const double AbandonRouteChance = 0.15;
+    const double PatienceChance = 0.7;
+    const float SecondsToResult = 1.2f;
     const int LongestRouteFrames = 60 * Time.FramesPerSecond;
 
     static readonly Key[] s_allKeys = Enum.GetValues<Key>();
@@ -20,13 +22,24 @@ sealed class Paws(GameDriver driver, Random random, Diary diary)
 
     StageObjectManager? _lastStage;
     Vector2 _lastClick;
+    Mood _mood;
+
+    /// <summary>How a fresh stage is played. It lasts for some tries, since hints and offers take a streak of losses or wins.</summary>
+    enum Mood
+    {
+        Winning,
+        Losing,
+        Fooling,
+    }
 
     public void Move()
     {
         if (WayBack.PlayableStage is { } stage && stage != _lastStage)
         {
             _lastStage = stage;
-            if (random.Chance(RouteChance))
+            if (random.Chance(ChangeOfMoodChance))
+                _mood = random.Pick(Mood.Winning, Mood.Winning, Mood.Losing, Mood.Fooling);
+            if (_mood != Mood.Fooling)
                 PlayRoute(stage);
         }
 
@@ -55,11 +68,14 @@ sealed class Paws(GameDriver driver, Random random, Diary diary)
 
     void PlayRoute(StageObjectManager stage)
     {
-        diary.Note($"plays the route of {stage.Name}");
+        diary.Note($"plays {stage.Name}, {_mood}");
         LetGo();
         int lastFrame = Time.FrameCount + (random.Chance(AbandonRouteChance) ? random.Next(LongestRouteFrames / 10) : LongestRouteFrames);
         var pilot = new Pilot(driver, stage, lateness: () => 0) { HasArrived = () => Time.FrameCount > lastFrame || WayBack.IsUnderPopup };
-        pilot.Play([.. stage.Definition!.Routes.Skip(GameDriver.CheckpointOf(stage)).SelectMany(RouteParser.Parse)]);
+        var stretches = _mood == Mood.Winning ? stage.Definition!.Routes : stage.Definition!.NaivePlays;
+        var result = pilot.Play([.. stretches.Skip(GameDriver.CheckpointOf(stage)).SelectMany(RouteParser.Parse)]);
+        if (result.Ending is Ending.Won or Ending.Died && random.Chance(PatienceChance))
+            driver.Wait(SecondsToResult);
     }
 
     void ClickButton()

@@ -2,12 +2,14 @@ namespace Veloria.FirebaseManagerNS;
 
 /// <summary>
 /// Fetches the remote values once a run and answers typed reads. Until the fetch has succeeded a read gives the cached value
-/// or the caller's default; afterwards a missing key is false or empty, and only an integer falls back to its default.
+/// or the caller's default; afterwards a missing key is false or empty, and only a number falls back to its default. A value
+/// of the wrong type is logged once, and gives the default.
 /// </summary>
 public sealed class FirebaseRemoteConfigHelper : PersistentSingleton<FirebaseRemoteConfigHelper>
 {
     const int CacheExpiryHours = 12;
 
+    static readonly HashSet<string> s_reportedKeys = [];
     static bool? initSuccess;
     static EventHandler<bool>? onFetchComplete;
 
@@ -41,26 +43,13 @@ public sealed class FirebaseRemoteConfigHelper : PersistentSingleton<FirebaseRem
         return initSuccess == true;
     }
 
-    /// <exception cref="FormatException">The value is not a boolean.</exception>
-    public static bool GetBool(string key, bool defaultValue) => Find(key)?.BooleanValue ?? defaultValue;
+    public static bool GetBool(string key, bool defaultValue) => Read(key, defaultValue, static value => value.BooleanValue);
 
-    /// <exception cref="FormatException">The value is not a number.</exception>
-    public static float GetFloat(string key, float defaultValue) => (float?)Find(key)?.DoubleValue ?? defaultValue;
+    public static float GetFloat(string key, float defaultValue) => Read(key, defaultValue, static value => (float)value.DoubleValue);
+
+    public static int GetInt(string key, int defaultValue) => Read(key, defaultValue, static value => checked((int)value.LongValue));
 
     public static string GetString(string key, string defaultValue = "") => Find(key)?.StringValue ?? defaultValue;
-
-    public static int GetInt(string key, int defaultValue)
-    {
-        try
-        {
-            return (int?)Find(key)?.LongValue ?? defaultValue;
-        }
-        catch (Exception exception) when (exception is FormatException or OverflowException)
-        {
-            Log.Error($"Cant Get Remote Config Value For Key: {key} Return Default Value");
-            return defaultValue;
-        }
-    }
 
     public static RemoteValue GetConfig(string key) => GetFirebaseInstance().GetValue(key);
 
@@ -92,6 +81,20 @@ public sealed class FirebaseRemoteConfigHelper : PersistentSingleton<FirebaseRem
     {
         Log.Warning("No FirebaseRemoteConfigHelper instance found, new instance will be created.");
         return new GameObject("FirebaseRemoteConfigHelper Temp").AddComponent<FirebaseRemoteConfigHelper>();
+    }
+
+    static T Read<T>(string key, T defaultValue, Func<RemoteValue, T> convert)
+    {
+        try
+        {
+            return Find(key) is { } value ? convert(value) : defaultValue;
+        }
+        catch (Exception exception) when (exception is FormatException or OverflowException)
+        {
+            if (s_reportedKeys.Add(key))
+                Log.Error($"Cant Get Remote Config Value For Key: {key} Return Default Value. {exception.Message}");
+            return defaultValue;
+        }
     }
 
     static RemoteValue? Find(string key)

@@ -3,17 +3,22 @@ using System.Text.Json.Serialization;
 
 namespace FalseFloor.Services;
 
-/// <summary>The receipts, in a file of their own so that clearing the game's data leaves them.</summary>
+/// <summary>
+/// The receipts, in a file of their own so that clearing the game's data leaves them. Nothing else can tell what was paid
+/// for, so a spare copy stands in for a damaged file.
+/// </summary>
 sealed class ReceiptBook
 {
     readonly JsonSerializerOptions _format = new() { WriteIndented = true, Converters = { new JsonStringEnumConverter() } };
     readonly string _path;
+    readonly string _sparePath;
     List<Receipt> _receipts;
 
     public ReceiptBook(string folder)
     {
         _path = Path.Combine(folder, "receipts.json");
-        _receipts = Read();
+        _sparePath = Path.Combine(folder, "receipts.spare.json");
+        _receipts = File.Exists(_path) ? TryRead(_path) ?? Recover() : [];
     }
 
     public Receipt? Find(string storeId) => _receipts.Find(receipt => receipt.StoreId == storeId);
@@ -25,29 +30,45 @@ sealed class ReceiptBook
 
     IEnumerable<Receipt> AllBut(Receipt left) => _receipts.Where(receipt => receipt.StoreId != left.StoreId);
 
-    List<Receipt> Read()
+    List<Receipt>? TryRead(string path)
     {
-        if (!File.Exists(_path))
-            return [];
-
         try
         {
-            return [.. (JsonSerializer.Deserialize<Receipt?[]>(File.ReadAllBytes(_path), _format) ?? []).OfType<Receipt>()];
+            return [.. (JsonSerializer.Deserialize<Receipt?[]>(File.ReadAllBytes(path), _format) ?? []).OfType<Receipt>()];
         }
         catch (JsonException exception)
         {
-            Log.Error($"The receipts cannot be read and are set aside: {exception.Message}");
-            File.Move(_path, _path + ".damaged", overwrite: true);
-            return [];
+            Log.Error($"The receipts cannot be read and are set aside: '{Path.GetFileName(path)}': {exception.Message}");
+            File.Copy(path, path + ".damaged", overwrite: true);
+            return null;
         }
+    }
+
+    List<Receipt> Recover()
+    {
+        var spare = File.Exists(_sparePath) ? TryRead(_sparePath) : null;
+        if (spare is not null)
+            Log.Error("The receipts were restored from their spare copy.");
+
+        TryWriteTo(_path, spare ?? []);
+        return spare ?? [];
     }
 
     bool TryWrite(List<Receipt> receipts)
     {
+        if (!TryWriteTo(_path, receipts))
+            return false;
+
+        _receipts = receipts;
+        TryWriteTo(_sparePath, receipts);
+        return true;
+    }
+
+    bool TryWriteTo(string path, List<Receipt> receipts)
+    {
         try
         {
-            Files.WriteAtomically(_path, JsonSerializer.SerializeToUtf8Bytes(receipts, _format));
-            _receipts = receipts;
+            Files.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(receipts, _format));
             return true;
         }
         catch (Exception exception) when (Files.IsFailure(exception))

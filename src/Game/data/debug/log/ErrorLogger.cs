@@ -30,6 +30,8 @@ public static class ErrorLogger
         RemoveHooks();
         Log.MessageLogged += OnMessageLogged;
         Application.ShuttingDown += RemoveHooks;
+        foreach (var entry in Log.TakeUnheardErrors().Where(_ => s_writesFile))
+            HandleLog(entry.Message, entry.StackTrace, entry.Level);
     }
 
     public static bool LogTypeIsIncluded(LogLevel type) => LogTypesIncluded.Contains(type);
