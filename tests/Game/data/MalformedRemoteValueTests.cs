@@ -5,6 +5,8 @@ public sealed class MalformedRemoteValueTests : GameTest
 {
     const int Stage = 7;
 
+    public MalformedRemoteValueTests() => Driver.ExpectedExceptions.AddRange(["is not the address of a catalogue", "Load stage at"]);
+
     [Theory]
     [InlineData("")]
     [InlineData("maybe")]
@@ -22,7 +24,7 @@ public sealed class MalformedRemoteValueTests : GameTest
     public void The_game_stays_playable(string value)
     {
         SpoilAll(value).Launch(Driver, GameInfo.FirstScene);
-        var player = new WayBack(Driver, new Random(1));
+        var player = new WayBack(Driver);
         player.Find();
         Driver.EnterStage();
         Driver.ClosePopups();

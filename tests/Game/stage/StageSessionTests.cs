@@ -55,6 +55,8 @@ public class StageSessionTests : SessionTest
         Driver.EnterStage(new(2));
         Driver.ClosePopups();
         Win();
+        Driver.Kill();
+        Driver.Launch();
         Assert.Equal((3, 10), (LastPlayed, UserStageProgress.Instance.Data.winCount));
         Assert.DoesNotContain("first_win_rate", Assert.Single(GameSetup.Events("Gameplay_Win_Stage_2")));
     }

@@ -34,6 +34,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Unless set, an exception that the game logs fails the step in which it happened.</summary>
     public bool AllowExceptions { get; set; }
 
+    /// <summary>The texts of exceptions that the game logs on purpose, which fail nothing.</summary>
+    public List<string> ExpectedExceptions { get; } = [];
+
     /// <summary>All that was logged, over all launches.</summary>
     public IReadOnlyList<LogEntry> Logged => _log;
 
@@ -122,7 +125,7 @@ public sealed partial class GameDriver : IDisposable
         lock (_log)
         {
             _log.Add(entry);
-            if (entry.Level == LogLevel.Exception && !AllowExceptions)
+            if (entry.Level == LogLevel.Exception && !AllowExceptions && !ExpectedExceptions.Exists(entry.Message.Contains))
                 _unreported ??= entry;
         }
     }

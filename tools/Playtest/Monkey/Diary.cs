@@ -17,5 +17,11 @@ sealed class Diary(Func<int> frames, TextWriter? trace)
             _lines.Dequeue();
     }
 
+    public void NoteError(LogEntry entry)
+    {
+        Note($"{entry}");
+        trace?.Write(entry.StackTrace);
+    }
+
     public override string ToString() => string.Join('\n', _lines);
 }

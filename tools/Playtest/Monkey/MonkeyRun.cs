@@ -11,6 +11,9 @@ sealed class MonkeyRun
     const double MishapChance = 0.04;
     const double DrawChance = 0.003;
 
+    const string RefusedPurchase = "InvalidOperationException: IAP Purchase Failed";
+    const string DebugScreenTest = "InvalidOperationException: Test";
+
     readonly GameDriver _driver;
     readonly Survey _survey;
     readonly Random _random;
@@ -21,6 +24,7 @@ sealed class MonkeyRun
 
     int _frames;
     int _launches;
+    int _entriesRead;
 
     public MonkeyRun(GameDriver driver, int number, Survey survey, TextWriter? trace)
     {
@@ -31,6 +35,7 @@ sealed class MonkeyRun
         _paws = new Paws(driver, _random, Diary);
         _mishaps = new Mishaps(driver, _random, Diary);
         driver.FrameEnded += OnFrameEnded;
+        driver.ExpectedExceptions.AddRange([RefusedPurchase, DebugScreenTest]);
     }
 
     public Diary Diary { get; }
@@ -102,7 +107,7 @@ sealed class MonkeyRun
     {
         Diary.Note("looks for the way back into a stage");
         _paws.LetGo();
-        new WayBack(_driver, _random).Find();
+        new WayBack(_driver).Find();
         Audit();
     }
 
@@ -150,5 +155,10 @@ sealed class MonkeyRun
     {
         _frames++;
         _survey.NoteScenes();
+        for (; _entriesRead < _driver.Logged.Count; _entriesRead++)
+        {
+            if (_driver.Logged[_entriesRead] is { Level: LogLevel.Error } entry)
+                Diary.NoteError(entry);
+        }
     }
 }

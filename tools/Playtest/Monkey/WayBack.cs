@@ -1,3 +1,4 @@
+using FalseFloor.Services;
 using KestrineGames.Platformer;
 using Veloria.ScenesManager;
 using Veloria.Utils;
@@ -8,11 +9,14 @@ namespace FalseFloor.Playtest;
 /// A sensible player who wants to play again, from wherever the game is. They may mend their network, but cannot mend a
 /// service, and do not restart the game.
 /// </summary>
-public sealed class WayBack(GameDriver driver, Random random)
+public sealed class WayBack(GameDriver driver)
 {
     const int PatienceSeconds = 120;
     const float SecondsBetweenTries = 0.4f;
     const int FramesPerKey = 12;
+    const string PlayButton = "PlayHolder/Play";
+
+    readonly Dictionary<object, int> _tries = [];
 
     /// <summary>The stage, if nothing covers it, time runs, and it has the keys and a living player.</summary>
     public static StageObjectManager? PlayableStage =>
@@ -60,15 +64,23 @@ public sealed class WayBack(GameDriver driver, Random random)
 
     void TryToGetOn()
     {
-        if (driver.CanClick("PlayHolder/Play"))
-            driver.Click("PlayHolder/Play");
+        if (driver.CanClick(PlayButton))
+            driver.Click(PlayButton);
         else if (PlayableStage is not null)
             driver.Tap(Key.R);
-        else if (random.Chance(0.6))
-            driver.Tap(Key.Escape);
-        else if (driver.Pressable is [_, ..] buttons && random.Chance(0.3))
-            driver.Click(random.Pick(buttons));
+        else if (AdNetworkService.Showing is null && driver.Pressable is [_, ..] buttons)
+            TryLeastTried(buttons);
+    }
+
+    /// <summary>The back key comes first, and then each button in turn.</summary>
+    void TryLeastTried(IReadOnlyList<Selectable> buttons)
+    {
+        object backKey = Manager.TopController ?? (object)Key.Escape;
+        object choice = buttons.Reverse().Prepend(backKey).MinBy(_tries.GetValueOrDefault)!;
+        _tries[choice] = _tries.GetValueOrDefault(choice) + 1;
+        if (choice is Selectable button)
+            driver.Click(button);
         else
-            driver.Tap(Key.Enter);
+            driver.Tap(Key.Escape);
     }
 }

@@ -29,11 +29,11 @@ public static partial class AssetLoadWrapper
         public bool UsingNewLevel;
 
         public string FolderName = "";
-        public List<RmcfLevelSetData> NewLevels = [];
+        public List<RmcfLevelSetData?> NewLevels = [];
         public GameMode ChallengeGameMode = GameMode.Adventure;
 
         public bool IsInNewLevelRange(int id) =>
-            UsingNewLevel && NewLevels.Exists(range => range.StartLevel <= id && id <= range.EndLevel);
+            UsingNewLevel && NewLevels.Exists(range => range is not null && range.StartLevel <= id && id <= range.EndLevel);
     }
 
     /// <summary>A range of stage numbers, including both ends.</summary>

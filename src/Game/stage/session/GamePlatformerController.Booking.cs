@@ -10,16 +10,16 @@ public sealed partial class GamePlatformerController
     public bool Lost { get; private set; }
     public bool Won { get; private set; }
 
-    /// <summary>Moves the mode on to the next stage, and saves the completion if it is the first.</summary>
+    /// <summary>Moves the mode on to the next stage, books the completion if it is the first, and saves.</summary>
     public static void SetStageCompleted(GameSessionData sessionData)
     {
         UserStageProgress.SetLastPlayedStage(sessionData.Mode, sessionData.StageId + 1);
-        if (UserStageProgress.GetStageSave(sessionData.StageId, sessionData.Mode).isCompleted)
-            return;
-
-        UserStageProgress.CompleteStage(sessionData.StageId, sessionData.Mode);
+        bool isFirstTime = !UserStageProgress.GetStageSave(sessionData.StageId, sessionData.Mode).isCompleted;
+        if (isFirstTime)
+            UserStageProgress.CompleteStage(sessionData.StageId, sessionData.Mode);
         UserStageProgress.Instance.Save();
-        EarnNoAdPart(sessionData);
+        if (isFirstTime)
+            EarnNoAdPart(sessionData);
     }
 
     public bool HasGameEnded() => Lost || Won;

@@ -111,7 +111,9 @@ public sealed partial class GamePlatformerController : Controller, IEventListene
         }
         else
         {
-            Log.Error($"Load stage {session.StageId} failed. Load stage {max} instead");
+            // Just past the end is where everyone stands who has finished the game.
+            Action<string> log = session.StageId == max + 1 ? Log.Info : Log.Error;
+            log($"Load stage {session.StageId} failed. Load stage {max} instead");
             Manager.Load(GAMEPLATFORMER_SCENE_NAME, new GameSessionData(max) { IsLoadFromSpin = session.IsLoadFromSpin });
         }
     }
