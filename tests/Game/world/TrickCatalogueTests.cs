@@ -77,6 +77,9 @@ public sealed class TrickCatalogueTests : StageTest
     [InlineData(".P...........x..G.|#", "x: {use: Stalker}", "wait 2; right to 5.5; jump right to goal", Walk, "hit by x")]
     [InlineData(".P.a.........x..G.|#", "x: {use: Bat, by: [-14, 0], speed: 7}, a: {use: Tripwire, calls: x}",
         "right to 3; wait until x left of 6; jump; right to goal", Walk, "hit by x")]
+    [InlineData("....x.|.|.P.aaAAAA..G.|#",
+        "x: {use: Watcher, patience: 0.6, calls: A}, A: {use: PopSpikes}, a: {use: Tripwire, calls: x, leaving: x.Deactivate}",
+        Walk, "right to 3; wait 1; right to goal", "hit by A")]
     public void ATrickFoolsOnePlayAndYieldsToAnother(string rows, string things, string route, string naive, string fate)
     {
         Open(rows, things);
