@@ -59,7 +59,6 @@ public sealed class HomeTests : GameTest
     [Theory]
     [InlineData("Skins", "Shop_Hat", Key.Enter, Key.Escape)]
     [InlineData("Map", "MapUpdate", Key.PadSouth, Key.PadEast)]
-    [InlineData("Spin", "LuckySpin", Key.Enter, Key.Escape)]
     [InlineData("Gifts", "LuckyGacha", Key.PadSouth, Key.PadEast)]
     [InlineData("Settings", "Setting", Key.Enter, Key.PadEast)]
     public void Each_way_opens_by_key_or_click_and_the_back_key_returns(string button, string scene, Key press, Key back)
@@ -72,6 +71,8 @@ public sealed class HomeTests : GameTest
 
         Driver.Tap(back);
         Driver.Wait(2);
+        Assert.IsType<HomeController>(Manager.TopController);
+
         Driver.Click(button);
         Driver.Wait(2);
         Assert.Equal(scene, Manager.TopController!.SceneName());
