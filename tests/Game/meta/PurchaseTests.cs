@@ -56,12 +56,14 @@ public sealed class PurchaseTests : SessionTest
 
         AssertOnlyRewardedAds();
         Assert.Equal(1, Deliveries);
+        Assert.False(UserCharacterSkin.AllSkinUnlocked());
     }
 
     [Theory]
-    [InlineData(true, "pack_vip", null)]
-    [InlineData(false, "pack_sale", "christmas")]
-    public void A_pack_gives_every_skin_and_offline_mode_and_ends_the_offers(bool isNotSale, string product, string? preset)
+    [InlineData(true, "pack_vip", null, false)]
+    [InlineData(true, "pack_vip", null, true)]
+    [InlineData(false, "pack_sale", "christmas", true)]
+    public void A_pack_gives_every_skin_and_offline_mode_for_good(bool isNotSale, string product, string? preset, bool clearData)
     {
         new GameSetup { Preset = preset }.Play(Driver);
         IAPPopupAndroidController.ShowPopup(isNotSale);
@@ -71,6 +73,10 @@ public sealed class PurchaseTests : SessionTest
         Driver.Wait(0.5f);
         Driver.Tap(Key.Enter);
         Driver.WaitUntil(() => Deliveries == 1);
+        Assert.True(UserCharacterSkin.AllSkinUnlocked());
+
+        if (clearData)
+            Preferences.DeleteAllUntilExit();
         Driver.StartUp();
 
         Assert.True(InAppPurchaseHelper.CheckReceipt(product) && HandleIAPEvent.OfflineModeEnabled() && !Ads.CanShowAds());
@@ -144,6 +150,24 @@ public sealed class PurchaseTests : SessionTest
         StoreService.Start.IsDeferred = false;
         Buy("$2.99");
         Driver.WaitUntil(() => !Ads.CanShowAds());
+    }
+
+    [Fact]
+    public void The_watchdog_frees_the_player_from_a_silent_store_and_a_late_answer_still_pays()
+    {
+        new GameSetup().Play(Driver);
+        Driver.AllowExceptions = true;
+        StoreService.Payment.IsDeferred = true;
+        Buy("RemoveAds");
+
+        InAppPurchaseHelper.Instance.StartRoutine(InAppPurchaseHelper.Instance.SelfTimeoutPurchase("remove_ads"));
+        Driver.Wait(16);
+        Driver.ClickWhenReady("Ok");
+        WaitForTop("GamePlatformer");
+        Assert.Equal(1, Time.Scale);
+
+        StoreService.Payment.IsDeferred = false;
+        Driver.WaitUntil(IAPProcessor.CheckNoAds);
     }
 
     [Fact]

@@ -37,7 +37,8 @@ public sealed class CurrencyDisplayAnywhere : PersistentSingleton<CurrencyDispla
 
     /// <param name="startingValue">What the counter shows before the first icon lands.</param>
     /// <returns>Whether there was a counter to fly into.</returns>
-    public static bool OnGemAcquire(int gemValue, Vector2 worldPos, bool useWorldSpace, CurrencyType currencyType, int? startingValue = null)
+    public static bool OnGemAcquire(
+        int gemValue, Vector2 worldPos, bool useWorldSpace, CurrencyType currencyType, int? startingValue = null)
     {
         if (GetDisplayInstance(currencyType) is not { } display)
             return false;

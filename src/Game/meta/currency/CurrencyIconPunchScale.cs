@@ -13,7 +13,8 @@ public sealed class CurrencyIconPunchScale : Component
     bool _animating;
     float _animTimer;
 
-    public static float InvertNormalizedValue(float value, float normalizedMin, float normalizedMax, float targetMin, float targetMax) =>
+    public static float InvertNormalizedValue(
+        float value, float normalizedMin, float normalizedMax, float targetMin, float targetMax) =>
         float.Lerp(targetMin, targetMax, (value - normalizedMin) / (normalizedMax - normalizedMin));
 
     public void AnimScale()

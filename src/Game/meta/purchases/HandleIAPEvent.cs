@@ -13,12 +13,25 @@ public sealed class HandleIAPEvent : HandleIAPEventBase
 
     bool _isLoading;
 
+    static IEnumerable<string> AllSkinIds => CacheManager.Instance.DictionaryDataSkins.Values.Select(skin => skin.Id);
+
     public static bool OfflineModeEnabled() => Preferences.GetInt(OfflineModeKey) == 1;
 
     public static void ToggleOfflineMode(bool value)
     {
         Preferences.SetInt(OfflineModeKey, value ? 1 : 0);
         Preferences.Save();
+    }
+
+    /// <summary>The store delivers a pack only once, so skins that were lost with the saved data come back by its receipt.</summary>
+    public static void RestoreBoughtSkins()
+    {
+        var products = Resources.LoadAll<IAPProductData>(InAppPurchaseHelper.dataFolder);
+        if (!products.Exists(product => UnlocksAllSkins(product) && InAppPurchaseHelper.CheckReceipt(product.ProductId)))
+            return;
+
+        foreach (string skinId in AllSkinIds.Where(id => !UserCharacterSkin.HasSkin(id)))
+            UserCharacterSkin.GiveSkin(skinId);
     }
 
     public override void OnToggleLoading(bool isLoading)
@@ -47,6 +60,9 @@ public sealed class HandleIAPEvent : HandleIAPEventBase
         AudioManager.Instance.PlaySfx(PurchaseSound);
     }
 
+    static bool UnlocksAllSkins(IAPProductData product) =>
+        product.Payouts.Any(payout => payout is { PayoutType: PayoutTypeEnum.Other, subtype: UnlockAllSkinSubtype });
+
     void Pay(PurchaseResultArgs args, Payout payout)
     {
         switch (payout.PayoutType, payout.subtype)
@@ -57,8 +73,8 @@ public sealed class HandleIAPEvent : HandleIAPEventBase
                 GameEvent.Trigger(GameEvent.EventType.RemoveAd);
                 break;
             case (PayoutTypeEnum.Other, UnlockAllSkinSubtype):
-                foreach (var skin in CacheManager.Instance.DictionaryDataSkins.Values)
-                    UserCharacterSkin.GiveSkin(skin.Id);
+                foreach (string skinId in AllSkinIds)
+                    UserCharacterSkin.GiveSkin(skinId);
                 break;
             case (PayoutTypeEnum.Other, OfflineModeSubtype):
                 ToggleOfflineMode(true);

@@ -7,14 +7,14 @@ public sealed class ItemSkinBase : Component
     [Field] GameObject _selectImage = null!;
     [Field] GameObject _isUse = null!;
     [Field] GameObject? _sparkleEffect = null;
-    [Field] Image _skinCharacter = null!;
+    [Field] Image _skinCharater = null!;
     [Field] Label _debugProgress = null!;
     [Field] Vector2 _popStrength = new(0.1f, 0.1f);
     [Field] float _popDuration = 0.4f;
 
     public event Action<ItemSkinBase>? OnSelected;
 
-    [Field] public Toggle Toggle { get; private set; } = null!;
+    [Field] public Toggle ToggleSelect { get; private set; } = null!;
 
     /// <summary>Set on the glittering cell.</summary>
     [Field] public bool IsRewardAdsSkin { get; private set; }
@@ -24,6 +24,7 @@ public sealed class ItemSkinBase : Component
     public bool Popping { get; private set; }
 
     public bool IsInInventory => UserCharacterSkin.HasSkin(Skin.Id);
+    public bool IsUseSkin => UserCharacterSkin.GetCurrentSkin() == Skin.Id;
 
     /// <summary>The skin's name once it is unlocked, and until then what it takes to get it.</summary>
     public string Caption =>
@@ -33,14 +34,20 @@ public sealed class ItemSkinBase : Component
     {
         Skin = skin;
         GameObject.Name = skin.Id;
-        Toggle.Group = group;
-        Toggle.OnValueChanged.AddListener(SelectItem);
-        _skinCharacter.Sprite = AssetLoadWrapper.LoadSkin(skin.Id)?.SpriteSkin ?? skin.SpriteSkin;
+        ToggleSelect.Group = group;
+        ToggleSelect.OnValueChanged.AddListener(ToggleValueChange);
+        _skinCharater.Sprite = AssetLoadWrapper.LoadSkin(skin.Id)?.SpriteSkin ?? skin.SpriteSkin;
         _debugProgress.Text = $"{skin.QuestUnlock?.GetProgress()}";
         CheckUnlockSkin();
     }
 
-    public void CheckUnlockSkin() => SetUnlocked(IsInInventory || UserMilestoneProgress.HasUnlockedSkin(Skin.Id));
+    public void CheckUnlockSkin()
+    {
+        SetUnlocked(IsInInventory || UserMilestoneProgress.HasUnlockedSkin(Skin.Id));
+        Log.Info($"Skin {Skin.Name} unlock:{IsUnlocked}");
+    }
+
+    public void ToggleValueChange(bool isOn) => SelectItem(isOn);
 
     public void SelectItem(bool isSelected)
     {
@@ -48,7 +55,7 @@ public sealed class ItemSkinBase : Component
         if (isSelected && IsInInventory)
             Wear();
 
-        _isUse.SetActive(UserCharacterSkin.GetCurrentSkin() == Skin.Id);
+        _isUse.SetActive(IsUseSkin);
         if (isSelected)
             OnSelected.InvokeEach(this);
     }
@@ -72,9 +79,11 @@ public sealed class ItemSkinBase : Component
             return;
 
         Popping = true;
-        Transform.PunchScale(_popStrength, _popDuration).OnComplete(() => Popping = false);
+        Transform.PunchScale(_popStrength, _popDuration).OnComplete(OnPopAnimCompleted);
         SelectItem(true);
     }
+
+    void OnPopAnimCompleted() => Popping = false;
 
     void SetUnlocked(bool unlocked)
     {
@@ -87,12 +96,13 @@ public sealed class ItemSkinBase : Component
     void ShowSelected(bool isSelected)
     {
         _selectImage.SetActive(isSelected);
-        Toggle.SetWithoutNotify(isSelected);
+        ToggleSelect.SetWithoutNotify(isSelected);
     }
 
     void Wear()
     {
         UserCharacterSkin.SetCurrentSkin(Skin.Id);
         FirebaseManager.LogEvent($"Skin_{Skin.Id}_Selected");
+        Log.Info("Select Skin To Use");
     }
 }

@@ -14,11 +14,14 @@ public partial class ShopController
 
     public static bool CanDisplaySkinInShop(SO_DefineSkin skin)
     {
-        if (skin.AcquireMethod.HasFlag(AcquireMethodEnum.RegionLock) && SkinUnlockNotificationRegionalController.GetConfig().SkinId != skin.Id)
+        bool isRegional = skin.AcquireMethod.HasFlag(AcquireMethodEnum.RegionLock);
+        if (isRegional && SkinUnlockNotificationRegionalController.GetConfig().SkinId != skin.Id)
             return false;
 
         return !skin.AcquireMethod.HasFlag(AcquireMethodEnum.Adventure) || UserCharacterSkin.HasSkin(skin.Id);
     }
+
+    public static bool CanPreview(SO_DefineSkin skin) => skin.AcquireMethod != AcquireMethodEnum.Challenge;
 
     /// <summary>Whether its cell glitters, as something that can be had now.</summary>
     public virtual bool IsShinySkin(SO_DefineSkin skin) =>
@@ -27,7 +30,7 @@ public partial class ShopController
         && (!skin.AcquireMethod.HasFlag(AcquireMethodEnum.Money) || RemoteConfigValue.MoneyEnabled);
 
     /// <summary>Where the keys start, given the cell of the worn skin.</summary>
-    protected virtual Selectable FirstFocus(ItemSkinBase worn) => worn.Toggle;
+    protected virtual Selectable FirstFocus(ItemSkinBase worn) => worn.ToggleSelect;
 
     void InitShop()
     {
@@ -38,7 +41,8 @@ public partial class ShopController
                 AddItem(skin);
         }
 
-        if (_itemList.GetValueOrDefault(UserCharacterSkin.GetCurrentSkin()) is { } worn)
+        DispatchIcon();
+        if (_itemList.Values.FirstOrDefault(item => item.IsUseSkin) is { } worn)
             ShowWorn(worn);
     }
 
@@ -53,9 +57,16 @@ public partial class ShopController
     {
         var item = _page.AddCell<ItemSkinBase>(IsShinySkin(skin) ? _prefabSkin_Ads : _prefabSkin);
         item.SetUpItem(_page.ToggleGroup, skin);
-        item.OnSelected += OnItemSelected;
-        item.Toggle.OnValueChanged.AddListener(OnCellToggled);
         _itemList[skin.Id] = item;
+    }
+
+    void DispatchIcon()
+    {
+        foreach (var item in _itemList.Values)
+        {
+            item.OnSelected += OnItemSelected;
+            item.ToggleSelect.OnValueChanged.AddListener(OnCellToggled);
+        }
     }
 
     void ShowWorn(ItemSkinBase worn)
@@ -63,7 +74,7 @@ public partial class ShopController
         worn.InitSkinUsing();
         FirstFocus(worn).FocusFirst = true;
         OnItemSelected(worn);
-        _page.ScrollTo(worn);
+        _page.ScrollToSelectedItem(worn);
     }
 
     void OnCellToggled(bool pressed)

@@ -44,7 +44,7 @@ public sealed class ShopGachaController : ShopController
             SayNothingIsLeft();
     }
 
-    protected override Selectable FirstFocus(ItemSkinBase worn) => _rollButton.Interactable ? _rollButton : worn.Toggle;
+    protected override Selectable FirstFocus(ItemSkinBase worn) => _rollButton.Interactable ? _rollButton : worn.ToggleSelect;
 
     protected override void Start()
     {

@@ -33,12 +33,14 @@ public sealed class ShopHatController : Component
         else if (item.Data.AcquireMethod == AcquireMethodEnum.RewardedAd)
             OnWatchReward(item);
         else if (item.Data.AcquireMethod == AcquireMethodEnum.LuckySpin)
-            ShopController.Instance?.OnLuckySpinButton();
+            OnLuckySpinButton();
         else if (item.Data.AcquireMethod == AcquireMethodEnum.Money)
-            Buy(item);
+            OnBuyButton(item);
     }
 
     protected override void Start() => InitShop();
+
+    static void OnLuckySpinButton() => ShopController.Instance?.OnLuckySpinButton();
 
     void InitShop()
     {
@@ -48,7 +50,7 @@ public sealed class ShopHatController : Component
             return;
 
         SelectNewItem(worn);
-        _page.ScrollTo(worn);
+        _page.ScrollToSelectedItem(worn);
     }
 
     HatShopItem AddHatItem(HatSkinData hat)
@@ -82,7 +84,7 @@ public sealed class ShopHatController : Component
         item.ToggleEquipped(true);
     }
 
-    void Buy(HatShopItem item)
+    void OnBuyButton(HatShopItem item)
     {
         if (!ShopTill.CanAfford(item.Data.Cost))
             return;

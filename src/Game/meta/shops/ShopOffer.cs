@@ -3,7 +3,7 @@ using static KestrineGames.Platformer.SO_DefineSkin;
 
 namespace KestrineGames.Platformer;
 
-/// <summary>The place beside a preview that says how to get the selected skin or hat. It shows one state's widgets at a time.</summary>
+/// <summary>Says, beside a preview, how to get the selected skin or hat. It shows one state's widgets at a time.</summary>
 public sealed class ShopOffer : Component
 {
     [Field] List<SkinUiState> _skinUiStates = [];

@@ -3,13 +3,13 @@ namespace KestrineGames.Platformer;
 /// <summary>The widgets that the skin page and the hat page both have: a preview, its texts, an offer and a grid.</summary>
 public sealed class ShopPage : Component
 {
-    [Field] Label _textLabel = null!;
+    [Field] Label _textLable = null!;
     [Field] Label _textDescription = null!;
     [Field] ScrollView _scrollRect = null!;
     [Field] GameObject _iconUp = null!;
     [Field] GameObject _iconDown = null!;
-    [Field] float _upLimit = 0.98f;
-    [Field] float _downLimit = 0.02f;
+    [Field] float _upLimt = 1;
+    [Field] float _downLimt = 0.5f;
 
     [Field] public SkinItemDisplay Preview { get; private set; } = null!;
     [Field] public ShopOffer Offer { get; private set; } = null!;
@@ -17,7 +17,7 @@ public sealed class ShopPage : Component
 
     public T AddCell<T>(Template template) where T : Component => template.Instantiate<T>(_scrollRect.Content);
 
-    public void ScrollTo(Component cell) => _scrollRect.CenterOn(cell.Transform);
+    public void ScrollToSelectedItem(Component cell) => _scrollRect.CenterOn(cell.Transform);
 
     public void Reveal(Component cell) => _scrollRect.Reveal(cell.Transform);
 
@@ -26,9 +26,9 @@ public sealed class ShopPage : Component
     public void DisplayContent(string description, string label)
     {
         _textDescription.Text = string.IsNullOrWhiteSpace(description) ? "" : $"\"{LocalizationController.Localize(description)}\"";
-        _textLabel.Text = label;
+        _textLable.Text = label;
         LocalizationController.SetCustomFont(_textDescription);
-        LocalizationController.SetCustomFont(_textLabel);
+        LocalizationController.SetCustomFont(_textLable);
     }
 
     // Every frame, since resizing the window changes what fits without moving the grid.
@@ -37,7 +37,7 @@ public sealed class ShopPage : Component
     void ShowHideUpDownIcon(Vector2 position)
     {
         bool scrolls = _scrollRect.Content.Size.Y > _scrollRect.RectTransform.Rect.Size.Y;
-        _iconDown.SetActive(scrolls && position.Y >= _downLimit);
-        _iconUp.SetActive(scrolls && position.Y <= _upLimit);
+        _iconDown.SetActive(scrolls && position.Y >= _downLimt);
+        _iconUp.SetActive(scrolls && position.Y <= _upLimt);
     }
 }

@@ -23,11 +23,7 @@ public sealed partial class HomeController
         SkinUnlockNotificationRegionalController.ShowPopup(_rabbitSkin.Id, onComplete);
     }
 
-    void ShowSpinPopup(Action onComplete) => LuckySpinController.ShowPopup(() =>
-    {
-        GetComponentInChildren<LuckySpinButton>()?.ShowWhetherDue();
-        onComplete();
-    });
+    static void ShowSpinPopup(Action onComplete) => LuckySpinController.ShowPopup(onComplete);
 
     /// <summary>A player who has never spun is offered the spin once in the first launch, and on every visit in the second.</summary>
     static bool TakeSpinOffer()

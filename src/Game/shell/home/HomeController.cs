@@ -40,6 +40,9 @@ public sealed partial class HomeController : Controller
         LevelEvent.Trigger(LevelEventType.UnPause);
     }
 
+    /// <summary>The free spin can also be used from the start-up offer, or by way of the shop.</summary>
+    public override void OnReFocus() => GetComponentInChildren<LuckySpinButton>()?.ShowWhetherDue();
+
     public void OnPlayButton()
     {
         if (!_adventureEntrancePortal.PlayingShowAnim)

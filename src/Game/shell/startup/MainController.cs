@@ -126,9 +126,12 @@ public sealed class MainController : Controller
 
     void OnStoreReady(bool success)
     {
-        if (success)
-            HandleIAPEvent.ToggleOfflineMode(PopupViewUtils.OwnsOfflineMode());
         _iapInitialized = success;
+        if (!success)
+            return;
+
+        HandleIAPEvent.ToggleOfflineMode(PopupViewUtils.OwnsOfflineMode());
+        HandleIAPEvent.RestoreBoughtSkins();
     }
 
     void OnFirebaseRemoteConfigReady(object? sender, bool success)

@@ -20,11 +20,12 @@ public sealed class ObtainabilityTests : GameTest
             sources.Add(SkinUnlockNotificationRegionalController.GetConfig().SkinId);
         }
 
-        sources.UnionWith(Cache.DictionaryDataSkins.Values.Where(skin => UserCharacterSkin.HasSkin(skin.Id) || IsOffered(skin)).Select(skin => skin.Id));
+        var skins = Cache.DictionaryDataSkins.Values;
+        sources.UnionWith(skins.Where(skin => UserCharacterSkin.HasSkin(skin.Id) || IsOffered(skin)).Select(skin => skin.Id));
         sources.UnionWith(StageRewards());
         sources.UnionWith(FeaturedInTheDailyGacha());
 
-        Assert.Empty(Cache.DictionaryDataSkins.Values.Select(skin => skin.Id).Except(sources));
+        Assert.Empty(skins.Select(skin => skin.Id).Except(sources));
     }
 
     [Fact]

@@ -125,16 +125,20 @@ public sealed class ShopTests : DrawTest
     [Theory]
     [InlineData("SkinTab", "Alien")]
     [InlineData("HatTab", "hat_wizard")]
-    public void A_prize_of_the_spin_leads_to_the_spin(string tab, string item)
+    public void A_prize_of_the_spin_leads_to_the_spin_and_home_sees_that_it_was_used(string tab, string item)
     {
         OpenShop();
         Driver.Click(tab);
         Driver.ClickWhenReady(item);
         Driver.Click("Spin to win");
         WaitForTop<LuckySpinController>();
+        var badge = Scenes.FindAll<LuckySpinButton>().Single().GetComponentInChildren<Animator>()!;
+        Assert.True(badge.GetBool("isOn"));
 
+        UserSpin.SetNextTimeSpin();
         Driver.ClickWhenReady("CloseButton");
         WaitForTop<HomeController>();
+        Assert.False(badge.GetBool("isOn"));
     }
 
     [Fact]
@@ -202,7 +206,8 @@ public sealed class ShopTests : DrawTest
 
     void GoHome(int money, string? preset, Action? saves)
     {
-        var setup = new GameSetup { Launches = 5, Money = money, Preset = preset, Saves = saves + (() => UserCharacterSkin.GiveSkin(GiftSkin)) };
+        saves += () => UserCharacterSkin.GiveSkin(GiftSkin);
+        var setup = new GameSetup { Launches = 5, Money = money, Preset = preset, Saves = saves };
         setup.Launch(Driver, GameInfo.FirstScene);
         Driver.FinishStartUp();
     }

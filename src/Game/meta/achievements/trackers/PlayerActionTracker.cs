@@ -1,6 +1,6 @@
 namespace KestrineGames.Platformer;
 
-/// <summary>Counts one kind of action towards the skin that it earns. Counts are saved when the tracker goes, not at every step.</summary>
+/// <summary>Counts one kind of action towards the skin that it earns. Counts are saved when the tracker goes.</summary>
 public abstract class PlayerActionTracker : Component
 {
     [Field] SO_DefineSkin? _unlockSkin = null;

@@ -10,6 +10,8 @@ public sealed partial class LuckyGachaController
 
     [Field] int _rewardCount = 9;
 
+    public IEnumerable<SO_DefineSkin> FeaturedSkins => _skinsUnlockSchedule.Select(entry => entry.Skin);
+
     string FinalSkinId => _skinsUnlockSchedule[^1].Skin.Id;
 
     public void Roll()
@@ -24,8 +26,6 @@ public sealed partial class LuckyGachaController
         _unboxAnim.Play();
         ToggleCanRoll(false);
     }
-
-    public IEnumerable<SO_DefineSkin> FeaturedSkins => _skinsUnlockSchedule.Select(entry => entry.Skin);
 
     /// <summary>The skin that a featured draw gives now. A debug build ignores the dates.</summary>
     public SO_DefineSkin? GetUnlockableFeaturedSkin() => _skinsUnlockSchedule

@@ -23,7 +23,7 @@ public class ItemReceivedThumbnail : Component
         _amountText?.DisplayFormat = _amountTextFormat;
         UpdateAmountText(animIncrement: false);
         _nameText?.Text = stack.ItemId;
-        _icon?.Sprite = _itemIcons.GetValueOrDefault(stack.ItemId) ?? AssetLoadWrapper.LoadSkin(stack.ItemId)?.SpriteSkin ?? _icon.Sprite;
+        _icon?.Sprite = PictureOf(stack.ItemId) ?? _icon.Sprite;
     }
 
     public void Show()
@@ -38,4 +38,6 @@ public class ItemReceivedThumbnail : Component
         if (animIncrement)
             _amountText?.SetValue(Stack.Amount);
     }
+
+    Sprite? PictureOf(string itemId) => _itemIcons.GetValueOrDefault(itemId) ?? AssetLoadWrapper.LoadSkin(itemId)?.SpriteSkin;
 }

@@ -129,7 +129,7 @@ public sealed class RowController : Component
             _items[i].Transform.SiblingIndex = i;
     }
 
-    /// <summary>The reel never stops at an end of its column. Without a cell of the kind it stops anywhere, and reveals nothing.</summary>
+    /// <summary>Never at an end of the column. Without a cell of the kind, the reel stops anywhere and reveals nothing.</summary>
     void SetTargetItem(SlotItemType type)
     {
         _rewardPos = _items.FindIndex(cell => cell.RewardData.Type == type);

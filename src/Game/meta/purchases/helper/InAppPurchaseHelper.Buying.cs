@@ -110,6 +110,7 @@ public sealed partial class InAppPurchaseHelper
         if (!ProcessingPurchase)
             yield break;
 
+        EndProcessing();
         Fail(productId, PurchaseFailureReason.PurchasingUnavailable,
             "self timed out. Please check internet connection or try again later.");
         var exception = new TimeoutException("Processing purchase self timed out.");
