@@ -140,7 +140,9 @@ public class WinController : Controller
             StartNextStage();
     }
 
-    protected virtual void StartNextStage() => GamePlatformerController.LoadGameScene(null, _checkInterOnLoadGameScene);
+    /// <summary>Stays in the mode that was won; past the last stage of an extra mode, that leads home.</summary>
+    protected virtual void StartNextStage() =>
+        GamePlatformerController.LoadGameScene(new(SessionData?.Mode ?? GameMode.Basic), _checkInterOnLoadGameScene);
 
     protected virtual void UpdatePrizeWheel()
     {

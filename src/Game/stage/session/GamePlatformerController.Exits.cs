@@ -28,6 +28,7 @@ public sealed partial class GamePlatformerController
             return;
 
         StageSave.retryUseCount++;
+        RememberCheckpoint();
         var again = CreateNextSession(SessionData.StageId, startFromLastCheckPoint: true);
         again.IsLoadFromSpin = SessionData.IsLoadFromSpin;
         Leave(releaseStage: false, () => LoadGameScene(again));

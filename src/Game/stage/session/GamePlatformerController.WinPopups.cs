@@ -56,6 +56,10 @@ public sealed partial class GamePlatformerController
             return () => ShowWinScene(sceneName);
         }
 
+        // Milestones count basic stages, so another mode's stage number would overwrite the progress made there.
+        if (SessionData.Mode != GameMode.Basic)
+            return GoToNextStage;
+
         Log.Info("Showing milestone win");
         GameStageConfig.GetBasicModeMilestoneProgress(SessionData.StageId, out _, out var milestone);
         return milestone?.Skin is { } skin && !UserCharacterSkin.HasSkin(skin) ? ShowWinMilestone : GoToNextStage;

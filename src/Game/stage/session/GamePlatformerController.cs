@@ -163,10 +163,15 @@ public sealed partial class GamePlatformerController : Controller, IEventListene
             LoadingAnywhere.Hide(LoadingAnywhere.WipePath);
     }
 
-    void OnDeath(Character? character)
+    void RememberCheckpoint()
     {
         if (LevelManagerEx.Instance?.CurrentCheckPoint is { } checkpoint)
             SessionData.LastCheckPointNumber = checkpoint.CheckPointOrder;
+    }
+
+    void OnDeath(Character? character)
+    {
+        RememberCheckpoint();
         if (GameConst.IsMainPlayer(character?.PlayerId))
             OnLose();
     }

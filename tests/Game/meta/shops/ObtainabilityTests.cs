@@ -5,8 +5,6 @@ namespace FalseFloor.Tests;
 /// <summary>Guards the content against a skin or a hat that nothing gives.</summary>
 public sealed class ObtainabilityTests : GameTest
 {
-    const int LastRewardStage = 100;
-
     static DataChallages.CacheManager Cache => DataChallages.CacheManager.Instance;
 
     [Fact]
@@ -41,7 +39,8 @@ public sealed class ObtainabilityTests : GameTest
     };
 
     static IEnumerable<string> StageRewards() => Enum.GetValues<GameMode>()
-        .SelectMany(mode => Enumerable.Range(1, LastRewardStage).Select(stage => GameStageConfig.Instance!.GetStageReward(stage, mode)?.Skin?.Id))
+        .SelectMany(mode => AssetLoadWrapper.ShippedStageIds(mode).Select(stage => GameStageConfig.Instance!.GetStageReward(stage, mode)))
+        .Select(reward => reward?.Skin?.Id)
         .OfType<string>();
 
     IEnumerable<string> FeaturedInTheDailyGacha()
