@@ -18,7 +18,6 @@ sealed class Ledger
     readonly HashSet<string> _receipts = [];
     HashSet<string> _owned = [];
     (int Money, int Stage)? _lastMoment;
-    bool _wasEverErased;
     bool _hasStarted;
 
     public static IReadOnlyList<string> Products { get; } =
@@ -44,14 +43,10 @@ sealed class Ledger
         _hasStarted |= Preferences.HasKey(AppSession.PREF_OPEN_COUNT);
         if (InAppPurchaseHelper.Current?.IsInitialized() == true)
             CheckReceipts();
-        if (!IsErased)
-        {
+        if (IsErased)
+            _owned.Clear();
+        else
             CheckOwned();
-            return;
-        }
-
-        _wasEverErased = true;
-        _owned.Clear();
     }
 
     public void Forget()
@@ -71,11 +66,11 @@ sealed class Ledger
             throw new PlaytestException($"The player left at stage {stage} with {money} coins, and is back at {Stage} with {Money}.");
     }
 
-    /// <summary>Every receipt has been honoured. Skins are saved items, which go when the player clears their data.</summary>
+    /// <summary>Every receipt has been honoured.</summary>
     public void CheckDeliveries()
     {
         bool hasPack = _receipts.Overlaps([PopupViewUtils.VipPackProductId, PopupViewUtils.VipPackSaleProductId]);
-        bool isHonoured = (!hasPack || _wasEverErased || UserCharacterSkin.AllSkinUnlocked())
+        bool isHonoured = (!hasPack || UserCharacterSkin.AllSkinUnlocked())
             && _owned.Contains(NoAds) == (hasPack || _receipts.Contains(PopupViewUtils.RemoveAdProductId))
             && _owned.Contains(OfflineMode) == (hasPack || _receipts.Contains(PopupViewUtils.OfflinePackProductId));
         if (!isHonoured && !IsErased)
