@@ -32,6 +32,17 @@ public sealed class HudTrickTests : SessionTest
         Assert.Equal((true, true), WhatShows());
     }
 
+    [Fact]
+    public void TheStageThatStealsTheTitleHidesTheRealOneAndCanBeWon()
+    {
+        new GameSetup { Stage = 94 }.Play(Driver);
+        Driver.ClosePopups();
+        Driver.PlaySteps("right to 4.2; wait 0.8");
+        Assert.Equal(0, HudPiece.Find(UiType.StageTitle)!.GetComponent<CanvasGroup>()?.Alpha);
+
+        Driver.PlayRoute();
+    }
+
     static (bool Retry, bool Arrows) WhatShows() =>
         (HudPiece.Find(UiType.Retry)!.ActiveSelf, InputSystemManagerEx.InstanceEx!.GetComponent<CanvasGroup>()?.Alpha != 0);
 }
