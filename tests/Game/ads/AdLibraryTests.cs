@@ -1,4 +1,4 @@
-using KestrineGames.AdsManager.Settings;
+using KestrineGames.KestrineAdsManager.Settings;
 
 namespace FalseFloor.Tests;
 

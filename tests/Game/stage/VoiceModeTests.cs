@@ -1,4 +1,4 @@
-using KestrineGames.AdsManager.API;
+using KestrineGames.KestrineAdsManager.API;
 using Veloria.ScenesManager;
 
 namespace FalseFloor.Tests;

@@ -1,5 +1,5 @@
 using FalseFloor.Services;
-using KestrineGames.AdsManager.API;
+using KestrineGames.KestrineAdsManager.API;
 
 namespace FalseFloor.Playtest;
 

@@ -1,5 +1,7 @@
 namespace KestrineGames.Common;
 
+using KestrineAdsManager = KestrineGames.KestrineAdsManager.API.KestrineAdsManager;
+
 /// <summary>The game's rules for when an ad may interrupt. Every callback runs exactly once, whether or not an ad shows.</summary>
 public static class AdsUtils
 {

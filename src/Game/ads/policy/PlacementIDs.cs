@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The places where the game shows ads, as "NetworkConfig" and the remote placement table know them.</summary>
 public static class PlacementIDs

@@ -3,6 +3,8 @@ using static KestrineGames.Platformer.GamePlatformerController;
 
 namespace KestrineGames.Platformer;
 
+using KestrineAdsManager = KestrineGames.KestrineAdsManager.API.KestrineAdsManager;
+
 /// <summary>The rules by which a minute without ads is earned, and the popup that offers one for a rewarded ad.</summary>
 public sealed class NoAdTrialController : Controller
 {

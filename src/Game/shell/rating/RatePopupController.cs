@@ -2,6 +2,8 @@ using Veloria.ScenesManager;
 
 namespace KestrineGames.Platformer;
 
+using KestrineAdsManager = KestrineGames.KestrineAdsManager.API.KestrineAdsManager;
+
 /// <summary>
 /// Asks for one to five stars. Its input is the thank-you message, whose OK action carries the opener on whether or not the
 /// player rates.

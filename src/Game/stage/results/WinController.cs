@@ -4,6 +4,8 @@ using static KestrineGames.Platformer.GamePlatformerController;
 
 namespace KestrineGames.Platformer;
 
+using KestrineAdsManager = KestrineGames.KestrineAdsManager.API.KestrineAdsManager;
+
 /// <summary>
 /// The win screen. It pays the base money at once, offers the prize wheel's multiple of it for a rewarded ad, and starts the
 /// next stage. The variants that pay no money leave the wheel and the money's widgets out.

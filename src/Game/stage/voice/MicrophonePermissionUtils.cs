@@ -1,7 +1,9 @@
-using KestrineGames.AdsManager.API;
+using KestrineGames.KestrineAdsManager.API;
 using Veloria.ScenesManager;
 
 namespace KestrineGames.Utils;
+
+using KestrineAdsManager = KestrineGames.KestrineAdsManager.API.KestrineAdsManager;
 
 /// <summary>Explains why the game wants the microphone, and then asks the system for it.</summary>
 public sealed class MicrophonePermissionUtils : Component

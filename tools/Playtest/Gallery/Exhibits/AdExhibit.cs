@@ -1,6 +1,6 @@
 using FalseFloor.Services;
-using KestrineGames.AdsManager.API;
 using KestrineGames.Common;
+using KestrineGames.KestrineAdsManager.API;
 
 namespace FalseFloor.Playtest;
 

@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The one network manager. Its start-up goes on after a bounded wait for the network and another for consent.</summary>
 public sealed class AdmobAdsManager : AbstractNetworkAdsManager

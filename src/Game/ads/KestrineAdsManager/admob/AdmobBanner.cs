@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The banner over the network's banner view.</summary>
 public sealed class AdmobBanner : AbstractBanner

@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The app-open ad over the network's full-screen ad.</summary>
 public sealed class AdmobOpenAd : AbstractOpenAd

@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The consent flow over the network's consent service. Its errors are logged and never keep ads back.</summary>
 public sealed class AdmobPolicyFlow : AbstractPolicyFlow

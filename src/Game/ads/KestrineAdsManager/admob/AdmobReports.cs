@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>Copies what the network reports into a format's record, and then tells the format.</summary>
 static class AdmobReports

@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The rewarded ads over the network's full-screen ads, one for each slot.</summary>
 public sealed class AdmobRewarded : AbstractRewarded

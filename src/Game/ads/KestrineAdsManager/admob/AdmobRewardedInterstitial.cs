@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>Fills the manager's place for a format that the game never asks for.</summary>
 public sealed class AdmobRewardedInterstitial : AbstractRewardedInterstitial;

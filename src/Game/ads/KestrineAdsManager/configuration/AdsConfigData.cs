@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The remote document that can replace the packaged ad unit of each format.</summary>
 public sealed class AdsConfigData

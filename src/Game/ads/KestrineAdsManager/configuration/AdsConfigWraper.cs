@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The remote ad units and waterfalls, and the rule for how soon a failed load is tried again.</summary>
 public static class AdsConfigWraper

@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.Settings;
+namespace KestrineGames.KestrineAdsManager.Settings;
 
 /// <summary>The designer's choice of ad network, and the packaged ad unit of each placement.</summary>
 public sealed class AdsNetworkSetting : DataAsset

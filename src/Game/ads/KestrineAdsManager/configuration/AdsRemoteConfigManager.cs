@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The remote timings of the ad library, and the table that switches each placement on or off.</summary>
 public static class AdsRemoteConfigManager

@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The remote document that lists, for each format, the ad units to try one after another.</summary>
 public sealed class AdsWaterfallConfigData

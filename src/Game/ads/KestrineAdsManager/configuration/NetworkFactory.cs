@@ -1,6 +1,6 @@
-using static KestrineGames.AdsManager.Settings.AdsNetworkSetting;
+using static KestrineGames.KestrineAdsManager.Settings.AdsNetworkSetting;
 
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>Picks the network's manager and its ad units. A valid remote id wins over the packaged one.</summary>
 public static class NetworkFactory

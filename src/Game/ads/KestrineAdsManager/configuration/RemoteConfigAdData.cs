@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>One placement of the remote table.</summary>
 public sealed class RemoteConfigAdData

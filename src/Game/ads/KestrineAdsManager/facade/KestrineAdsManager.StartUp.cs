@@ -1,6 +1,6 @@
-using KestrineGames.AdsManager.Tracking;
+using KestrineGames.KestrineAdsManager.Tracking;
 
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 public sealed partial class KestrineAdsManager
 {

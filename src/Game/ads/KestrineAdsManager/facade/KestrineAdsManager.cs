@@ -1,6 +1,6 @@
-using KestrineGames.AdsManager.Settings;
+using KestrineGames.KestrineAdsManager.Settings;
 
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>
 /// The game's one door to advertising. It lets a request through to the network only once it is initialised, while ads are not

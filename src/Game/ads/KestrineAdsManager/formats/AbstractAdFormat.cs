@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>
 /// What the formats share. Each keeps its own state and knows no network: a network's subclass extends the "Network" steps and

@@ -1,6 +1,6 @@
-using static KestrineGames.AdsManager.API.KestrineAdsManagerCallbacks.Banner;
+using static KestrineGames.KestrineAdsManager.API.KestrineAdsManagerCallbacks.Banner;
 
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The banner: it keeps the loaded one for as long as requests ask for the same, and remembers whether it is wanted.</summary>
 public abstract class AbstractBanner : AbstractAdFormat

@@ -1,6 +1,6 @@
-using static KestrineGames.AdsManager.API.KestrineAdsManagerCallbacks.Interstitial;
+using static KestrineGames.KestrineAdsManager.API.KestrineAdsManagerCallbacks.Interstitial;
 
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>
 /// The interstitial: one ad at a time, kept apart by a cool-down. Every show request is handed back to its caller exactly once,

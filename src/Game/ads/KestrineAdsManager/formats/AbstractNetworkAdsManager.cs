@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>One ad network as the facade sees it: it starts the network, and hands each request to the format it is for.</summary>
 public abstract class AbstractNetworkAdsManager : Component

@@ -1,6 +1,6 @@
-using static KestrineGames.AdsManager.API.KestrineAdsManagerCallbacks.OpenAd;
+using static KestrineGames.KestrineAdsManager.API.KestrineAdsManagerCallbacks.OpenAd;
 
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The app-open ad: shown on request, and by itself when the player comes back to the game.</summary>
 public abstract class AbstractOpenAd : AbstractAdFormat

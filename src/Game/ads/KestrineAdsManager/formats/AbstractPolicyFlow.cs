@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager;
 
 /// <summary>Asks for the player's consent to advertising where the law of their region calls for it.</summary>
 public abstract class AbstractPolicyFlow : Component

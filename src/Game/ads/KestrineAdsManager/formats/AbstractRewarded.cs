@@ -1,6 +1,6 @@
-using static KestrineGames.AdsManager.API.KestrineAdsManagerCallbacks.Rewarded;
+using static KestrineGames.KestrineAdsManager.API.KestrineAdsManagerCallbacks.Rewarded;
 
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>
 /// The rewarded ad: it keeps slots loaded for each ad unit, and answers every show request exactly once, with true only when the

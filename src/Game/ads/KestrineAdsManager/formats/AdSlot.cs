@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The place of one full-screen ad, from its load to its close.</summary>
 public abstract class AdSlot(AdFormat format)

@@ -1,6 +1,6 @@
-using static KestrineGames.AdsManager.API.KestrineAdsManagerCallbacks.Immersive;
+using static KestrineGames.KestrineAdsManager.API.KestrineAdsManagerCallbacks.Immersive;
 
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The format of ads that are drawn inside the game's own scenes. Its events are raised on the network's thread.</summary>
 public abstract class AbstractImmersive : Component

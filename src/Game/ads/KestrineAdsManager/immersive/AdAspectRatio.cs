@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>A shape that an immersive ad can be asked for in.</summary>
 public sealed class AdAspectRatio(AdAspectRatio.Type type)

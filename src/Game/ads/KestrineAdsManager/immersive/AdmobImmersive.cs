@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>Loads immersive ads and caches one for each variant. Between screens an ad is parked under an object that outlives them.</summary>
 public sealed class AdmobImmersive : AbstractImmersive

@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>An immersive ad that is fitted into a widget's box.</summary>
 public sealed class AdmobImmersiveCanvasObject : AdmobImmersiveObject

@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>A load of the network's immersive ad, with the object that it is drawn into.</summary>
 public sealed class AdmobImmersiveLoadResult : AbstractImmersive.ImmersiveLoadResult

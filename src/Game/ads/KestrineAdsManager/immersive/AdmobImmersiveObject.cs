@@ -1,6 +1,6 @@
 using Veloria.ScenesManager;
 
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>Shows one immersive ad in a scene, and hands it back to the cache when the screen changes. It hides by its scale.</summary>
 public abstract class AdmobImmersiveObject : Component

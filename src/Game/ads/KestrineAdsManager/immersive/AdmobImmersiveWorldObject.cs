@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>An immersive ad in the world, as wide as its pivot's scale, or narrower if it would be too tall.</summary>
 public sealed class AdmobImmersiveWorldObject : AdmobImmersiveObject

@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>Where an immersive ad looks for the camera that sees it.</summary>
 public enum ImmersiveCameraFind

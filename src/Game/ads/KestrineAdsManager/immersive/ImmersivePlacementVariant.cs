@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The designer's table for one kind of immersive ad.</summary>
 public sealed class ImmersivePlacementVariant : DataAsset

@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>A placement and the shapes that suit it. The three switches are kept for the designer; no load reads them.</summary>
 public sealed class ImmersivePlacementVariantData

@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.RevenueBooster;
+namespace KestrineGames.KestrineAdsManager.RevenueBooster;
 
 /// <summary>An ad request as a revenue booster would see it. The game has no booster.</summary>
 public sealed class AdRequestInfo

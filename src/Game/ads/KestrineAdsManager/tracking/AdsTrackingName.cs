@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.Tracking;
+namespace KestrineGames.KestrineAdsManager.Tracking;
 
 /// <summary>The names of the ad analytics events.</summary>
 public static class AdsTrackingName

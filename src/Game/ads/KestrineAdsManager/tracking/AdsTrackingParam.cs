@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.Tracking;
+namespace KestrineGames.KestrineAdsManager.Tracking;
 
 /// <summary>The parameter names of the ad analytics events.</summary>
 public static class AdsTrackingParam

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Veloria.AppsFlyerWrapperNS;
-using Param = KestrineGames.AdsManager.Tracking.AdsTrackingParam;
+using Param = KestrineGames.KestrineAdsManager.Tracking.AdsTrackingParam;
 
-namespace KestrineGames.AdsManager.Tracking;
+namespace KestrineGames.KestrineAdsManager.Tracking;
 
 // The paid handlers may run on the network's thread, so only their counters touch the preferences, and those are posted.
 public static partial class HandleKestrineAdsManagerTrackingEvent

@@ -1,7 +1,9 @@
-using Hub = KestrineGames.AdsManager.API.KestrineAdsManagerCallbacks;
-using Param = KestrineGames.AdsManager.Tracking.AdsTrackingParam;
+using Hub = KestrineGames.KestrineAdsManager.API.KestrineAdsManagerCallbacks;
+using Param = KestrineGames.KestrineAdsManager.Tracking.AdsTrackingParam;
 
-namespace KestrineGames.AdsManager.Tracking;
+namespace KestrineGames.KestrineAdsManager.Tracking;
+
+using KestrineAdsManager = KestrineGames.KestrineAdsManager.API.KestrineAdsManager;
 
 /// <summary>Turns the ad library's events into analytics events and revenue reports, with no code in the game.</summary>
 public static partial class HandleKestrineAdsManagerTrackingEvent

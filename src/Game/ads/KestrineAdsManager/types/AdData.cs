@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>What is known about one ad, from its request to its revenue. Nearly every event of the library carries it.</summary>
 public sealed class AdData

@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The kinds of ad. Analytics reports them by name.</summary>
 public enum AdFormat

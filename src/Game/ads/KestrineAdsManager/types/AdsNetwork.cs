@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The networks that the settings can select. Only the first has a manager.</summary>
 public enum AdsNetwork

@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>
 /// Everything that the ad library tells the game. The real-time paid events come on the network's own thread; so do those of

@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>The library's bounded waits. They count real time, because its own overlay stops game time.</summary>
 static class Poll

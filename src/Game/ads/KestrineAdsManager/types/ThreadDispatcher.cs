@@ -1,4 +1,4 @@
-namespace KestrineGames.AdsManager.API;
+namespace FalseFloor.Game;
 
 /// <summary>Brings work from the ad network's threads into the frame, in the order in which it was posted.</summary>
 public sealed class ThreadDispatcher : PersistentSingleton<ThreadDispatcher>

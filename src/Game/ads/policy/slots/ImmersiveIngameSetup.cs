@@ -1,6 +1,6 @@
 using Veloria.ScenesManager;
 
-namespace KestrineGames.AdsManager.API;
+namespace KestrineGames.KestrineAdsManager.API;
 
 /// <summary>Starts the immersive ad of a stage, and keeps it hidden while any popup lies over the stage.</summary>
 public sealed class ImmersiveIngameSetup : Component
