@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using KestrineGames.Tracking;
 
@@ -46,17 +47,24 @@ public sealed class UploaderTests : GameTest
     }
 
     [Theory]
+    [InlineData(null, null, "DataBucket API key is empty")]
     [InlineData("", "", "DataBucket API key is empty")]
     [InlineData("", Key, "has no https or loopback host")]
     [InlineData("http://events.example", Key, "has no https or loopback host")]
     [InlineData("http://127.0.0.1:1", Key, "[HTTP] Exception: ")]
-    public void Without_a_key_and_a_safe_host_that_answers_the_event_is_dropped_with_an_error(string host, string key, string error)
+    [InlineData("http://127.0.0.1:1", "sesame\nX-Other: 1", "cannot carry")]
+    public void Without_a_key_and_a_safe_host_that_answers_the_event_is_dropped_with_an_error(string? host, string? key, string error)
     {
-        LaunchWithSettings(host, key);
+        // Null stands for the settings as shipped.
+        if (host is null)
+            GameSetup.StartServices(Driver);
+        else
+            LaunchWithSettings(host, key!);
 
         Finish(DataBucketUploader.Instance.SendDataEvent("Gameplay_Win", []));
 
         Assert.True(Driver.HasLogged(error));
+        Assert.False(key is { Length: > 0 } && Driver.HasLogged(key.Split('\n')[0]));
     }
 
     static HttpListener Listen(out string host)
@@ -74,7 +82,7 @@ public sealed class UploaderTests : GameTest
 
     void LaunchWithSettings(string host, string key)
     {
-        string template = $"FirebaseManager: {{dataBucketHost: '{host}', dataBucketApiKey: '{key}'}}";
+        string template = $"FirebaseManager: {{dataBucketHost: '{host}', dataBucketApiKey: {JsonSerializer.Serialize(key)}}}";
         LaunchWithContent(("templates/FirebaseManager.yaml", template));
         GameSetup.StartServices(Driver);
     }

@@ -15,6 +15,8 @@ public sealed class DataBucketUploader : Component
     const string TimestampKey = "_ts";
     const string UserIdKey = "user_pseudo_id";
     const string SessionIdKey = "session_id";
+    const char FirstHeaderCharacter = '!';
+    const char LastHeaderCharacter = '~';
 
     static DataBucketUploader? _instance;
 
@@ -108,9 +110,21 @@ public sealed class DataBucketUploader : Component
         Log.Info($">event: {eventName} ({time}): {RecordJson.Write(shown)}");
     }
 
+    /// <summary>The key from the settings, or empty when a header cannot carry it.</summary>
+    static string ReadApiKey()
+    {
+        string key = GetSettingsApiKey();
+        if (key.All(character => character is >= FirstHeaderCharacter and <= LastHeaderCharacter))
+            return key;
+
+        // A line break would add lines of its own to the request; the key itself stays out of the log.
+        Log.Error("The DataBucket API key holds characters that a request header cannot carry.");
+        return "";
+    }
+
     void Initialize()
     {
-        _apiKey = GetSettingsApiKey();
+        _apiKey = ReadApiKey();
         _url = SafeEndpoint(FirebaseManager.instance?.DataBucketHost);
 
         // A redirect, or a proxy in front of loopback, would take the key somewhere that was not checked.
@@ -140,7 +154,7 @@ public sealed class DataBucketUploader : Component
     {
         if (_apiKey == "")
         {
-            _apiKey = GetSettingsApiKey();
+            _apiKey = ReadApiKey();
             Log.Info("Api key is empty, try getting correct API key: ");
         }
 
