@@ -64,6 +64,20 @@ public sealed class ScreenStackTests : GameTest
         Assert.Equal(["a.onShown", "b.onShown", "a.onHidden", "c.onShown"], ProbeController.Calls.Where(call => call.Contains(".on")));
     }
 
+    [Fact]
+    public void Closing_a_copy_at_once_leaves_a_loading_copy_its_record()
+    {
+        Add("Plain", "a");
+        Driver.Step();
+        var lower = Top;
+        Add("Plain", "b");
+        Manager.Close(lower);
+        Driver.Wait(1);
+
+        Assert.Equal(("b", 20, "first"), (Top.Id, Top.Canvas.SortingOrder, ((ProbeController)Manager.MainController!).Id));
+        Assert.Equal(["a.onShown", "a.onHidden", "b.onShown"], ProbeController.Calls.Where(call => call.Contains(".on")));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(0.15f)]
