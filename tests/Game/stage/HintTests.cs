@@ -72,6 +72,39 @@ public sealed class HintTests : GameTest
         Assert.Equal(0, HintItems);
     }
 
+    [Fact]
+    public void Under_the_strict_preset_a_shipped_hint_is_a_picture_paid_with_the_item_and_then_with_an_ad()
+    {
+        new GameSetup { Stage = 6, Preset = "strict" }.Play(Driver);
+        Driver.ClosePopups();
+
+        OfferAfterTwoDefeats();
+        Assert.Equal(1, HintItems);
+        Driver.ClickWhenReady("Show hint");
+        AssertPictureOf(6);
+        Assert.Equal(0, HintItems);
+
+        Driver.ClickWhenReady("Got it!");
+        Driver.EnterStage(new(7));
+        OfferAfterTwoDefeats();
+        Driver.ClickWhenReady("Show hint");
+        Driver.WatchAd();
+        AssertPictureOf(7);
+    }
+
+    void OfferAfterTwoDefeats()
+    {
+        LoseAndRetry();
+        LoseAndRetry();
+        Assert.True(PopupIsOpen);
+    }
+
+    void AssertPictureOf(int stage)
+    {
+        Driver.Wait(0.5f);
+        Assert.Contains(Scenes.FindAll<Image>(), image => image is { Sprite.Name: var name, Alpha: 1 } && name == $"Hint {stage}");
+    }
+
     void Start(bool hasHint = true, int hintType = 0)
     {
         new GameSetup { Stage = Stage, Remote = { ["hint_type"] = hintType } }.Launch(Driver, "Main");

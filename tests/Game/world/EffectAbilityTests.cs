@@ -86,6 +86,25 @@ public sealed class EffectAbilityTests : StageTest
         Assert.Empty(Pieces());
     }
 
+    [Theory]
+    [InlineData("x: {use: Resizer, to: 2, size: [1, 2]}")]
+    [InlineData("x: {use: Mist, size: [1, 2]}")]
+    [InlineData("x: {use: Portal, to: y}")]
+    public void ATrickLeavesAPlayerWithoutItsAbilityAlone(string things)
+    {
+        var player = Open(".P..x......y..|#", $"{things}, y: {{use: PortalExit}}").PlayerCharacter;
+        var foot = player.Transform.Find("FrontFoot")!.GameObject.RequireComponent<SpriteRenderer>();
+        player.RequireComponent<CharacterScaleChanger>().Remove();
+        player.RequireComponent<CharacterRendererModifier>().Remove();
+        player.RequireComponent<CharacterTeleport>().Remove();
+        Driver.Step();
+
+        Driver.PlaySteps("right to 4.2; wait 0.5");
+
+        Assert.Equal((Vector2.One, Color.White), (player.Transform.LocalScale, foot.Color));
+        Assert.InRange(StageMap.ToTiles(player.Transform.Position).X, 4, 5);
+    }
+
     static List<SpriteRenderer> Pieces() =>
         Scenes.FindAll<SpriteRenderer>().FindAll(picture => picture.Sprite?.Address.EndsWith("bandage_scrap") == true);
 }
