@@ -110,6 +110,21 @@ public sealed class TriggerTests : GameTest
     }
 
     [Fact]
+    public void EachHitOfTheDamageIsPassedOn()
+    {
+        var notes = Note("""
+            BoxCollider2D: {isTrigger: true}
+            DamageOnTouch: {damageCaused: 1}
+            DamageOnTouchHitEvent: {damageOnTouch: ., onHit: Write(hit)}
+            """);
+
+        Spawn("{layer: Player, BoxCollider2D: {}, Rigidbody2D: {bodyType: Kinematic}, Health: {maximumHealth: 3}}");
+        Driver.Wait(1);
+
+        Assert.Equal(["hit", "hit", "hit"], notes.Words);
+    }
+
+    [Fact]
     public void AnEmptyLayerMaskLeavesTheLayerAndSaysSo()
     {
         var thing = Spawn("{layer: Platforms}");
