@@ -10,7 +10,7 @@ public sealed class CacheManagerTests : GameTest
         static (string, string) Theme(int key) => ($"tables/SODataColor/Test{key}.yaml", $"{{type: ThemeData, indexLevel: {key}}}");
         LaunchWithContent(Theme(0), Theme(1), Theme(2));
         int count = Resources.LoadAll<ThemeData>("SODataColor").Max(theme => theme.IndexLevel) + 1;
-        int ThemeOf(int stage) => CacheManager.Instance.GetThemeDataByStageId(stage).IndexLevel;
+        int ThemeOf(int stage) => CacheManager.Instance.GetThemeDataByStageId(stage)!.IndexLevel;
         Assert.Equal(0, ThemeOf(11));
 
         RemoteConfigValue.ChangeColorEnabled = true;

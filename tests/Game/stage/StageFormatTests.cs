@@ -84,6 +84,19 @@ public sealed class StageFormatTests : StageTest
     }
 
     [Fact]
+    public void AStageWhoseNumberHasNoThemeKeepsTheColoursItWasDrawnIn()
+    {
+        LaunchWithContent(("tables/SODataColor/Far.yaml", "{type: ThemeData, indexLevel: 20}"));
+        var definition = Define(StageText("P.^.|#"), 141);
+        RemoteConfigValue.ChangeColorEnabled = true;
+
+        var stage = Driver.OpenStage(definition);
+
+        Assert.Null(stage.Theme);
+        Assert.Equal(Color.White, stage.Transform.Find("Points")!.GameObject.RequireComponent<SpriteRenderer>().Color);
+    }
+
+    [Fact]
     public void OnlyTheLastFiveDeathsGetGravestones()
     {
         var definition = Define(StageText("P.^.|#"));

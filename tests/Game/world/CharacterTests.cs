@@ -57,6 +57,31 @@ public sealed class CharacterTests : PlayerTest
         Assert.Equal(before, (parameters.SpeedAccelerationOnGround, parameters.SpeedAccelerationInAir));
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void Great_forces_are_noted_only_with_debug_and_cost_nothing_without(bool debug, int lines)
+    {
+        Driver.Options = Driver.Options with { Debug = debug };
+        Driver.Launch();
+        SpawnPlayer();
+        Vector2[] forces = [new(12, 0), new(-12, 3), new(10, 0), new(0, 50)];
+        var noted = new List<string>();
+        Log.MessageLogged += Note;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        foreach (var force in forces)
+            Controller.AddForce(force);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Log.MessageLogged -= Note;
+        Assert.Equal(lines, noted.Count(line => line.StartsWith("Add Force ", StringComparison.Ordinal)));
+        if (!debug)
+            Assert.Equal(0, allocated);
+
+        void Note(LogEntry entry) => noted.Add(entry.Message);
+    }
+
     [Fact]
     public void Walked_distance_and_real_jumps_are_reported()
     {

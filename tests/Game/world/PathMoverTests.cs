@@ -20,6 +20,20 @@ public sealed class PathMoverTests : GameTest
     }
 
     [Theory]
+    [InlineData("MovingPlatformLocal", 18)]
+    [InlineData("MovingPlatform", 13)]
+    public void OnlyALocalPlatformTravelsWithWhatCarriesIt(string type, float x)
+    {
+        var carrier = Spawn($"{{at: [10, 0], children: [{{name: Deck, at: [1, 0], {type}: {{{Path}}}}}]}}").Transform;
+        Driver.Step();
+
+        carrier.Position = new Vector2(15, 0);
+        Driver.Wait(1);
+
+        Assert.Equal(x, carrier.Find("Deck")!.Position.X, 0.01f);
+    }
+
+    [Theory]
     [InlineData("[Player, Water]", Layer.Water)]
     [InlineData("[]", Layer.Platforms)]
     public void OnArrivalAPlatformTakesTheHighestLayerOfItsMask(string mask, Layer expected)

@@ -88,6 +88,53 @@ public sealed class TriggerTests : GameTest
         Assert.Equal(Vector2.Zero, changer.Transform.LocalScale);
     }
 
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(0, 0)]
+    public void ABlockHopsAtEveryBumpFromBelowWhateverItsCount(int allowedHits, int hops)
+    {
+        var notes = Note($$"""
+            BoxCollider2D: {isTrigger: true}
+            Block: {renderer: Face, numberOfAllowedHits: {{allowedHits}}, onBounce: Write(hop)}
+            children: [{name: Face, SpriteRenderer: {} }]
+            """);
+        var head = Spawn("{layer: Player, BoxCollider2D: {}, Rigidbody2D: {bodyType: Kinematic}}").Transform;
+
+        foreach (float y in new[] { -0.9f, -3, -0.9f, -3, 0.9f, 3, -0.9f, -3 })
+        {
+            head.Position = new Vector2(0, y);
+            Driver.Step(2);
+        }
+
+        Assert.Equal(hops, notes.Words.Count);
+    }
+
+    [Fact]
+    public void EachHitOfTheDamageIsPassedOn()
+    {
+        var notes = Note("""
+            BoxCollider2D: {isTrigger: true}
+            DamageOnTouch: {damageCaused: 1}
+            DamageOnTouchHitEvent: {damageOnTouch: ., onHit: Write(hit)}
+            """);
+
+        Spawn("{layer: Player, BoxCollider2D: {}, Rigidbody2D: {bodyType: Kinematic}, Health: {maximumHealth: 3}}");
+        Driver.Wait(1);
+
+        Assert.Equal(["hit", "hit", "hit"], notes.Words);
+    }
+
+    [Fact]
+    public void AnEmptyLayerMaskLeavesTheLayerAndSaysSo()
+    {
+        var thing = Spawn("{layer: Platforms}");
+
+        GameUtils.SetLayer(thing, default);
+
+        Assert.Equal(Layer.Platforms, thing.Layer);
+        Assert.True(Driver.HasLogged("keeps its layer"));
+    }
+
     static Notebook Note(string components) => Spawn($"Notebook: {{}}\n{components}").RequireComponent<Notebook>();
 
     public sealed class Notebook : Component

@@ -36,13 +36,14 @@ public sealed class CacheManager : PersistentSingleton<CacheManager>
 
     public bool HasThemeData(int colorId) => _colorDataLevels.ContainsKey(colorId);
 
-    /// <summary>The themes take turns, and begin again when they run out.</summary>
-    public ThemeData GetThemeDataByStageId(int stageId)
+    /// <summary>The themes take turns, and begin again when they run out. Null when no theme has that number, so that the
+    /// stage keeps the colours it was drawn in.</summary>
+    public ThemeData? GetThemeDataByStageId(int stageId)
     {
         int key = RemoteConfigValue.ChangeColorEnabled && _intervalLevel != 0 ? (stageId - 1) / _intervalLevel : 0;
         if (!_colorDataLevels.ContainsKey(key) && _colorDataLevels.Count > 0)
             key %= _colorDataLevels.Count;
-        return GetThemeData(key);
+        return _colorDataLevels.GetValueOrDefault(key);
     }
 
     protected override void AwakeAsCurrent()
