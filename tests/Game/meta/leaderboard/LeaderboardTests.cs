@@ -70,12 +70,14 @@ public sealed class LeaderboardTests : GameTest
         Assert.All(Rivals.MakeUp(["Ann", "Bob"], RankWraper.GetPlayerRankData()), row => Assert.Equal(101, row.LevelWon));
     }
 
-    [Fact]
-    public void A_language_with_too_few_names_gets_the_English_ones()
+    [Theory]
+    [InlineData(SupportedLanguage.french)]
+    [InlineData(SupportedLanguage.german)]
+    public void A_language_with_too_few_names_or_none_gets_the_English_ones(string language)
     {
         LaunchWithContent(("tables/LeaderBoard/Names.yaml", "{type: SO_LocalizeNameData, nameList: [{language: French, names: [Léa]}]}"));
         OpenHome();
-        LocalizationController.SetLanguage(SupportedLanguage.french);
+        LocalizationController.SetLanguage(language);
         Driver.ClickWhenReady("Gravestone");
         Assert.All(Rows[..20], row => Assert.Contains(row.PlayerName, RankWraper.EnglishNameList));
     }

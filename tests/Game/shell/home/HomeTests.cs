@@ -142,9 +142,15 @@ public sealed class HomeTests : GameTest
         var before = Manager.MainController;
         Driver.Click("OK");
         Driver.WaitUntil(() => Manager.MainController != before);
+        Assert.Contains("EINSTELLUNGEN", Driver.Texts);
+        Assert.DoesNotContain("SETTINGS", Driver.Texts);
 
-        Driver.Launch();
+        Driver.Launch(GameInfo.FirstScene);
+        Driver.WaitUntil(() => Manager.MainController is HomeController, seconds: 60);
         Assert.Equal(SupportedLanguage.german, LocalizationController.CurrentLanguage());
+        Driver.ClickWhenReady("Settings");
+        Driver.WaitForScene(SettingController.SETTING_SCENE_NAME);
+        Assert.Contains("Sprache", Driver.Texts);
     }
 
     [Fact]

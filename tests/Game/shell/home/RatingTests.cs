@@ -81,6 +81,27 @@ public sealed class RatingTests : GameTest
     }
 
     [Theory]
+    [InlineData("", "", 0)]
+    [InlineData(StorePage, "help@a.example", 2)]
+    public void The_store_page_and_support_buttons_show_only_once_filled_in_and_an_empty_one_opens_nothing(
+        string storePage, string support, int links)
+    {
+        LaunchWithContent(("tables/LinkSettings.yaml", $"{{type: LinkSettings, storePage: '{storePage}', supportAddress: '{support}'}}"));
+        GameSetup.StartServices(Driver);
+        Manager.Load(SettingController.SETTING_SCENE_NAME);
+        Driver.ClickWhenReady("About");
+        Driver.Wait(1);
+        Assert.Equal(links > 0, Driver.CanClick("Store page") && Driver.CanClick("Contact us"));
+
+        var store = Spawn("OpenUrlMyStore: {}").RequireComponent<OpenUrlMyStore>();
+        Driver.Step();
+        store.OpenUrl();
+        SendMail.Send("Hi");
+        Assert.Equal(links, Driver.Device.OpenedLinks.Count);
+        Assert.Equal(links == 0, Driver.HasLogged("has no web page to open") && Driver.HasLogged("There is no support address"));
+    }
+
+    [Theory]
     [InlineData(5, false)]
     [InlineData(6, true)]
     public void As_shipped_the_first_request_for_a_rating_follows_the_sixth_stage(int stage, bool asks)

@@ -44,13 +44,15 @@ public sealed class TutorialTests : GameTest
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("{broken")]
-    public void Missing_or_unreadable_progress_starts_empty(string stored)
+    [InlineData("", false)]
+    [InlineData("{broken", true)]
+    [InlineData("""{"finishedTutorials":[1]}""", true)]
+    public void Missing_or_unreadable_progress_starts_empty_and_only_the_unreadable_is_logged(string stored, bool logged)
     {
         Preferences.SetString(TutorialManager.ProgressKey, stored);
         Assert.False(TutorialManager.HasSeenTutorial("walk", 1));
         Assert.Equal("""{"finishedTutorials":{}}""", Stored);
+        Assert.Equal(logged, Driver.HasLogged($"\"{TutorialManager.ProgressKey}\" cannot be read"));
     }
 
     TutorialStep SpawnStep(string id)
