@@ -227,6 +227,7 @@ public class AdLibraryTests : GameTest
             },
         });
 
+        Assert.True(Driver.HasLogged("\"ads_id_config\" cannot be read"));
         Assert.True(Ads.CanShowAdWithPlacementID("301"));
         Assert.False(Ads.CanShowAdWithPlacementID("205"));
         Assert.Equal("second", AdsConfigWraper.GetWaterfallID(AdFormat.Interstitial, 5));
