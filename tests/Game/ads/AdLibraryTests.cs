@@ -75,15 +75,94 @@ public class AdLibraryTests : GameTest
         Assert.Equal([earned, false], _answers);
     }
 
-    [Fact]
-    public void The_close_fallback_of_an_interstitial_leaves_the_next_ad_alone()
+    /// <summary>
+    /// The first interstitial closes at 2.4 s, so its 3 s fallback falls due while the next ad plays or, slowly loaded, is on its
+    /// way.
+    /// </summary>
+    [Theory]
+    [InlineData(FullScreenAdKind.Rewarded, 0)]
+    [InlineData(FullScreenAdKind.Interstitial, 2)]
+    public void The_close_fallback_of_an_interstitial_leaves_the_next_ad_alone(FullScreenAdKind next, float loadSeconds)
     {
-        Start();
-        AdsUtils.ShowInterstitialAd(PlacementIDs.GameWin_Inter, AskForReward);
-        Driver.Wait(5);
+        Start(new() { Remote = { ["time_between_inter_sec"] = 0 } });
+        int closed = 0;
+        AdsUtils.ShowInterstitialAd(PlacementIDs.GameWin_Inter, () =>
+        {
+            if (closed++ > 0)
+                return;
+            AdNetworkService.Load.DelaySeconds = loadSeconds;
+            if (next == FullScreenAdKind.Rewarded)
+                AskForReward();
+            else
+                AdsUtils.ShowInterstitialAd(PlacementIDs.GameWin_Inter, () => closed++);
+        });
+        Driver.Wait(3.8f);
 
-        Assert.Equal(FullScreenAdKind.Rewarded, AdNetworkService.Showing?.Kind);
+        Assert.Equal(1, closed);
         Assert.Equal(0, Time.Scale);
+        Driver.WaitUntil(() => AdNetworkService.Showing is not null);
+        Assert.Equal(next, AdNetworkService.Showing?.Kind);
+    }
+
+    [Fact]
+    public void An_interstitial_that_expires_just_before_its_show_fails_and_leaves_the_next_one_free()
+    {
+        Start(new() { Remote = { ["time_between_inter_sec"] = 0 } });
+        int closed = 0;
+        AdsUtils.ShowInterstitialAd(PlacementIDs.GameWin_Inter, () => closed++);
+        Driver.Step(2);
+        AdNetworkService.ExpireLoadedAds();
+        Driver.Wait(1);
+
+        Assert.Equal(1, closed);
+        Assert.Equal(1, Time.Scale);
+        Assert.Single(GameSetup.Events("ad_error_show"));
+        AdsUtils.ShowInterstitialAd(PlacementIDs.GameWin_Inter, () => closed++);
+        Driver.WatchAd();
+        Assert.Single(GameSetup.Events("paid_ad_interstitial"));
+    }
+
+    [Fact]
+    public void A_watched_slot_reloads_while_another_is_still_failing()
+    {
+        string template = File.ReadAllText(Path.Combine(ContentFolder.Shipped.Root, $"templates/{KestrineAdsManager.TemplatePath}.yaml"));
+        LaunchWithContent(($"templates/{KestrineAdsManager.TemplatePath}.yaml",
+            template.Replace("  bannerSetting:", "  rewardedSetting: {rewardedCacheAds: 2}\n  bannerSetting:")));
+        Start();
+        AdNetworkService.Load.Failure = s_noFill;
+        for (int ad = 1; ad <= 4; ad++)
+        {
+            AskForReward();
+            Driver.WatchAd();
+            if (ad == 2)
+            {
+                AdNetworkService.Load.Failure = null;
+                Driver.Wait(10);
+            }
+        }
+
+        Assert.Equal([true, true, true, true], _answers);
+    }
+
+    [Fact]
+    public void Before_start_up_every_request_is_answered_at_once_and_every_question_with_no()
+    {
+        new GameSetup().Launch(Driver);
+        int closed = 0;
+        AdsUtils.ShowInterstitialAd(PlacementIDs.GameWin_Inter, () => closed++);
+        Ads.ShowOpenAd(PlacementIDs.Resume_AppOpen, () => closed++);
+        AskForReward();
+        Ads.HideBanner();
+        Ads.ToggleAutoRefreshBanner(true);
+        Ads.ManualRefreshBanner();
+        Ads.DestroyImmersive("601");
+        Ads.ShowConsentForm(_answers.Add);
+
+        Assert.Equal(2, closed);
+        Assert.Equal([false], _answers);
+        Assert.False(Ads.IsBannerOn() || Ads.IsShowingRewarded() || Ads.IsShowingInterstitial() || Ads.IsShowingOpenAd());
+        Assert.False(Ads.CanShowRewardedAd(PlacementIDs.ShowHint_Reward) || Ads.CanShowInterstitialAd(PlacementIDs.GameWin_Inter));
+        Assert.Equal(1, Time.Scale);
     }
 
     [Fact]
@@ -148,20 +227,23 @@ public class AdLibraryTests : GameTest
             },
         });
 
+        Assert.True(Driver.HasLogged("\"ads_id_config\" cannot be read"));
         Assert.True(Ads.CanShowAdWithPlacementID("301"));
         Assert.False(Ads.CanShowAdWithPlacementID("205"));
         Assert.Equal("second", AdsConfigWraper.GetWaterfallID(AdFormat.Interstitial, 5));
         Assert.Equal([2f, 2, 8, 30], new[] { 0, 3, 5, 9 }.Select(n => AdsConfigWraper.GetReloadTimeInterval(n, AdFormat.Interstitial)));
     }
 
-    [Fact]
-    public void Start_up_completes_without_a_network()
+    [Theory]
+    [InlineData("type: AdsNetworkSetting\nselectedNework: AppLovinMAX", "CANT GET SELECTED NETWORK")]
+    [InlineData("type: SO_SlotItemData\nslotItemDatas: []", "CANT LOAD CONFIF")]
+    public void Start_up_completes_without_a_network(string networkConfig, string logged)
     {
-        LaunchWithContent(($"tables/{AdsNetworkSetting.SettingsFile}.yaml", "type: AdsNetworkSetting\nselectedNework: AppLovinMAX"));
+        LaunchWithContent(($"tables/{AdsNetworkSetting.SettingsFile}.yaml", networkConfig));
         Start();
         AskForReward();
 
-        Assert.True(Driver.HasLogged("CANT GET SELECTED NETWORK"));
+        Assert.True(Driver.HasLogged(logged));
         Assert.Equal([false], _answers);
     }
 

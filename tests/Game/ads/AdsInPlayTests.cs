@@ -89,6 +89,19 @@ public class AdsInPlayTests : SessionTest
         Assert.Equal(2, LastPlayed);
     }
 
+    [Fact]
+    public void An_ad_takes_the_keys_of_the_stage_under_it()
+    {
+        var session = Session;
+        AdsUtils.ShowRewardAd(PlacementIDs.ShowHint_Reward, null);
+        Driver.WaitUntil(() => AdNetworkService.Showing is not null);
+        Driver.Tap(Key.R);
+        Driver.WatchAd();
+        Driver.Wait(1);
+
+        Assert.Same(session, Session);
+    }
+
     void WinAndGoOn()
     {
         Driver.ClosePopups();
