@@ -119,6 +119,8 @@ public sealed partial class ParticleSystem : Renderer
 
     protected override void Awake()
     {
+        // Room for the first burst, so that a pooled copy's first use in play allocates nothing.
+        _particles.EnsureCapacity(Math.Min(Burst, MaxParticles));
         InCanvas = Transform is RectTransform && Canvas.Of(this) is not null;
         if (InCanvas && GetComponent<ParticleGraphic>() is null)
             GameObject.AddComponent<ParticleGraphic>();

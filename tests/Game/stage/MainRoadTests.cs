@@ -3,7 +3,11 @@ namespace FalseFloor.Tests;
 /// <summary>A new player's first minutes in the game as it ships, by the keyboard alone.</summary>
 public class MainRoadTests : GameTest
 {
-    const string FirstDeath = """
+    // The edges of the pit in the first stage, in columns of its map.
+    const float PitLeftEdge = 18.5f;
+    const float PitRightEdge = 20.5f;
+
+    const string IntoThePit = """
         until GamePlatformer
         wait 1
         expect Level 1
@@ -13,6 +17,9 @@ public class MainRoadTests : GameTest
         until Retry
         key up Right
         wait 1
+        """;
+
+    const string TryAgain = """
         key tap Space
         until GamePlatformer
         wait 1
@@ -28,15 +35,22 @@ public class MainRoadTests : GameTest
         wait 1
         """;
 
+    static CurrencyDisplay MoneyCounter => CurrencyDisplayAnywhere.GetDisplayInstance(CurrencyType.Money)!;
+
     [Fact]
     public void A_death_a_win_and_its_money_are_still_there_after_a_restart()
     {
         new GameSetup().Launch(Driver, GameInfo.FirstScene);
+        DieInThePitAndTryAgain();
 
-        Script.Parse($"""
-            {FirstDeath}
+        Script.Parse("""
             route
             until Win3
+            wait 0.5
+            """).Play(Driver);
+        Assert.True(MoneyCounter.HasGemFlying);
+
+        Script.Parse($"""
             wait 3
             expect 100
             key tap Enter
@@ -52,9 +66,9 @@ public class MainRoadTests : GameTest
     public void Without_money_a_win_fills_the_milestone_skin_instead()
     {
         new GameSetup { Preset = "milestones" }.Launch(Driver, GameInfo.FirstScene);
+        DieInThePitAndTryAgain();
 
         Script.Parse($"""
-            {FirstDeath}
             route
             until WinMilestone
             wait 3
@@ -66,5 +80,17 @@ public class MainRoadTests : GameTest
 
         Assert.Equal(0, UserInventory.GetCurrencyOwned(CurrencyType.Money));
         Assert.Equal(10, UserMilestoneProgress.GetMilestoneProgress("Scarab"));
+    }
+
+    /// <summary>The retry screen pictures a fall, and the stage that comes back marks the bottom of the pit.</summary>
+    void DieInThePitAndTryAgain()
+    {
+        Script.Parse(IntoThePit).Play(Driver);
+        var icon = Scenes.Find<PlayerDieIconRenderer>()!.RequireComponent<Image>();
+        Assert.Equal("skins/Mummy/falling", icon.Sprite!.Address);
+
+        Script.Parse(TryAgain).Play(Driver);
+        var grave = Assert.Single(Scenes.Find<GravestoneGenerator>()!.Transform.Children);
+        Assert.InRange(StageMap.ToTiles(grave.Position).X, PitLeftEdge, PitRightEdge);
     }
 }
