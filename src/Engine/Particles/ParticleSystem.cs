@@ -69,6 +69,9 @@ public sealed partial class ParticleSystem : Renderer
 
     public int ParticleCount => _particles.Count;
 
+    /// <summary>Seconds from a play of one round to the end of its last particle.</summary>
+    public float LongestLife => Duration + Lifetime.Max;
+
     List<ParticleSystem> Family => _family ??= GetComponentsInChildren<ParticleSystem>(includeInactive: true);
     bool InCanvas { get; set; }
     bool InOwnSpace => LocalSpace || InCanvas;
