@@ -100,7 +100,7 @@ public sealed class LifecycleTests : GameTest
     }
 
     [Fact]
-    public void A_new_launch_starts_with_fresh_statics_and_what_the_destroy_hooks_wrote()
+    public void A_new_launch_starts_with_fresh_statics_and_what_the_quit_and_destroy_hooks_wrote()
     {
         Spawn("{HookRecorder: {}}");
         Time.Scale = 0;
@@ -108,6 +108,17 @@ public sealed class LifecycleTests : GameTest
         Driver.Launch();
 
         Assert.Equal((1f, 0), (Time.Scale, Time.FrameCount));
-        Assert.Equal(1, Preferences.GetInt("destroyed"));
+        Assert.Equal("Quit Destroy", Preferences.GetString("closing"));
+    }
+
+    [Fact]
+    public void A_killed_launch_loses_what_was_written_without_a_flush()
+    {
+        Spawn("{HookRecorder: {}}");
+        Driver.Step();
+        Driver.Kill();
+        Driver.Launch();
+
+        Assert.False(Preferences.HasKey("closing"));
     }
 }
