@@ -114,6 +114,13 @@ public sealed partial class ParticleSystem : Renderer
         }
     }
 
+    /// <summary>Makes room for a round of particles now, so that playing a pooled copy for the first time makes no garbage.</summary>
+    public void Reserve()
+    {
+        foreach (var system in Family)
+            system._particles.EnsureCapacity(Math.Min(system.MaxParticles, system.Burst + (int)MathF.Ceiling(system.Rate * system.LongestLife)));
+    }
+
     public void Emit(int count)
     {
         for (int i = 0; i < count && _particles.Count < MaxParticles; i++)

@@ -32,6 +32,8 @@ public sealed class EffectFeedback : Feedback
         var particles = pool.Take()!.RequireComponent<ParticleSystem>();
         if (RepeatInterval > 0 && !particles.Loop)
             pool.Fill((int)MathF.Ceiling(particles.LongestLife / RepeatInterval) + SpareCopies);
+        foreach (var copy in pool.Copies)
+            copy.RequireComponent<ParticleSystem>().Reserve();
         return pool;
     }
 }
