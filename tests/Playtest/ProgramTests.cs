@@ -26,4 +26,21 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains(said, output.ToString());
         Assert.StartsWith("{", output.ToString().TrimEnd().Split('\n')[^1]);
     }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_leaves_the_folder_alone()
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        File.WriteAllText(_script, "wait 0.1");
+        var output = new StringWriter();
+        using (new FileStream(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.NotEqual(0, Program.Run(["play", _script, "--data-dir", folder], output));
+            Assert.Contains("Another copy of the game is already using the data folder", output.ToString());
+            Assert.Equal(["lock"], Directory.GetFiles(folder).Select(Path.GetFileName));
+        }
+
+        Assert.Equal(0, Program.Run(["play", _script, "--data-dir", folder], output));
+        Directory.Delete(folder, recursive: true);
+    }
 }

@@ -25,9 +25,12 @@ public class HookRecorder : Component
 
     protected override void OnDisable() => Record("Disable");
 
+    // These two write without a flush, so what the next launch reads proves the order of closing.
+    protected override void OnApplicationQuit() => Preferences.SetString("closing", "Quit");
+
     protected override void OnDestroy()
     {
-        Preferences.SetInt("destroyed", 1);
+        Preferences.SetString("closing", $"{Preferences.GetString("closing")} Destroy".Trim());
         Record("Destroy");
     }
 

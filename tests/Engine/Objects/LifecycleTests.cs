@@ -100,7 +100,24 @@ public sealed class LifecycleTests : GameTest
     }
 
     [Fact]
-    public void A_new_launch_starts_with_fresh_statics_and_what_the_destroy_hooks_wrote()
+    public void A_scene_is_announced_in_request_order_once_all_of_it_is_awake_and_before_any_start()
+    {
+        LaunchWithContent(
+            ("scenes/Hall.yaml", "objects: [{name: controller, LateHookRecorder: {}}, {name: lamp, HookRecorder: {}}]"),
+            ("scenes/Porch.yaml", "objects: [{name: mat, HookRecorder: {}}]"));
+        var announced = new List<string>();
+        Scenes.SceneLoaded += scene => announced.Add($"{scene.Name}: {HookRecorder.Drain()}");
+        Scenes.Load("Hall", LoadSceneMode.Additive);
+        Scenes.Load("Porch", LoadSceneMode.Additive);
+
+        Driver.Step();
+        Assert.Equal(
+            ["Hall: lamp.Awake lamp.Enable controller.Awake controller.Enable", "Porch: mat.Awake mat.Enable"], announced);
+        Assert.Equal(["controller.Start", "lamp.Start", "mat.Start"], HookRecorder.Drain().Split(' ').Where(hook => hook.EndsWith(".Start")).Order());
+    }
+
+    [Fact]
+    public void A_new_launch_starts_with_fresh_statics_and_what_the_quit_and_destroy_hooks_wrote()
     {
         Spawn("{HookRecorder: {}}");
         Time.Scale = 0;
@@ -108,6 +125,17 @@ public sealed class LifecycleTests : GameTest
         Driver.Launch();
 
         Assert.Equal((1f, 0), (Time.Scale, Time.FrameCount));
-        Assert.Equal(1, Preferences.GetInt("destroyed"));
+        Assert.Equal("Quit Destroy", Preferences.GetString("closing"));
+    }
+
+    [Fact]
+    public void A_killed_launch_loses_what_was_written_without_a_flush()
+    {
+        Spawn("{HookRecorder: {}}");
+        Driver.Step();
+        Driver.Kill();
+        Driver.Launch();
+
+        Assert.False(Preferences.HasKey("closing"));
     }
 }
