@@ -10,8 +10,11 @@ public abstract class DrawTest : GameTest
     protected static string WornSkin => UserCharacterSkin.GetCurrentSkin();
 
     /// <summary>Replaces a shipped reward table with entries written as "{type: Skin, ratio: 1}".</summary>
-    protected void UseTable(string name, params string[] entries) =>
-        LaunchWithContent(($"tables/draws/{name}.yaml", $"{{type: SO_SlotItemData, slotItemDatas: [{string.Join(", ", entries)}]}}"));
+    protected void UseTable(string name, params string[] entries) => UseTable(name, entries, []);
+
+    /// <summary>The same, with other content files replaced too.</summary>
+    protected void UseTable(string name, string[] entries, (string Path, string Text)[] files) => LaunchWithContent(
+        [($"tables/draws/{name}.yaml", $"{{type: SO_SlotItemData, slotItemDatas: [{string.Join(", ", entries)}]}}"), .. files]);
 
     protected void OpenHome(params string[] ownedSkins)
     {

@@ -126,9 +126,23 @@ public sealed class LuckyGachaTests : DrawTest
         Assert.True(Driver.CanClick("ROLL"));
     }
 
-    void RollOnly(SlotItemType kind, params string[] ownedSkins)
+    [Fact]
+    public void A_skin_draw_with_no_skin_to_give_makes_an_empty_bag()
     {
-        UseTable("LuckyGacha", $"{{type: {kind}, ratio: 1}}");
+        // The skins of the spin are the candidates of a plain skin draw.
+        var spinSkinsElsewhere = ((string[])["Alien", "Octopus", "Rabbit"]).Select(id => $"tables/SODataSkin/{id}.yaml").Select(path =>
+            (path, Resources.Content.Require(path).ReadText().Replace("acquireMethod: LuckySpin", "acquireMethod: RewardedAd", StringComparison.Ordinal)));
+        RollOnly(SlotItemType.Skin, [.. spinSkinsElsewhere]);
+
+        Assert.Equal(9, Results.Count(result => result is { ItemId: "empty_bag", ItemType: SlotItemType.Nope }));
+        Assert.Equal(9, Boxes.Count);
+    }
+
+    void RollOnly(SlotItemType kind, params string[] ownedSkins) => RollOnly(kind, [], ownedSkins);
+
+    void RollOnly(SlotItemType kind, (string Path, string Text)[] files, params string[] ownedSkins)
+    {
+        UseTable("LuckyGacha", [$"{{type: {kind}, ratio: 1}}"], files);
         OpenHome(ownedSkins);
         OpenGacha();
         Driver.Tap(Key.Enter);

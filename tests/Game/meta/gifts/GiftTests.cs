@@ -121,6 +121,26 @@ public sealed class GiftTests : SessionTest
         Assert.Equal("Mummy", Worn);
     }
 
+    [Theory]
+    [InlineData(true, "Close")]
+    [InlineData(true, "Try it on", "Close")]
+    [InlineData(false, "Claim")]
+    public void Every_way_out_of_the_try_popup_reports_its_closing_once(bool isTry, params string[] buttons)
+    {
+        new GameSetup().Play(Driver);
+        var closings = new Closings();
+        EventBus.AddListener(closings);
+        int calledBack = 0;
+        TryNewSkinController.ShowPopup(isTry, "Ghost", () => calledBack++);
+        foreach (string button in buttons)
+            Driver.ClickWhenReady(button);
+
+        Driver.WaitUntil(() => calledBack == 1);
+        Driver.Wait(1);
+        Assert.Equal((1, 1), (calledBack, closings.Count));
+        Assert.Equal(isTry ? "Mummy" : "Ghost", Worn);
+    }
+
     [Fact]
     public void There_is_nothing_to_try_for_a_player_who_owns_every_skin()
     {
