@@ -51,5 +51,6 @@ public sealed class OfferRuleTests : SessionTest
 
         Assert.Equal(0, Time.Scale);
         Assert.Equal("IAPPopupAndroid", Manager.TopController?.SceneName());
+        Assert.Equal("CloseButton", Focus.Current?.GameObject.Name);
     }
 }

@@ -45,6 +45,14 @@ public static class Focus
         widget.GetComponentInParent<ScrollView>()?.Reveal(widget.Transform);
     }
 
+    /// <summary>Moves the focus to a widget as an arrow would: the ring shows on it and the move is heard.</summary>
+    public static void MoveTo(Selectable widget)
+    {
+        s_mouseInUse = false;
+        Select(widget);
+        Moved.InvokeEach();
+    }
+
     internal static long NextStamp() => ++s_lastStamp;
 
     internal static void Pick(Selectable widget) => widget.PickedAt = NextStamp();

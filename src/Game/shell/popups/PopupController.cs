@@ -41,8 +41,8 @@ public class PopupController : Controller
         (_okTapped ? _popupData?.onOk : _popupData?.onCancel)?.Invoke();
     }
 
-    /// <summary>The popup wants an answer, so the back key does not close it.</summary>
-    public override void OnKeyBack() { }
+    /// <summary>The popup wants an answer, so the back key does not close it: it points at the OK or the No.</summary>
+    public override void OnKeyBack() => PointAtWayOut(_okButton is { IsInteractable: true } ? _okButton : _noButton);
 
     public virtual void OnOkButton() => Answer(ok: true);
 

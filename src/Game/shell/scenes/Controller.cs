@@ -8,6 +8,7 @@ namespace Veloria.ScenesManager;
 public abstract class Controller : Component, IContentCheck
 {
     const float ShieldOverhang = 2;
+    const string CloseButtonName = "CloseButton";
 
     [Field] SceneAnimation? _sceneAnimation;
 
@@ -47,6 +48,20 @@ public abstract class Controller : Component, IContentCheck
     public virtual void OnShown() { }
 
     public virtual void OnKeyBack() => Manager.Close(this);
+
+    /// <summary>
+    /// For a screen that the back key does not close: the key moves the focus to the way out instead, so that it is not
+    /// a dead key and one more press of Enter leaves. Without a way out in reach it does nothing.
+    /// </summary>
+    protected static void PointAtWayOut(Selectable? wayOut)
+    {
+        if (wayOut is { IsInteractable: true })
+            Focus.MoveTo(wayOut);
+    }
+
+    /// <summary>The screen's corner close button, if it shows one.</summary>
+    protected Selectable? CloseButton() =>
+        GetComponentsInChildren<Button>().FirstOrDefault(button => button.GameObject.Name == CloseButtonName);
 
     /// <summary>The popup above this screen has closed.</summary>
     public virtual void OnReFocus() { }

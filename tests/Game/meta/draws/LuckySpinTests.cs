@@ -35,6 +35,22 @@ public sealed class LuckySpinTests : DrawTest
     }
 
     [Fact]
+    public void The_back_key_leaves_the_machine_open_but_points_at_its_close_button()
+    {
+        OpenSpinThatGives(SlotItemType.Nope);
+        WaitForTop<LuckySpinController>();
+        Driver.Tap(Key.Escape);
+        Driver.Wait(0.5f);
+
+        Assert.IsType<LuckySpinController>(Manager.TopController);
+        Assert.Equal("CloseButton", Focus.Current?.GameObject.Name);
+        Assert.Contains("focus_move", Driver.Sounds);
+
+        Driver.Tap(Key.Enter);
+        WaitForTop<HomeController>();
+    }
+
+    [Fact]
     public void The_free_spin_returns_after_a_day_and_until_then_only_a_finished_ad_spins()
     {
         Driver.Clock.Now = Driver.Clock.Now.Date.AddHours(23);

@@ -17,10 +17,10 @@ public sealed class PopupTests : GameTest
     static int NoInternetPopups => Scenes.FindAll<NoInternetPopupController>().Count;
 
     [Theory]
-    [InlineData("Popup", PopupType.OK, "Sure", "ok")]
-    [InlineData("Popup", PopupType.YES_NO, "Sure", "ok")]
-    [InlineData("Popup_Reward", PopupType.YES_NO, "NO", "cancel")]
-    public void A_message_holds_the_stage_until_its_answer(string scene, PopupType type, string button, string answer)
+    [InlineData("Popup", PopupType.OK, "Sure", "ok", "Sure")]
+    [InlineData("Popup", PopupType.YES_NO, "Sure", "ok", "NO")]
+    [InlineData("Popup_Reward", PopupType.YES_NO, "NO", "cancel", "NO")]
+    public void A_message_holds_the_stage_until_its_answer(string scene, PopupType type, string button, string answer, string wayOut)
     {
         Spawn("StagePause: {}");
         Ask(scene, type);
@@ -29,6 +29,7 @@ public sealed class PopupTests : GameTest
         Assert.Equal(0, Time.Scale);
         Assert.Contains("NOTICE", Driver.Texts);
         Assert.Equal(type == PopupType.OK ? 1 : 2, Driver.Buttons.Count());
+        Assert.Equal(wayOut, Focus.Current?.GetComponentInChildren<Label>()?.Text);
 
         Driver.Click(button);
         Driver.Wait(1);

@@ -40,7 +40,8 @@ public sealed class LuckySpinController : Controller
 
     public override void OnHidden() => GameEvent.Trigger(GameEvent.EventType.ClosePopUp);
 
-    public override void OnKeyBack() { }
+    /// <summary>The back key never closes the machine; it points at the close button.</summary>
+    public override void OnKeyBack() => PointAtWayOut(CloseButton());
 
     public void RefreshLifeAmount() => _lifeAmountText.Text = $"x {UserInventory.GetItemOwnedAmount(ItemsId.LifeItemId)}";
 

@@ -2,10 +2,11 @@ using Veloria.ScenesManager;
 
 namespace Veloria.InAppPurchase;
 
-/// <summary>A purchase popup. It closes by its button, or after thanking the buyer, and never by the back key.</summary>
+/// <summary>A purchase popup. It closes by its button, or after thanking the buyer, and never by the back key, which points at
+/// the close button.</summary>
 public abstract class OfferController : Controller
 {
-    public override void OnKeyBack() { }
+    public override void OnKeyBack() => PointAtWayOut(CloseButton());
 
     public void OnClickClose() => Manager.Close(this);
 
