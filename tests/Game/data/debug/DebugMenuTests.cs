@@ -15,8 +15,8 @@ public sealed class DebugMenuTests : SessionTest
     {
         new GameSetup().Play(Driver);
         DebugManager.DebugModeActive = true;
-        Driver.Tap(Key.Tab);
-        Driver.Tap(Key.Tab);
+        foreach (var key in new[] { Key.Tab, Key.Tab, Key.PadSelect, Key.PadSelect })
+            Driver.Tap(key);
         Manager.Add("LuckySpin");
         WaitForTop("LuckySpin");
 
@@ -46,6 +46,10 @@ public sealed class DebugMenuTests : SessionTest
 
         Assert.Equal((false, 1f, 0), (IsOpen, Time.Scale, Money));
         Assert.Same(session, Session);
+
+        Driver.Tap(Key.PadSelect);
+        Driver.Tap(Key.PadSelect);
+        Assert.True(IsOpen);
     }
 
     [Fact]
