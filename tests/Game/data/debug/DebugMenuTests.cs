@@ -1,6 +1,8 @@
 using System.Globalization;
+using Veloria.InAppPurchase;
 using Veloria.ScenesManager;
 using Veloria.Utils.DebuggerTool;
+using Veloria.Utils.Example;
 
 namespace FalseFloor.Tests;
 
@@ -9,6 +11,8 @@ public sealed class DebugMenuTests : SessionTest
     static bool IsOpen => Scenes.Find<DebugMenu>() is not null;
 
     static int Money => UserInventory.GetCurrencyOwned(CurrencyType.Money);
+
+    static bool BannerShows => Scenes.FindAll<Button>().Any(button => button.Name == "BannerCard");
 
     [Fact]
     public void Without_the_debug_option_there_is_no_menu_and_no_cheat()
@@ -189,6 +193,40 @@ public sealed class DebugMenuTests : SessionTest
         Assert.True(IsOpen);
     }
 
+    [Fact]
+    public void The_buttons_work_the_banner_the_offers_the_rewards_and_the_example()
+    {
+        PlayDebugBuild();
+        Driver.WaitUntil(() => BannerShows);
+        Command("Hide banner");
+        Assert.False(BannerShows);
+        Command("Show banner");
+        Assert.True(BannerShows);
+        Command("Drop banner");
+        Assert.False(BannerShows);
+
+        Command("+1000 money");
+        Command("Coin reward");
+        Driver.Wait(3);
+        Assert.Equal(1010, Money);
+
+        Command("Frame rate");
+        Driver.Wait(0.5f);
+        Assert.Contains(Driver.Texts, text => text.StartsWith("FPS: ", StringComparison.Ordinal));
+        Command("Ad inspector");
+        Assert.Contains(Driver.Texts, text => text.Contains("Consent: ", StringComparison.Ordinal));
+        Driver.Tap(Key.Escape);
+
+        Command("Show offer");
+        WaitForTop(IAPPopupAndroidController.IAPPOPUPANDROID_SCENE_NAME);
+        Command("Reset IAP");
+        WaitForTop(PopupController.POPUP_SCENE_NAME);
+        Assert.Equal(1, Preferences.GetInt(DebugConsumePurchase.ppConsumeAllProductsNextOpen));
+
+        Command("Example");
+        Driver.WaitForScene(DebugSwitchExampleController.DEBUGSWITCHEXAMPLE_SCENE_NAME);
+    }
+
     GamePlatformerController PlayDebugBuild()
     {
         Driver.Options = Driver.Options with { Debug = true };
@@ -199,6 +237,13 @@ public sealed class DebugMenuTests : SessionTest
     {
         while (!IsOpen)
             Driver.Click("Opener");
+        Driver.Wait(0.2f);
+    }
+
+    void Command(string label)
+    {
+        OpenMenu();
+        Driver.Click(label);
         Driver.Wait(0.2f);
     }
 
