@@ -35,7 +35,7 @@ public sealed class DamagedFileTests : GameTest
                 File.WriteAllBytes(Path.Combine(Folder, name), name == file.Key ? Damage(bytes, damage) : bytes);
 
             Driver.StartUp();
-            Driver.EnterStage();
+            new WayBack(Driver).Find();
 
             Assert.Equal(Stage, GamePlatformerController.Instance!.SessionData.StageId);
             Assert.Equal(Money, UserInventory.GetCurrencyOwned(CurrencyType.Money));
