@@ -1,7 +1,6 @@
 using KestrineGames.Platformer;
 using KestrineGames.UserSaveData;
 using KestrineGames.Utils;
-using Veloria.InAppPurchase;
 
 namespace FalseFloor.Tests;
 
@@ -77,9 +76,7 @@ public sealed class LedgerTests : GameTest
     {
         new GameSetup { Stage = 3, Money = Money }.Play(Driver);
         UserInventory.SetItemOwnedAmount(s_skin, 1);
-        InAppPurchaseHelper.Instance.BuyProduct(PopupViewUtils.RemoveAdProductId, null);
-        Driver.ClickWhenReady("Confirm");
-        Driver.WaitUntil(IAPProcessor.CheckNoAds);
+        GameSetup.BuyNoAds(Driver);
 
         var ledger = new Ledger();
         ledger.Check();

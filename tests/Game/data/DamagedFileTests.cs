@@ -72,9 +72,7 @@ public sealed class DamagedFileTests : GameTest
     Dictionary<string, byte[]> PlayAndBuy()
     {
         new GameSetup { Stage = Stage, Money = Money }.Play(Driver);
-        InAppPurchaseHelper.Instance.BuyProduct(PopupViewUtils.RemoveAdProductId, null);
-        Driver.ClickWhenReady("Confirm");
-        Driver.WaitUntil(IAPProcessor.CheckNoAds);
+        GameSetup.BuyNoAds(Driver);
         GameDatabase.GetHintText(Stage, GameMode.Basic);
         FirebaseManager.LogException(new InvalidOperationException("For the crash records."), logToConsole: false);
         Log.Error("For the error log.");
