@@ -36,6 +36,20 @@ public class StageSessionTests : SessionTest
     }
 
     [Fact]
+    public void A_loss_with_no_life_left_runs_the_record_below_zero_but_the_heart_shows_none()
+    {
+        new GameSetup().Play(Driver);
+        UserInventory.SetItemOwnedAmount(ItemsId.LifeItemId, 0);
+
+        Die();
+        WaitForTop("Retry");
+
+        Assert.Equal(-1, UserInventory.GetItemOwnedAmount(ItemsId.LifeItemId));
+        Assert.Contains("0", Driver.Texts);
+        Assert.DoesNotContain("-1", Driver.Texts);
+    }
+
+    [Fact]
     public void A_first_win_is_saved_and_reported_in_full_and_a_replay_only_moves_the_position()
     {
         new GameSetup { Stage = 10 }.Play(Driver);

@@ -27,7 +27,7 @@ public sealed class RetryController : Controller
     {
         base.OnActive(data);
         _context = data as Context ?? throw new ArgumentException("The lose screen needs its context.", nameof(data));
-        _lifeAmountText.Text = UserInventory.GetItemOwnedAmount(ItemsId.LifeItemId).ToString(CultureInfo.InvariantCulture);
+        _lifeAmountText.Text = UserInventory.LivesToShow.ToString(CultureInfo.InvariantCulture);
         AudioManager.Instance.PlaySfx(AudioConst.SFX_LOSE);
         AudioManager.Instance.StopBgm();
 

@@ -26,6 +26,12 @@ public sealed class UserInventory : UserSaveManager<UserInventoryData>
         return items[key];
     }
 
+    /// <summary>
+    /// The lives to show on a heart. A loss spends a life even when none is left, so the count runs below zero, but a
+    /// heart with a minus sign reads as a fault to the player.
+    /// </summary>
+    public static int LivesToShow => Math.Max(0, GetItemOwnedAmount(ItemsId.LifeItemId));
+
     public static void SetItemOwnedAmount(string key, int amount)
     {
         Instance.Data.itemsOwned[key] = amount;

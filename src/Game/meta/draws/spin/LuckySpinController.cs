@@ -43,7 +43,7 @@ public sealed class LuckySpinController : Controller
     /// <summary>The back key never closes the machine; it points at the close button.</summary>
     public override void OnKeyBack() => PointAtWayOut(CloseButton());
 
-    public void RefreshLifeAmount() => _lifeAmountText.Text = $"x {UserInventory.GetItemOwnedAmount(ItemsId.LifeItemId)}";
+    public void RefreshLifeAmount() => _lifeAmountText.Text = $"x {UserInventory.LivesToShow}";
 
     public void ButtonClosePopup() => Close();
 
