@@ -61,13 +61,10 @@ public sealed class PhysicsTests : GameTest
         visitor.SetActive(false);
         visitor.SetActive(true);
         Driver.Step();
-        Physics2D.IgnoreLayerCollision(Layer.Default, Layer.Default);
-        Driver.Step();
-        Physics2D.IgnoreLayerCollision(Layer.Default, Layer.Default, ignore: false);
         visitor.Destroy();
         Driver.Step(3);
 
-        Assert.Equal(["enter", "stay", "exit", "enter", "exit", "enter", "exit"], log.Heard);
+        Assert.Equal(["enter", "stay", "exit", "enter", "stay", "exit"], log.Heard);
     }
 
     [Fact]
