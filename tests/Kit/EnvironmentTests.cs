@@ -14,7 +14,7 @@ public sealed class EnvironmentTests : PlayerTest
         DamageOnTouch: {}
         Stompable: {}
         AIActionPatrol: {avoidFalling: true}
-        AIDecisionDetectTargetRadius: {radius: 6}
+        PlayerNear: {}
         """;
 
     [Fact]
@@ -183,5 +183,22 @@ public sealed class EnvironmentTests : PlayerTest
         }
 
         Assert.Equal(3, Assert.Single(Scenes.FindAll<Projectile>(includeInactive: true)).Transform.Position.X, 0.2f);
+    }
+
+    /// <summary>True while the player is within six units, who then becomes the brain's target.</summary>
+    public sealed class PlayerNear : AIDecision
+    {
+        const float Radius = 6;
+
+        readonly Collider2D[] _found = new Collider2D[1];
+
+        public override bool Decide()
+        {
+            if (Physics2D.OverlapCircle(Transform.Position, Radius, LayerMasks.Player, _found) == 0)
+                return false;
+
+            Brain.Target = _found[0].Transform;
+            return true;
+        }
     }
 }
