@@ -185,19 +185,17 @@ public sealed class EnvironmentTests : PlayerTest
         Assert.Equal(3, Assert.Single(Scenes.FindAll<Projectile>(includeInactive: true)).Transform.Position.X, 0.2f);
     }
 
-    /// <summary>True while the player is within six units, who then becomes the brain's target.</summary>
+    /// <summary>True while the player is within six units each way, who then becomes the brain's target.</summary>
     public sealed class PlayerNear : AIDecision
     {
-        const float Radius = 6;
-
-        readonly Collider2D[] _found = new Collider2D[1];
+        const float Reach = 6;
 
         public override bool Decide()
         {
-            if (Physics2D.OverlapCircle(Transform.Position, Radius, LayerMasks.Player, _found) == 0)
+            if (Physics2D.OverlapBox(Transform.Position, new Vector2(2 * Reach), 0, LayerMasks.Player) is not { } player)
                 return false;
 
-            Brain.Target = _found[0].Transform;
+            Brain.Target = player.Transform;
             return true;
         }
     }

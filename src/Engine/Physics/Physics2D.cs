@@ -49,12 +49,6 @@ public static class Physics2D
         return OverlapProbe(mask, found, includeTriggers);
     }
 
-    public static int OverlapCircle(Vector2 center, float radius, LayerMask mask, Span<Collider2D> found, bool includeTriggers = false)
-    {
-        s_probe.SetCircle(center, radius);
-        return OverlapProbe(mask, found, includeTriggers);
-    }
-
     public static Collider2D? OverlapPoint(Vector2 point, LayerMask mask, bool includeTriggers = false)
     {
         foreach (var collider in ColliderIndex.Near(new Rect(point, point), mask, includeTriggers))
