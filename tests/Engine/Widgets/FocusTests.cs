@@ -24,6 +24,23 @@ public sealed class FocusTests : WidgetTest
     }
 
     [Fact]
+    public void UpAndDownGoToTheNearestRowBeforeOneThatLinesUpBetter()
+    {
+        // As in the settings: a switch at the right end of its row, a button in the middle below, and a pair under that.
+        Show("""
+            - {use: ui/Switch, name: Switch, at: [330, -75], first: true}
+            - {use: ui/Button, name: Middle, at: [0, -198], size: [390, 104]}
+            - {use: ui/Button, name: Left, at: [-205, -326], size: [390, 104]}
+            - {use: ui/Button, name: Right, at: [205, -326], size: [390, 104]}
+            """);
+        foreach (var (key, expected) in new[] { (Key.Down, "Middle"), (Key.Down, "Left"), (Key.Right, "Right"), (Key.Up, "Middle"), (Key.Up, "Switch") })
+        {
+            Driver.Tap(key);
+            Assert.Equal(expected, Focused);
+        }
+    }
+
+    [Fact]
     public void APopupTakesKeysAndClicksAndGivesTheFocusBack()
     {
         var menu = Show(Menu);

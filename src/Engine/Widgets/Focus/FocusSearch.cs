@@ -22,26 +22,54 @@ static class FocusSearch
         return best;
     }
 
-    /// <summary>The nearest widget in a direction. A list is walked to its end before the focus leaves it.</summary>
+    /// <summary>
+    /// The nearest widget in a direction. A list is walked to its end before the focus leaves it. Up or down, the nearest row
+    /// comes first: a widget that begins only past the end of a nearer one lies a row further on, however well it lines up.
+    /// </summary>
     public static Selectable? Neighbour(List<Selectable> widgets, Selectable from, Vector2 direction)
     {
         var list = from.GetComponentInParent<ScrollView>();
         var origin = from.RectTransform.WorldRect;
+        bool byRows = direction.Y != 0;
+        // The nearest far edge ahead, for the widgets in the list and for those outside it.
+        var (rowEndInList, rowEndOutside) = (float.MaxValue, float.MaxValue);
+        if (byRows)
+        {
+            foreach (var widget in widgets)
+            {
+                if (Candidate(widget, list, origin, direction) is not { } found)
+                    continue;
+                if (found.LeavesList)
+                    rowEndOutside = MathF.Min(rowEndOutside, found.Reach.Far);
+                else
+                    rowEndInList = MathF.Min(rowEndInList, found.Reach.Far);
+            }
+        }
+
         Selectable? best = null;
         var bestRank = (true, float.MaxValue);
         foreach (var widget in widgets)
         {
-            bool leavesList = list is null || !widget.Transform.IsWithin(list.Transform);
-            if (Cost(origin, widget.RectTransform.WorldRect, direction) is not { } cost || (leavesList && IsScrolledAway(widget)))
+            if (Candidate(widget, list, origin, direction) is not { } found
+                || found.Reach.Near >= (found.LeavesList ? rowEndOutside : rowEndInList))
                 continue;
 
-            if ((leavesList, cost).CompareTo(bestRank) <= 0)
-                (best, bestRank) = (widget, (leavesList, cost));
+            if ((found.LeavesList, found.Reach.Cost).CompareTo(bestRank) <= 0)
+                (best, bestRank) = (widget, (found.LeavesList, found.Reach.Cost));
         }
         return best;
     }
 
-    static float? Cost(Rect from, Rect to, Vector2 direction)
+    static (bool LeavesList, (float Near, float Far, float Cost) Reach)? Candidate(Selectable widget, ScrollView? list, Rect origin, Vector2 direction)
+    {
+        bool leavesList = list is null || !widget.Transform.IsWithin(list.Transform);
+        if (Measure(origin, widget.RectTransform.WorldRect, direction) is not { } reach || (leavesList && IsScrolledAway(widget)))
+            return null;
+        return (leavesList, reach);
+    }
+
+    /// <summary>How far a box lies along the arrow, to its near and far edges, and what it costs to go there.</summary>
+    static (float Near, float Far, float Cost)? Measure(Rect from, Rect to, Vector2 direction)
     {
         var offset = to.Center - from.Center;
         var gap = Vector2.Max(Vector2.Zero, Vector2.Abs(offset) - (from.Size + to.Size) / 2);
@@ -50,7 +78,10 @@ static class FocusSearch
 
         // Measured against the smaller box, so that a wide button is not "beside" the small ones just above it.
         bool ahead = Vector2.Dot(offset, direction) > MathF.Min(from.Size[along], to.Size[along]) / 2;
-        return ahead ? gap[along] + SidewaysGapCost * gap[across] + SidewaysOffsetCost * offset.Length() : null;
+        if (!ahead)
+            return null;
+        float far = MathF.Abs(offset[along]) + (to.Size[along] - from.Size[along]) / 2;
+        return (gap[along], far, gap[along] + SidewaysGapCost * gap[across] + SidewaysOffsetCost * offset.Length());
     }
 
     static bool IsScrolledAway(Selectable widget) =>
