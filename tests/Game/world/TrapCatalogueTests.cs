@@ -36,6 +36,7 @@ public sealed class TrapCatalogueTests : StageTest
     [InlineData("......AA.|......AA.|.|.|.P.a.......G.|#", "use: Crusher", "right to 3; wait 1; right for 1; jump right to goal", Wins)]
     [InlineData("..........A.|.|........../#|.P.a...../#|#", "use: Boulder", "right to 3", "crushed")]
     [InlineData(".P.a...A...G.|#", "use: FakeGoal", Walk, Wins)]
+    [InlineData("..^..P.a..AA...G.|#", "use: GhostWall, by: [-7, 0], speed: 8", "right to 7; wait 2", "hit by Spikes")]
     [InlineData(".P.a.....A.|#", "use: Goal, by: [[3, 0], [0, 5]], speed: 30", "right to 20", Stops)]
     public void AWiredTrapDoesItsJob(string rows, string trap, string route, string expected) =>
         AssertPlay(rows, $"A: {{{trap}}}, {Wire}", route, expected);
@@ -72,6 +73,7 @@ public sealed class TrapCatalogueTests : StageTest
     [InlineData("Ws.|Ws...P.|#", "W: {use: Ground, by: [9, 0], loop: true}, s: {use: Spikes, facing: right, on: W}", "wait 1", "hit by W")]
     [InlineData("...*.|.|.|.P.|#", "'*': {by: [[0, -3], [-2, 0], [0, 3], [2, 0]], loop: true}", "wait 1", "hit by Saw")]
     [InlineData(".P..#.G.|#", "", Walk, Stuck)]
+    [InlineData("....AA..G.|.P..AA..G.|#", "A: {use: GhostWall, by: [4, 0]}", Walk, Wins)]
     public void AThingWorksOnItsOwn(string rows, string things, string route, string expected) => AssertPlay(rows, things, route, expected);
 
     [Theory]

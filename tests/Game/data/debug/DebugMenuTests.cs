@@ -1,6 +1,8 @@
 using System.Globalization;
+using Veloria.InAppPurchase;
 using Veloria.ScenesManager;
 using Veloria.Utils.DebuggerTool;
+using Veloria.Utils.Example;
 
 namespace FalseFloor.Tests;
 
@@ -10,13 +12,15 @@ public sealed class DebugMenuTests : SessionTest
 
     static int Money => UserInventory.GetCurrencyOwned(CurrencyType.Money);
 
+    static bool BannerShows => Scenes.FindAll<Button>().Any(button => button.Name == "BannerCard");
+
     [Fact]
     public void Without_the_debug_option_there_is_no_menu_and_no_cheat()
     {
         new GameSetup().Play(Driver);
         DebugManager.DebugModeActive = true;
-        Driver.Tap(Key.Tab);
-        Driver.Tap(Key.Tab);
+        foreach (var key in new[] { Key.Tab, Key.Tab, Key.PadSelect, Key.PadSelect })
+            Driver.Tap(key);
         Manager.Add("LuckySpin");
         WaitForTop("LuckySpin");
 
@@ -46,6 +50,10 @@ public sealed class DebugMenuTests : SessionTest
 
         Assert.Equal((false, 1f, 0), (IsOpen, Time.Scale, Money));
         Assert.Same(session, Session);
+
+        Driver.Tap(Key.PadSelect);
+        Driver.Tap(Key.PadSelect);
+        Assert.True(IsOpen);
     }
 
     [Fact]
@@ -185,6 +193,40 @@ public sealed class DebugMenuTests : SessionTest
         Assert.True(IsOpen);
     }
 
+    [Fact]
+    public void The_buttons_work_the_banner_the_offers_the_rewards_and_the_example()
+    {
+        PlayDebugBuild();
+        Driver.WaitUntil(() => BannerShows);
+        Command("Hide banner");
+        Assert.False(BannerShows);
+        Command("Show banner");
+        Assert.True(BannerShows);
+        Command("Drop banner");
+        Assert.False(BannerShows);
+
+        Command("+1000 money");
+        Command("Coin reward");
+        Driver.Wait(3);
+        Assert.Equal(1010, Money);
+
+        Command("Frame rate");
+        Driver.Wait(0.5f);
+        Assert.Contains(Driver.Texts, text => text.StartsWith("FPS: ", StringComparison.Ordinal));
+        Command("Ad inspector");
+        Assert.Contains(Driver.Texts, text => text.Contains("Consent: ", StringComparison.Ordinal));
+        Driver.Tap(Key.Escape);
+
+        Command("Show offer");
+        WaitForTop(IAPPopupAndroidController.IAPPOPUPANDROID_SCENE_NAME);
+        Command("Reset IAP");
+        WaitForTop(PopupController.POPUP_SCENE_NAME);
+        Assert.Equal(1, Preferences.GetInt(DebugConsumePurchase.ppConsumeAllProductsNextOpen));
+
+        Command("Example");
+        Driver.WaitForScene(DebugSwitchExampleController.DEBUGSWITCHEXAMPLE_SCENE_NAME);
+    }
+
     GamePlatformerController PlayDebugBuild()
     {
         Driver.Options = Driver.Options with { Debug = true };
@@ -195,6 +237,13 @@ public sealed class DebugMenuTests : SessionTest
     {
         while (!IsOpen)
             Driver.Click("Opener");
+        Driver.Wait(0.2f);
+    }
+
+    void Command(string label)
+    {
+        OpenMenu();
+        Driver.Click(label);
         Driver.Wait(0.2f);
     }
 

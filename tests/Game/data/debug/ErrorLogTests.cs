@@ -6,24 +6,40 @@ public sealed class ErrorLogTests : GameTest
 {
     static string[] LogFiles => [.. Directory.GetFiles(Application.DataFolder, "log_*.txt").Order()];
 
+    public enum Blocker
+    {
+        None,
+
+        /// <summary>A folder stands where the day's file goes.</summary>
+        FolderAtTheFile,
+
+        /// <summary>The data folder is gone and a file has its name, as a chmod would not stop the superuser.</summary>
+        FileAtTheFolder,
+    }
+
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void An_exception_in_a_button_is_logged_once_and_the_game_goes_on(bool debug, bool unwritable)
+    [InlineData(false, Blocker.None)]
+    [InlineData(true, Blocker.None)]
+    [InlineData(true, Blocker.FolderAtTheFile)]
+    [InlineData(false, Blocker.FileAtTheFolder)]
+    public void An_exception_in_a_button_is_logged_once_and_the_game_goes_on(bool debug, Blocker blocker)
     {
         Driver.Options = Driver.Options with { Debug = debug };
         Driver.AllowExceptions = true;
         new GameSetup().Play(Driver);
-        if (unwritable)
-            Directory.CreateDirectory(Path.Combine(Application.DataFolder, $"log_{WallClock.Now:yyyyMMdd}.txt"));
         Manager.Load("DebugSwitchExample");
-
+        Driver.WaitForScene("DebugSwitchExample");
+        Driver.Clock.Now = new(2026, 5, 4, 21, 30, 15);
+        Block(blocker);
         Driver.ClickWhenReady("Throw exception");
         Assert.Equal(debug ? 1 : 0, Scenes.FindAll<ToastMessage>().Count);
-        Assert.Single(Driver.Logged, entry => entry.Level >= LogLevel.Error);
-        if (!unwritable)
-            Assert.Single(File.ReadLines(LogFiles.Single()), line => line.EndsWith("Z: InvalidOperationException: Test"));
+        Assert.Single(Driver.Logged, entry => entry.Level == LogLevel.Exception);
+        if (blocker == Blocker.None)
+        {
+            Assert.Matches(
+                @"^2026-05-04 21:30:15Z: InvalidOperationException: Test\nLog type: Exception\.\nStack trace:\n(   at .+\n)+\n$",
+                File.ReadAllText(LogFiles.Single()));
+        }
 
         Driver.Click("Toggle debug mode");
         Driver.Wait(0.5f);
@@ -49,6 +65,20 @@ public sealed class ErrorLogTests : GameTest
         Assert.Equal(["log_20260301.txt", "log_20260302.txt"], LogFiles.Select(Path.GetFileName));
         Assert.Equal("2026-03-01 23:59:59Z: Late\nLog type: Error.\nStack trace:\n\n\n", File.ReadAllText(LogFiles[0]));
         Assert.EndsWith("Z: Early\nLog type: Log.\nStack trace:\n\n\n", File.ReadAllText(LogFiles[1]), StringComparison.Ordinal);
+    }
+
+    static void Block(Blocker blocker)
+    {
+        string folder = Application.DataFolder;
+        if (blocker == Blocker.FolderAtTheFile)
+        {
+            Directory.CreateDirectory(Path.Combine(folder, $"log_{WallClock.Now:yyyyMMdd}.txt"));
+        }
+        else if (blocker == Blocker.FileAtTheFolder)
+        {
+            Directory.Move(folder, folder + ".away");
+            File.WriteAllText(folder, "");
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using KestrineGames.Platformer;
+using Veloria.Utils;
 using Veloria.Utils.Example;
 
 namespace FalseFloor.Playtest;
@@ -32,8 +33,17 @@ abstract class DebugExhibit(string name, string scene, params string[] buttons) 
 
     sealed class Console() : DebugExhibit("Debug-console", Stage, "Opener", "Opener", "Go to stage", "Log console");
 
-    sealed class Details()
-        : DebugExhibit("Debug-details", Stage, "Opener", "Opener", "Go to stage", "Log console", "ProblemsOnly", "LogRow");
+    sealed class Details() : DebugExhibit("Debug-details", Stage, "Opener", "Opener", "Log console", "ProblemsOnly", Error)
+    {
+        const string Error = "The floor gave way where the map shows ground.";
+
+        // An entry with a stack trace, whose toast has gone by the time the picture is taken.
+        protected override void Prepare(GameDriver driver)
+        {
+            Log.Error(Error);
+            driver.Wait(ToastMessage.DefaultSeconds);
+        }
+    }
 
     sealed class Switch() : DebugExhibit(Example, Example, "Toggle debug mode");
 }

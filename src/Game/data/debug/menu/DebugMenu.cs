@@ -104,7 +104,8 @@ public sealed partial class DebugMenu : Component
             && T.IsFinite(number))
             return true;
 
-        Refuse($"\"{text}\" is not a {(number is int ? "whole number" : "number")}.");
+        string kind = number is int ? "whole number" : "number";
+        Refuse(string.IsNullOrWhiteSpace(text) ? $"Type a {kind} first." : $"\"{text}\" is not a {kind}.");
         return false;
     }
 }

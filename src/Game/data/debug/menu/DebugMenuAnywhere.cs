@@ -1,6 +1,6 @@
 namespace Veloria.Utils.DebuggerTool;
 
-/// <summary>Opens the debug menu after quick taps on its button, or on the Tab key.</summary>
+/// <summary>Opens the debug menu after quick taps on its button, on the Tab key or on the gamepad's select button.</summary>
 public sealed class DebugMenuAnywhere : Component
 {
     static DebugMenuAnywhere? instance;
@@ -44,7 +44,7 @@ public sealed class DebugMenuAnywhere : Component
     {
         if (Time.RealElapsed > timeResetClick)
             clickCount = 0;
-        if (Input.Of(Key.Tab).Pressed && GetComponentInParent<Canvas>() is { HasKeys: true })
+        if ((Input.Of(Key.Tab).Pressed || Input.Of(Key.PadSelect).Pressed) && GetComponentInParent<Canvas>() is { HasKeys: true })
             OnClick();
     }
 }
