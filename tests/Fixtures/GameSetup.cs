@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Veloria.InAppPurchase;
 
 namespace FalseFloor.Tests;
 
@@ -34,6 +35,14 @@ public sealed class GameSetup
             copied = true;
         });
         driver.WaitUntil(() => copied);
+    }
+
+    /// <summary>Buys the removal of ads through the store's own confirmation, and waits until it is delivered.</summary>
+    public static void BuyNoAds(GameDriver driver)
+    {
+        InAppPurchaseHelper.Instance.BuyProduct(PopupViewUtils.RemoveAdProductId, null);
+        driver.ClickWhenReady("Confirm");
+        driver.WaitUntil(IAPProcessor.CheckNoAds);
     }
 
     /// <summary>The parameters of each analytics event of that name, over all launches.</summary>

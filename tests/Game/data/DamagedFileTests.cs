@@ -1,3 +1,4 @@
+using System.Text;
 using Veloria.InAppPurchase;
 
 namespace FalseFloor.Tests;
@@ -10,6 +11,9 @@ public sealed class DamagedFileTests : GameTest
 
     /// <summary>The game does not read these while all else is sound, so it has nothing to say about them.</summary>
     static readonly string[] s_unread = ["lock", ".jsonl", ".txt", ".previous.json", ".spare.json"];
+
+    /// <summary>The records that the game only adds to, which must still hold every earlier line.</summary>
+    static readonly string[] s_appended = [".jsonl", ".txt"];
 
     string Folder => Driver.Options.DataFolder;
 
@@ -31,15 +35,26 @@ public sealed class DamagedFileTests : GameTest
                 File.WriteAllBytes(Path.Combine(Folder, name), name == file.Key ? Damage(bytes, damage) : bytes);
 
             Driver.StartUp();
-            Driver.EnterStage();
+            new WayBack(Driver).Find();
 
             Assert.Equal(Stage, GamePlatformerController.Instance!.SessionData.StageId);
             Assert.Equal(Money, UserInventory.GetCurrencyOwned(CurrencyType.Money));
             Assert.True(IAPProcessor.CheckNoAds());
             Assert.NotNull(GameDatabase.GetHintText(Stage, GameMode.Basic));
+            Driver.Close();
+            foreach (var (name, bytes) in soundFiles.Where(other => other.Key != file.Key && s_appended.Any(other.Key.EndsWith)))
+                Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(Folder, name))[..bytes.Length]);
             if (!s_unread.Any(file.Key.EndsWith))
-                Assert.Contains(file.Key, File.ReadAllText(Directory.GetFiles(Folder, "log_*").Single()));
+                Assert.Contains(file.Key, NewInLog(soundFiles));
         });
+    }
+
+    /// <summary>What the error log has gained since the sound files were laid down.</summary>
+    string NewInLog(Dictionary<string, byte[]> soundFiles)
+    {
+        string log = Directory.GetFiles(Folder, "log_*").Single();
+        int earlier = soundFiles.GetValueOrDefault(Path.GetFileName(log))?.Length ?? 0;
+        return Encoding.UTF8.GetString(File.ReadAllBytes(log)[earlier..]);
     }
 
     static byte[] Damage(byte[] sound, string damage)
@@ -57,9 +72,7 @@ public sealed class DamagedFileTests : GameTest
     Dictionary<string, byte[]> PlayAndBuy()
     {
         new GameSetup { Stage = Stage, Money = Money }.Play(Driver);
-        InAppPurchaseHelper.Instance.BuyProduct(PopupViewUtils.RemoveAdProductId, null);
-        Driver.ClickWhenReady("Confirm");
-        Driver.WaitUntil(IAPProcessor.CheckNoAds);
+        GameSetup.BuyNoAds(Driver);
         GameDatabase.GetHintText(Stage, GameMode.Basic);
         FirebaseManager.LogException(new InvalidOperationException("For the crash records."), logToConsole: false);
         Log.Error("For the error log.");

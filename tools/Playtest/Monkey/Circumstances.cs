@@ -3,6 +3,7 @@ using KestrineGames.Common;
 using KestrineGames.Platformer;
 using KestrineGames.UserSaveData;
 using Veloria.FirebaseManagerNS;
+using Veloria.LocalizationTool;
 
 namespace FalseFloor.Playtest;
 
@@ -11,9 +12,18 @@ sealed class Circumstances(GameDriver driver, int number, Random random)
 {
     const double NewPlayerChance = 0.2;
     const double DebugChance = 0.1;
+    const double ChosenLanguageChance = 0.25;
+
+    /// <summary>A system language for each language of the game. Malay comes only from the player's own choice, so its tag gives English.</summary>
+    static readonly string[] s_locales =
+    [
+        "en-US", "en-GB", "vi-VN", "ar-SA", "zh-CN", "zh-TW", "fr-FR", "de-DE", "he-IL", "id-ID", "it-IT", "ja-JP", "ko-KR",
+        "pt-BR", "ru-RU", "es-MX", "th-TH", "tr-TR", "ms-MY",
+    ];
 
     int _stage = 1;
     int _money;
+    string? _chosenLanguage;
 
     /// <summary>The presets take turns, unless the command line names one.</summary>
     public void Arrange()
@@ -25,7 +35,7 @@ sealed class Circumstances(GameDriver driver, int number, Random random)
             WindowSize = random.Pick(Mishaps.WindowSizes),
             Debug = random.Chance(DebugChance) || driver.Options.Debug,
         };
-        driver.Device.Locale = random.Pick(driver.Device.Locale, driver.Device.Locale, "de-DE", "ar-SA", "ja-JP", "vi-VN", "es-MX", "th-TH");
+        driver.Device.Locale = random.Pick(s_locales);
 
         driver.Launch();
         if (!random.Chance(NewPlayerChance))
@@ -33,7 +43,8 @@ sealed class Circumstances(GameDriver driver, int number, Random random)
     }
 
     public override string ToString() =>
-        $"{driver.Options.Config}, {driver.Device.Locale}{(driver.Options.Debug ? ", debug" : "")}, from stage {_stage} with {_money} coins";
+        $"{driver.Options.Config}, {driver.Device.Locale}{(_chosenLanguage is null ? "" : $" playing in {_chosenLanguage}")}"
+        + $"{(driver.Options.Debug ? ", debug" : "")}, from stage {_stage} with {_money} coins";
 
     void WriteSaves()
     {
@@ -47,5 +58,10 @@ sealed class Circumstances(GameDriver driver, int number, Random random)
         UserStageProgress.Instance.Save();
         UserInventory.SetItemOwnedAmount(ItemsId.MoneyItemId, _money);
         Preferences.SetInt(AppSession.PREF_OPEN_COUNT, random.Next(1, 10));
+        if (random.Chance(ChosenLanguageChance))
+        {
+            _chosenLanguage = random.Pick(SupportedLanguage.All);
+            LocalizationController.SetLanguage(_chosenLanguage);
+        }
     }
 }

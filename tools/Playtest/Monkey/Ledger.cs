@@ -10,7 +10,7 @@ using Veloria.InAppPurchase;
 namespace FalseFloor.Playtest;
 
 /// <summary>Remembers what the player has won and bought, and fails when any of it goes missing without their say.</summary>
-sealed class Ledger
+public sealed class Ledger
 {
     const string NoAds = "no ads";
     const string OfflineMode = "offline mode";

@@ -7,16 +7,18 @@ namespace FalseFloor.Playtest;
 
 /// <summary>
 /// Kills a real process of the game in the middle of saving, again and again on one data folder. The victim writes one rising
-/// number into two records with every save and reports it afterwards, so a torn or forgotten save shows.
+/// number into two records with every save and reports it afterwards, so a torn or forgotten save shows. Then it kills a few
+/// that are buying (see <see cref="PurchaseKills"/>).
 /// </summary>
 sealed class KillsVerb : IVerb
 {
     const string VictimFlag = "--victim";
     const int DefaultKills = 100;
+    const int DefaultPurchaseKills = 4;
     const int LongestLifeMilliseconds = 50;
 
     public string Name => "kills";
-    public string Usage => "kills [--runs N]     kills a process of the game while it saves; the data must be wholly old or wholly new";
+    public string Usage => "kills [--runs N] [--purchases N]   kills a process of the game while it saves, and while it buys";
 
     static (int Money, int Wins) Saved =>
         (UserInventory.GetCurrencyOwned(CurrencyType.Money), UserStageProgress.Instance.Data.winCount);
@@ -24,14 +26,23 @@ sealed class KillsVerb : IVerb
     public VerbReport Run(CommandLine commandLine, PlaytestSetup setup, TextWriter output)
     {
         bool isVictim = commandLine.TakeFlag(VictimFlag);
+        bool isBuyer = commandLine.TakeFlag(PurchaseKills.BuyerFlag);
+        bool holdsDelivery = commandLine.TakeFlag(PurchaseKills.HoldFlag);
         int kills = commandLine.TakeValue<int>("--runs") ?? DefaultKills;
+        int purchaseKills = commandLine.TakeValue<int>("--purchases") ?? DefaultPurchaseKills;
         commandLine.TakeRest(0);
-        if (!isVictim && setup.Options.DataFolder is not "")
+        if (!isVictim && !isBuyer && setup.Options.DataFolder is not "")
             throw new LaunchException("kills makes its own saves, and takes no --data-dir.");
 
         using var driver = setup.CreateDriver();
-        if (isVictim)
-            SaveForever(driver, output);
+        if (isVictim || isBuyer)
+        {
+            Task.Run(Console.In.ReadToEnd).ContinueWith(_ => Environment.Exit(1), TaskScheduler.Default);
+            if (isBuyer)
+                PurchaseKills.BuyForever(driver, holdsDelivery, output);
+            else
+                SaveForever(driver, output);
+        }
 
         var random = new Random(setup.Options.Seed);
         int failed = 0;
@@ -46,13 +57,22 @@ sealed class KillsVerb : IVerb
             output.WriteLine($"FAIL kill {kill}: {damage}");
             failed++;
         }
-        return new(failed == 0, new { kills, mid_write = midWrite, failed });
+
+        var buyers = new PurchaseKills(driver, random);
+        for (int kill = 1; kill <= purchaseKills; kill++)
+        {
+            if (buyers.KillOnce(holdsDelivery: kill % 2 == 1) is not { } damage)
+                continue;
+
+            output.WriteLine($"FAIL purchase kill {kill}: {damage}");
+            failed++;
+        }
+        return new(failed == 0, new { kills, mid_write = midWrite, purchase_kills = purchaseKills, failed });
     }
 
-    // It ends by itself if whoever started it has gone, which closes its input.
+    // Victims end by themselves if whoever started them has gone, which closes their input.
     static void SaveForever(GameDriver driver, TextWriter output)
     {
-        Task.Run(Console.In.ReadToEnd).ContinueWith(_ => Environment.Exit(1), TaskScheduler.Default);
         driver.Launch(GameInfo.FirstScene);
         driver.Step();
         for (int number = Saved.Money + 1; ; number++)
