@@ -14,7 +14,7 @@ public sealed class EnvironmentTests : PlayerTest
         DamageOnTouch: {}
         Stompable: {}
         AIActionPatrol: {avoidFalling: true}
-        AIDecisionDetectTargetRadius: {radius: 6}
+        PlayerNear: {}
         """;
 
     [Fact]
@@ -183,5 +183,20 @@ public sealed class EnvironmentTests : PlayerTest
         }
 
         Assert.Equal(3, Assert.Single(Scenes.FindAll<Projectile>(includeInactive: true)).Transform.Position.X, 0.2f);
+    }
+
+    /// <summary>True while the player is within six units each way, who then becomes the brain's target.</summary>
+    public sealed class PlayerNear : AIDecision
+    {
+        const float Reach = 6;
+
+        public override bool Decide()
+        {
+            if (Physics2D.OverlapBox(Transform.Position, new Vector2(2 * Reach), 0, LayerMasks.Player) is not { } player)
+                return false;
+
+            Brain.Target = player.Transform;
+            return true;
+        }
     }
 }

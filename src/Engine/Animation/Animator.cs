@@ -51,8 +51,6 @@ public sealed class Animator : Component, IContentCheck
     /// <summary>The length of the current clip in seconds.</summary>
     public float StateLength => _state?.Clip.Length ?? 0;
 
-    public bool HasParameter(string name) => _controller?.Parameters.ContainsKey(name) == true;
-
     public bool GetBool(string name) => GetFloat(name) != 0;
 
     public float GetFloat(string name) => _parameters.GetValueOrDefault(name);

@@ -36,9 +36,6 @@ public sealed class Camera : Component
 
     public Vector2 ScreenToWorldPoint(Vector2 screen) => ViewportToWorldPoint(screen / PixelSize);
 
-    /// <summary>The viewport runs from (0, 0) at the lower left to (1, 1).</summary>
-    public Vector2 WorldToViewportPoint(Vector2 world) => WorldToScreenPoint(world) / PixelSize;
-
     public Vector2 ViewportToWorldPoint(Vector2 viewport) =>
         Transform.Position + ((viewport - new Vector2(0.5f)) * ViewSize).Rotated(Transform.Rotation);
 

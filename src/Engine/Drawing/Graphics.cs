@@ -15,8 +15,6 @@ public static class Graphics
             s_overlays.Add(overlay);
     }
 
-    public static void RemoveOverlay(IOverlay overlay) => s_overlays.Remove(overlay);
-
     /// <summary>Draws on the processor, into a texture of the screen's size.</summary>
     public static void Draw(RenderTexture target)
     {

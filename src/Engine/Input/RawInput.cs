@@ -8,6 +8,10 @@ public static class RawInput
 {
     static readonly Queue<Report> s_reports = [];
 
+    // Control as last reported, which may not have taken effect yet: a shortcut is often reported in one go, Control and the
+    // letter together, and the letter must not be typed.
+    static bool s_controlReported;
+
     enum Kind
     {
         KeyDown,
@@ -19,8 +23,11 @@ public static class RawInput
 
     public static void SetKey(Key key, bool down)
     {
+        if (key == Key.Control)
+            s_controlReported = down;
+
         // With Control held a letter is a shortcut, which a text field needs to see.
-        bool isText = Input.IsTyping && key is <= Key.Z or Key.Space && !Input.Of(Key.Control).Held;
+        bool isText = Input.IsTyping && key is <= Key.Z or Key.Space && !s_controlReported;
         if (!(down && isText))
             Set(Input.Of(key), down);
     }

@@ -6,7 +6,6 @@ public static class Physics2D
     /// <summary>Stands in for an endless ray, whose end could not be computed.</summary>
     const float LongestRay = 1e5f;
 
-    static readonly LayerMask[] s_ignored = new LayerMask[32];
     static readonly ConvexShape s_probe = new();
 
     public static Vector2 Gravity { get; set; } = new(0, -30);
@@ -50,12 +49,6 @@ public static class Physics2D
         return OverlapProbe(mask, found, includeTriggers);
     }
 
-    public static int OverlapCircle(Vector2 center, float radius, LayerMask mask, Span<Collider2D> found, bool includeTriggers = false)
-    {
-        s_probe.SetCircle(center, radius);
-        return OverlapProbe(mask, found, includeTriggers);
-    }
-
     public static Collider2D? OverlapPoint(Vector2 point, LayerMask mask, bool includeTriggers = false)
     {
         foreach (var collider in ColliderIndex.Near(new Rect(point, point), mask, includeTriggers))
@@ -66,15 +59,8 @@ public static class Physics2D
         return null;
     }
 
-    /// <summary>Stops, or allows again, contacts between two layers. Queries go by their own masks.</summary>
-    public static void IgnoreLayerCollision(Layer a, Layer b, bool ignore = true)
-    {
-        s_ignored[(int)a] = ignore ? s_ignored[(int)a] | b : s_ignored[(int)a].Without(b);
-        s_ignored[(int)b] = ignore ? s_ignored[(int)b] | a : s_ignored[(int)b].Without(a);
-    }
-
     internal static LayerMask LayersTouching(Layer layer) =>
-        layer == Layer.NoCollision ? LayerMask.None : LayerMask.All.Without(s_ignored[(int)layer] | Layer.NoCollision);
+        layer == Layer.NoCollision ? LayerMask.None : LayerMask.All.Without(Layer.NoCollision);
 
     internal static void Step(float seconds)
     {

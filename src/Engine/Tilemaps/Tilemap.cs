@@ -12,7 +12,6 @@ public sealed class Tilemap : Renderer
     static readonly List<Tilemap> s_enabled = [];
 
     readonly Dictionary<Vector2Int, Tile> _tiles = [];
-    readonly Dictionary<Vector2Int, Tile> _surroundings = [];
     readonly GroundShape _shape = new();
     readonly List<GroundNeighbour> _neighbours = [];
     readonly List<GroundNeighbour> _shapedFor = [];
@@ -66,39 +65,11 @@ public sealed class Tilemap : Renderer
 
     public bool HasTile(Vector2Int cell) => _tiles.ContainsKey(cell);
 
-    /// <summary>Null empties the cell.</summary>
-    public void SetTile(Vector2Int cell, Tile? tile)
-    {
-        if (tile is null)
-            _tiles.Remove(cell);
-        else
-            Put(_tiles, cell, tile);
-        NoteChange();
-    }
-
     public void SwapTile(Tile from, Tile to)
     {
-        foreach (var layer in new[] { _tiles, _surroundings })
-        {
-            foreach (var cell in layer.Keys.Where(cell => layer[cell] == from).ToList())
-                layer[cell] = to;
-        }
+        foreach (var cell in _tiles.Keys.Where(cell => _tiles[cell] == from).ToList())
+            _tiles[cell] = to;
         NoteChange();
-    }
-
-    /// <summary>Continues the tiles on the rim of a stage outwards, in the picture only, so that no window shows where it ends.</summary>
-    public void ExtendBeyond(Vector2Int min, Vector2Int max, Vector2Int cells)
-    {
-        for (int y = min.Y - cells.Y; y <= max.Y + cells.Y; y++)
-        {
-            for (int x = min.X - cells.X; x <= max.X + cells.X; x++)
-            {
-                var nearest = new Vector2Int(Math.Clamp(x, min.X, max.X), Math.Clamp(y, min.Y, max.Y));
-                if (nearest != new Vector2Int(x, y) && GetTile(nearest) is { } tile)
-                    Put(_surroundings, new Vector2Int(x, y), tile);
-            }
-        }
-        _version++;
     }
 
     /// <summary>A cell's box in this object's space.</summary>
@@ -113,7 +84,7 @@ public sealed class Tilemap : Renderer
         return new Vector2Int((int)MathF.Floor(cells.X), (int)MathF.Floor(cells.Y));
     }
 
-    internal Tile? DrawnTile(Vector2Int cell) => _range.Contains(cell) ? GetTile(cell) ?? _surroundings.GetValueOrDefault(cell) : null;
+    internal Tile? DrawnTile(Vector2Int cell) => _range.Contains(cell) ? GetTile(cell) : null;
 
     protected override void OnEnable()
     {
@@ -187,7 +158,7 @@ public sealed class Tilemap : Renderer
             for (int x = 0; x < rows[row].Length; x++)
             {
                 if (rows[row][x] is not ('.' or ' '))
-                    Put(_tiles, new Vector2Int(x, rows.Length - 1 - row), SlopeOf(rows[row][x]) ?? ground);
+                    Put(new Vector2Int(x, rows.Length - 1 - row), SlopeOf(rows[row][x]) ?? ground);
             }
         }
         NoteChange();
@@ -200,9 +171,9 @@ public sealed class Tilemap : Renderer
         _ => null,
     };
 
-    void Put(Dictionary<Vector2Int, Tile> layer, Vector2Int cell, Tile tile)
+    void Put(Vector2Int cell, Tile tile)
     {
-        layer[cell] = tile;
+        _tiles[cell] = tile;
         _range = _range.Including(cell);
     }
 

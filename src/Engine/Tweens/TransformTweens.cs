@@ -34,18 +34,10 @@ public static class TransformTweens
         public ValueTween<Vector2> PunchScale(Vector2 punch, float duration, int swings = 1) => Along(
             transform, () => transform.LocalScale, value => transform.LocalScale = value, default, duration,
             (rest, _, t) => rest + punch * Swing(t, swings));
-
-        /// <summary>Trembles within <paramref name="strength"/> of where it is, dying down until it is back there.</summary>
-        public ValueTween<Vector2> ShakePosition(Vector2 strength, float duration, int swings = 10) => Along(
-            transform, () => transform.LocalPosition, value => transform.LocalPosition = value, default, duration,
-            (rest, _, t) => rest + strength * new Vector2(Swing(t, swings), Swing(t, swings + 3)));
     }
 
     extension(RectTransform box)
     {
-        public ValueTween<Vector2> TweenAnchoredPosition(Vector2 end, float duration) =>
-            Tween.To(box, () => box.AnchoredPosition, value => box.AnchoredPosition = value, end, duration);
-
         public ValueTween<float> TweenAnchoredY(float end, float duration) => Tween.To(
             box, () => box.AnchoredPosition.Y, y => box.AnchoredPosition = box.AnchoredPosition with { Y = y }, end, duration);
 

@@ -6,15 +6,11 @@ namespace FalseFloor.Engine;
 /// </summary>
 public abstract class Tween
 {
-    /// <summary>The loop count of a tween that never ends by itself.</summary>
-    public const int Forever = -1;
-
     // Keeps 0.1 s at six frames, as waits do.
     private protected const double Tolerance = 1e-5;
 
     readonly int _birthFrame = Time.FrameCount;
     double _elapsed;
-    int _cycle;
 
     private protected Tween(ILifetime? target, float duration)
     {
@@ -25,7 +21,7 @@ public abstract class Tween
 
     public ILifetime? Target { get; }
 
-    /// <summary>The length of one loop, in seconds.</summary>
+    /// <summary>How long it runs, in seconds, after its delay.</summary>
     public float Duration { get; private protected set; }
 
     /// <summary>True until the tween completes, is killed or loses its target.</summary>
@@ -33,17 +29,10 @@ public abstract class Tween
 
     public bool IsComplete { get; private set; }
 
-    /// <summary>What a routine yields to wait until the tween is over, however it ends.</summary>
-    public Wait Finished => Wait.Until(() => !IsActive);
-
     internal bool IsKilled { get; private set; }
-    internal bool IsInSequence { get; set; }
     internal bool RealTime { get; set; }
     internal float StartDelay { get; set; }
-    internal int Loops { get; set; } = 1;
-    internal Action? Updated { get; set; }
     internal Action? Completed { get; set; }
-    internal float TotalDuration => StartDelay + Duration * Math.Max(1, Loops);
 
     /// <summary>Tweens a number from what the getter gives when the tween begins.</summary>
     public static ValueTween<float> To(ILifetime? target, Func<float> get, Action<float> set, float end, float duration) =>
@@ -62,13 +51,6 @@ public abstract class Tween
     /// <summary>Stops where it is, without calling back.</summary>
     public void Kill() => IsKilled = true;
 
-    /// <summary>Jumps to the end and calls back. An endless tween ends as its first loop does.</summary>
-    public void Complete()
-    {
-        Loops = Math.Max(1, Loops);
-        Seek(double.PositiveInfinity);
-    }
-
     internal void Advance()
     {
         if (_birthFrame == Time.FrameCount || (!RealTime && Time.DeltaTime == 0))
@@ -79,23 +61,14 @@ public abstract class Tween
     }
 
     /// <summary>Shows the tween as it is that long after it was started, delay included.</summary>
-    internal void Seek(double elapsed)
+    void Seek(double elapsed)
     {
         double time = elapsed - StartDelay;
         if (!IsActive || time < -Tolerance)
             return;
 
-        bool over = Duration == 0 || (Loops > 0 && time >= (double)Duration * Loops - Tolerance);
-        int cycle = over ? Math.Max(0, Loops - 1) : (int)(time / Duration);
-        if (cycle != _cycle)
-        {
-            Show(1, _cycle);
-            BeginCycle();
-            _cycle = cycle;
-        }
-
-        Show(over ? 1 : (float)(time / Duration - cycle), cycle);
-        Updated.InvokeEach();
+        bool over = Duration == 0 || time >= Duration - Tolerance;
+        Show(over ? 1 : (float)(time / Duration));
         if (over && IsActive)
         {
             IsComplete = true;
@@ -103,15 +76,5 @@ public abstract class Tween
         }
     }
 
-    /// <summary>Readies a part of a looping sequence to play again.</summary>
-    internal void Rewind()
-    {
-        IsComplete = false;
-        _cycle = 0;
-        BeginCycle();
-    }
-
-    private protected abstract void Show(float progress, int cycle);
-
-    private protected virtual void BeginCycle() { }
+    private protected abstract void Show(float progress);
 }

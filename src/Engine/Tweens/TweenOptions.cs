@@ -18,19 +18,6 @@ public static class TweenOptions
             return tween;
         }
 
-        /// <summary>Plays that many times in all, each time from the start.</summary>
-        public T Loop(int loops = Tween.Forever)
-        {
-            tween.Loops = loops == 0 ? 1 : loops;
-            return tween;
-        }
-
-        public T OnUpdate(Action? action)
-        {
-            tween.Updated += action;
-            return tween;
-        }
-
         public T OnComplete(Action? action)
         {
             tween.Completed += action;

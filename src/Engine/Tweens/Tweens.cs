@@ -8,9 +8,6 @@ public static class Tweens
     /// <summary>Stops every tween of a target where it is. A transform and the components beside it are separate targets.</summary>
     public static void KillTweens(this ILifetime target) => RunningOn(target).ForEach(tween => tween.Kill());
 
-    /// <summary>Sends every tween of a target to its end, with its callbacks.</summary>
-    public static void CompleteTweens(this ILifetime target) => RunningOn(target).ForEach(tween => tween.Complete());
-
     internal static void Add(Tween tween) => s_running.Add(tween);
 
     internal static void Advance()
@@ -36,7 +33,7 @@ public static class Tweens
         }
     }
 
-    static bool IsRunning(Tween tween) => tween.IsActive && !tween.IsInSequence;
+    static bool IsRunning(Tween tween) => tween.IsActive;
 
     static List<Tween> RunningOn(ILifetime target) => s_running.FindAll(tween => tween.Target == target && IsRunning(tween));
 }

@@ -10,7 +10,6 @@ public sealed class ValueTween<T> : Tween where T : struct
     T? _start;
     Ease _ease;
     Curve? _curve;
-    bool _yoyo;
 
     internal ValueTween(ILifetime? target, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend)
         : base(target, duration) => (_get, _set, _end, _blend) = (get, set, end, blend);
@@ -36,17 +35,9 @@ public sealed class ValueTween<T> : Tween where T : struct
         return this;
     }
 
-    /// <summary>Goes back and forth. Each way counts as one loop.</summary>
-    public ValueTween<T> Yoyo(int loops = Forever)
-    {
-        _yoyo = true;
-        return this.Loop(loops);
-    }
-
-    private protected override void Show(float progress, int cycle)
+    private protected override void Show(float progress)
     {
         _start ??= _get();
-        float t = _yoyo && cycle % 2 == 1 ? 1 - progress : progress;
-        _set(_blend(_start.Value, _end, _curve?.Evaluate(t * _curve.Duration) ?? _ease.Evaluate(t)));
+        _set(_blend(_start.Value, _end, _curve?.Evaluate(progress * _curve.Duration) ?? _ease.Evaluate(progress)));
     }
 }

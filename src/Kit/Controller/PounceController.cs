@@ -26,7 +26,6 @@ public partial class PounceController : Component
     public BoxCollider2D BoxCollider => _boxCollider;
     public Vector2 Speed => _speed;
     public Rect Bounds => _boxCollider.Bounds;
-    public Vector2 ColliderTopPosition => new(Bounds.Center.X, Bounds.Top);
     public Vector2 ColliderBottomPosition => new(Bounds.Center.X, Bounds.Bottom);
 
     /// <summary>The character's turn from upright: at 180 it falls up the screen.</summary>

@@ -31,8 +31,6 @@ public class InputManager : Component
             JumpButton.TriggerButtonDown();
     }
 
-    public void JumpButtonUp() => JumpButton.TriggerButtonUp();
-
     public virtual void SetHorizontalMovement(float horizontalInput)
     {
         if (IsMobile && IsDetecting)

@@ -57,4 +57,14 @@ public sealed class InputTests : GameTest
         Driver.Type("w");
         Assert.Equal(("w", false), (Input.TypedText, Input.Up.Held));
     }
+
+    [Fact]
+    public void A_shortcut_reported_in_one_go_is_a_shortcut_and_not_a_letter()
+    {
+        Input.IsTyping = true;
+        Driver.KeyDown(Key.Control);
+        Driver.KeyDown(Key.V);
+        Driver.Step();
+        Assert.Equal((true, true), (Input.Of(Key.Control).Held, Input.Of(Key.V).Pressed));
+    }
 }

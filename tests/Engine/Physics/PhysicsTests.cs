@@ -9,7 +9,6 @@ public sealed class PhysicsTests : GameTest
     [InlineData("BoxCollider2D: {}, scale: [-2, 4]", 2, 0)]
     [InlineData("BoxCollider2D: {size: [4, 1]}, rotation: 90", 2, 0)]
     [InlineData("CircleCollider2D: {offset: [0, 1]}, scale: 2", 3, 0)]
-    [InlineData("EdgeCollider2D: {}", 0, 0)]
     [InlineData("PolygonCollider2D: {points: [[-1, -1], [1, 1], [1, -1]]}", 0, -0.707f)]
     public void ARayFromAboveMeetsTheSurface(string shape, float top, float normalX)
     {
@@ -61,13 +60,10 @@ public sealed class PhysicsTests : GameTest
         visitor.SetActive(false);
         visitor.SetActive(true);
         Driver.Step();
-        Physics2D.IgnoreLayerCollision(Layer.Default, Layer.Default);
-        Driver.Step();
-        Physics2D.IgnoreLayerCollision(Layer.Default, Layer.Default, ignore: false);
         visitor.Destroy();
         Driver.Step(3);
 
-        Assert.Equal(["enter", "stay", "exit", "enter", "exit", "enter", "exit"], log.Heard);
+        Assert.Equal(["enter", "stay", "exit", "enter", "stay", "exit"], log.Heard);
     }
 
     [Fact]

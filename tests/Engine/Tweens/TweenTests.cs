@@ -42,57 +42,28 @@ public sealed class TweenTests : GameTest
         var (killed, doomed) = (new GameObject("Killed").Transform, new GameObject("Doomed").Transform);
         foreach (var target in new[] { _box, killed, doomed })
             target.TweenPositionX(4, 1).OnComplete(() => ended.Add(target.GameObject.Name));
-        var orphan = Delay.For(doomed.TweenScale(2, 100).Finished);
 
-        _box.CompleteTweens();
         killed.KillTweens();
         doomed.GameObject.Destroy();
         Driver.Wait(2);
 
         Assert.Equal(["Box"], ended);
         Assert.Equal((4, 0), (X, killed.Position.X));
-        Assert.True(orphan.IsCompleted);
     }
 
     [Fact]
-    public void YoyoPunchShakeAndJumpAllComeBack()
+    public void PunchAndJumpBothComeBack()
     {
-        var (hopper, shaker) = (new GameObject("Hopper").Transform, new GameObject("Shaker").Transform);
-        _box.TweenPositionX(4, 0.5f).Yoyo(2);
+        var hopper = new GameObject("Hopper").Transform;
         _box.PunchScale(new Vector2(0.5f), 1);
         hopper.TweenJump(new Vector2(2, 0), height: 3, jumps: 1, duration: 1);
-        shaker.ShakePosition(Vector2.One, 1);
 
         Driver.Wait(0.5f);
-        Assert.Equal(4, X, 3);
         Assert.Equal(1.5f, _box.LocalScale.X, 3);
         Assert.Equal(3, hopper.Position.Y, 3);
-        Assert.NotEqual(Vector2.Zero, shaker.Position);
 
         Driver.Wait(0.5f);
-        Assert.Equal((0, Vector2.One, new Vector2(2, 0), Vector2.Zero), (X, _box.LocalScale, hopper.Position, shaker.Position));
-    }
-
-    [Fact]
-    public void SequencePlaysItsPartsInTurnOnItsOwnClockInEveryLoop()
-    {
-        var seen = new List<(float, float)>();
-        Time.Scale = 0;
-        var sequence = new Sequence(_box)
-            .Append(_box.TweenPositionX(1, 0.2f))
-            .Join(_box.TweenRotation(30, 0.1f))
-            .AppendInterval(0.1f)
-            .AppendCallback(() => seen.Add((X, _box.LocalRotation)))
-            .Append(_box.TweenPositionX(3, 0.2f).WithEase(Ease.Linear))
-            .Loop(2)
-            .InRealTime();
-
-        Driver.Wait(0.4f);
-        Assert.Equal(2, X, 3);
-        Driver.Wait(0.6f);
-
-        Assert.Equal([(1, 30), (1, 30)], seen);
-        Assert.Equal((3, true), (X, sequence.IsComplete));
+        Assert.Equal((Vector2.One, new Vector2(2, 0)), (_box.LocalScale, hopper.Position));
     }
 
     [Fact]

@@ -40,6 +40,26 @@ public class StartUpTests : GameTest
     }
 
     [Fact]
+    public void Start_up_takes_its_steps_in_order_and_asks_for_the_policy_before_the_store_and_the_ads()
+    {
+        new GameSetup { Preset = "strict", Launches = 1 }.Launch(Driver, GameInfo.FirstScene);
+        Manager.onSceneAdded += popup => Log.Info($"Added {popup.SceneName()}");
+        Manager.onSceneLoadStart += scene => Log.Info($"Loading scene {scene}");
+        Driver.FinishStartUp();
+
+        string[] steps =
+        [
+            "Init Firebased ", "Fetch async done", "No remote catalog URL", "Init Policy ", "Open Policy",
+            "Added PolicyAgreement", "Init IAP ", "Init AdsManager ", "Finish Init Adnetwork", "Loading scene Home",
+        ];
+        var messages = Driver.Logged.Select(entry => entry.Message).ToList();
+        var found = steps.Select(step => messages.FindIndex(message => message.StartsWith(step, StringComparison.Ordinal))).ToList();
+        Assert.DoesNotContain(-1, found);
+        Assert.Equal(found.Order(), found);
+        Assert.Equal((2, 0f), (Preferences.GetInt(AppSession.PREF_OPEN_COUNT), Manager.SceneFadeDuration));
+    }
+
+    [Fact]
     public void The_policy_holds_start_up_until_it_is_accepted_and_the_ads_still_start()
     {
         new GameSetup { Preset = "strict" }.Launch(Driver, GameInfo.FirstScene);

@@ -9,7 +9,7 @@ static class PaintEffects
     const int Limit = 2048;
 
     static readonly Dictionary<uint, SKColorFilter> s_tints = [];
-    static readonly Dictionary<(uint, uint, bool), SKShader> s_gradients = [];
+    static readonly Dictionary<(uint, uint), SKShader> s_gradients = [];
 
     /// <summary>Null for white. The alpha is ignored, so that a fade needs only one.</summary>
     public static SKColorFilter? Tint(Color color)
@@ -23,17 +23,15 @@ static class PaintEffects
             : Keep(s_tints, (uint)opaque, SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate));
     }
 
-    /// <summary>Runs from 0 to 1: along Y, or outwards from the origin.</summary>
-    public static SKShader Gradient(Color from, Color to, bool radial)
+    /// <summary>Runs from 0 to 1 along Y.</summary>
+    public static SKShader Gradient(Color from, Color to)
     {
-        var key = ((uint)from.ToSkia(), (uint)to.ToSkia(), radial);
+        var key = ((uint)from.ToSkia(), (uint)to.ToSkia());
         if (s_gradients.TryGetValue(key, out var shader))
             return shader;
 
         SKColor[] colors = [from.ToSkia(), to.ToSkia()];
-        return Keep(s_gradients, key, radial
-            ? SKShader.CreateRadialGradient(default, 1, colors, SKShaderTileMode.Clamp)
-            : SKShader.CreateLinearGradient(default, new SKPoint(0, 1), colors, SKShaderTileMode.Clamp));
+        return Keep(s_gradients, key, SKShader.CreateLinearGradient(default, new SKPoint(0, 1), colors, SKShaderTileMode.Clamp));
     }
 
     static T Keep<TKey, T>(Dictionary<TKey, T> cache, TKey key, T effect) where TKey : notnull where T : IDisposable

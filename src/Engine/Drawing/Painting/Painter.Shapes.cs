@@ -28,9 +28,6 @@ public sealed partial class Painter
 
     public void FillCircle(Vector2 center, float radius, Color color) => Canvas.DrawCircle(center.X, center.Y, radius, Filling(color));
 
-    public void StrokeCircle(Vector2 center, float radius, float width, Color color) =>
-        Canvas.DrawCircle(center.X, center.Y, radius - width / 2, Stroking(color, width));
-
     /// <summary>A slice of a disc, anticlockwise from an angle.</summary>
     public void FillSector(Vector2 center, float radius, float fromDegrees, float sweepDegrees, Color color) => Canvas.DrawArc(
         Rect.FromCenter(center, new Vector2(2 * radius)).ToSkia(), fromDegrees, sweepDegrees, useCenter: true, Filling(color));
@@ -44,11 +41,7 @@ public sealed partial class Painter
     /// <summary>A vertical blend. To fade it, change <see cref="Alpha"/> and not the colours.</summary>
     public void FillGradient(Rect box, Color bottom, Color top) =>
         CanvasIn(Matrix3x2.CreateScale(box.Size) * Matrix3x2.CreateTranslation(box.Min))
-            .DrawRect(0, 0, 1, 1, Blending(bottom, top, radial: false));
-
-    public void FillRadialGradient(Vector2 center, float radius, Color inner, Color outer) =>
-        CanvasIn(Matrix3x2.CreateScale(radius) * Matrix3x2.CreateTranslation(center))
-            .DrawCircle(0, 0, 1, Blending(inner, outer, radial: true));
+            .DrawRect(0, 0, 1, 1, Blending(bottom, top));
 
     internal PixelBrush BeginPixels(Color color)
     {
@@ -72,10 +65,10 @@ public sealed partial class Painter
         return _strokePaint;
     }
 
-    SKPaint Blending(Color from, Color to, bool radial)
+    SKPaint Blending(Color from, Color to)
     {
         _gradientPaint.Color = Faded(Color.White);
-        _gradientPaint.Shader = PaintEffects.Gradient(from, to, radial);
+        _gradientPaint.Shader = PaintEffects.Gradient(from, to);
         return _gradientPaint;
     }
 }

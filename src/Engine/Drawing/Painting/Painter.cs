@@ -69,8 +69,6 @@ public sealed partial class Painter
 
     public void Translate(Vector2 offset) => Transform(Matrix3x2.CreateTranslation(offset));
 
-    public void Rotate(float degrees) => Transform(Maths.Rotation(degrees));
-
     public void Scale(Vector2 scale) => Transform(Matrix3x2.CreateScale(scale));
 
     public void Scale(float scale) => Scale(new Vector2(scale));
