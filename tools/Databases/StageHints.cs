@@ -3,7 +3,7 @@ using YamlDotNet.RepresentationModel;
 
 namespace FalseFloor.Databases;
 
-/// <summary>The "hint" lines of the Basic stages, which become the rows of the hint table and English rows of the translations.</summary>
+/// <summary>The "hint" lines of the Basic stages, which become the rows of the hint table, shown in English in every language.</summary>
 public sealed class StageHints
 {
     /// <summary>All modes share the hint of a stage number, so hints begin beyond the last stage of the other modes.</summary>
@@ -27,7 +27,6 @@ public sealed class StageHints
     public IEnumerable<string> LinesFor(string tableName) => tableName switch
     {
         "HintStageData" => _hints.Select(hint => $"{hint.Key}\t{hint.Value}"),
-        "LocalizeData" => _hints.Values.Select(hint => $"{hint}\t{hint}"),
         _ => [],
     };
 

@@ -162,6 +162,8 @@ public sealed class PurchaseTests : SessionTest
 
         InAppPurchaseHelper.Instance.StartRoutine(InAppPurchaseHelper.Instance.SelfTimeoutPurchase("remove_ads"));
         Driver.Wait(16);
+        WaitForTop("Popup");
+        Assert.DoesNotContain(Driver.Texts, text => text.Contains("remove_ads", StringComparison.Ordinal));
         Driver.ClickWhenReady("Ok");
         WaitForTop("GamePlatformer");
         Assert.Equal(1, Time.Scale);

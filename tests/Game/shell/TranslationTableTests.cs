@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using FalseFloor.Databases;
+using FalseFloor.Services;
 using Veloria.LocalizationTool;
 
 namespace FalseFloor.Tests;
@@ -29,6 +30,16 @@ public sealed partial class TranslationTableTests : GameTest
         var table = new TextTable(file.FullPath, File.ReadAllLines(file.FullPath));
 
         AssertNone(table.Rows.SelectMany(ProblemsOf).Concat(table.Warnings));
+    }
+
+    [Fact]
+    public void Every_test_ad_offer_has_rows_for_its_headline_and_its_call()
+    {
+        var offers = Resources.LoadAll<TestAdOffer>("TestAds");
+
+        Assert.NotEmpty(offers);
+        AssertNone(offers.SelectMany(offer =>
+            new[] { offer.Headline, offer.CallToAction }.SelectMany(text => TranslationKeys.Check(text, offer))));
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public sealed class HintTests : GameTest
         Driver.Tap(Key.H);
         Driver.ClickWhenReady("Show hint");
         Assert.Contains(Hint, Driver.Texts);
+        Assert.False(Driver.HasLogged($"No LocalizedData entry for [{Hint}]"), "A hint is not looked up in the text table.");
 
         Driver.Kill();
         Driver.Launch();

@@ -128,6 +128,33 @@ public sealed class ControlsTests : PlayerTest
         Assert.Equal((false, true), (_hud.Find("Retry")!.GameObject.ActiveSelf, _hud.Find("Pressed")!.GameObject.ActiveSelf));
     }
 
+    /// <summary>A faint cream disc once left the cream arrow all but lost over the pale skies.</summary>
+    [Fact]
+    public void The_arrows_stand_out_from_their_discs_over_the_sky_of_every_theme()
+    {
+        const double Legible = 3;
+        var disc = _hud.Find("Disc")!.GameObject.RequireComponent<Shape>().Color;
+
+        var faint = Resources.LoadAll<ThemeData>(ThemeData.Folder)
+            .Where(theme => Contrast(Color.Cream, Over(disc, theme.BackGroundColor)) < Legible)
+            .Select(theme => theme.Name);
+
+        Assert.Empty(faint);
+    }
+
+    static Color Over(Color top, Color below) => Color.Lerp(below, top, top.A) with { A = 1 };
+
+    /// <summary>The ratio of the relative luminances, from 1 for the same to 21 for black on white.</summary>
+    static double Contrast(Color a, Color b)
+    {
+        var (lighter, darker) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (lighter + 0.05) / (darker + 0.05);
+    }
+
+    static double Luminance(Color color) => 0.2126 * Linear(color.R) + 0.7152 * Linear(color.G) + 0.0722 * Linear(color.B);
+
+    static double Linear(float channel) => channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+
     float SpeedSoon()
     {
         Driver.Wait(0.25f);

@@ -57,7 +57,7 @@ public class SO_DefineSkin : DataAsset, IContentCheck
             return LocalizationController.Localize(LabelText);
 
         return LabelText == ""
-            ? SkinName
+            ? LocalizationController.Localize(SkinName)
             : $"{LocalizationController.Localize("Unlock")}: {LocalizationController.Format(LabelText, condition.GetRequiredValue())}";
     }
 

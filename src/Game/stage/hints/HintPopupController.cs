@@ -100,7 +100,11 @@ public sealed class HintPopupController : Controller
     void ShowText()
     {
         if (GameDatabase.GetHintText(_sessionData.StageId, _sessionData.Mode) is { } hint)
-            _hintText.SetLocalized(hint.english);
+        {
+            // Hints are written in English only and shown so in every language, in that language's font.
+            _hintText.Text = hint.english;
+            LocalizationController.SetCustomFont(_hintText);
+        }
         else
             _hintText.SetLocalized("Trust nothing, least of all the floor.");
     }

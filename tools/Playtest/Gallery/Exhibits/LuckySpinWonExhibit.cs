@@ -11,7 +11,7 @@ sealed class LuckySpinWonExhibit() : Exhibit(LuckySpinController.LUCKYSPIN_SCENE
 
     protected override void Pose(GameDriver driver)
     {
-        driver.ClickWhenReady("SPIN");
+        driver.ClickWhenReady("Spin");
         driver.Wait(RevealSeconds);
     }
 }

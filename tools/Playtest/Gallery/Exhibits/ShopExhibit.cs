@@ -41,7 +41,7 @@ abstract class ShopExhibit(string scene, string? config, params string[] clicks)
 
     sealed class Skins() : ShopExhibit("Shop_Hat", null, "Alien");
 
-    sealed class Hats() : ShopExhibit("Shop_Hat", null, "Hats", "hat_crown")
+    sealed class Hats() : ShopExhibit("Shop_Hat", null, "HatTab", "hat_crown")
     {
         public override string Name => $"{Scene}-hats";
     }
