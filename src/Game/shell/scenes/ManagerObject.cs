@@ -57,7 +57,12 @@ public sealed class ManagerObject : Component
     protected override void Update()
     {
         if (Input.Back.Pressed && !ShieldActive && Manager.TopController is { Canvas.HasKeys: true } top)
+        {
             top.OnKeyBack();
+            // Leaving by the back key sounds as leaving by the close button does; a key that leaves nothing stays silent.
+            if (Manager.TopController != top || ShieldActive)
+                AudioManager.Instance.PlayButtonTapSfx();
+        }
     }
 
     void Fade(State state, Action<float> animate, Action onFaded)

@@ -24,6 +24,22 @@ public sealed class ShopTests : DrawTest
     }
 
     [Fact]
+    public void The_back_key_leaves_the_shop_with_the_sound_of_its_close_button_and_is_silent_on_home()
+    {
+        OpenShop();
+        int Taps() => Driver.Sounds.Count(sound => sound == "sfx_button_tap");
+        int before = Taps();
+
+        Driver.Tap(Key.Escape);
+        WaitForTop<HomeController>();
+        Assert.Equal(before + 1, Taps());
+
+        Driver.Tap(Key.Escape);
+        Driver.Wait(0.5f);
+        Assert.Equal(before + 1, Taps());
+    }
+
+    [Fact]
     public void A_skin_and_a_hat_are_each_paid_for_once_and_worn_from_then_on()
     {
         OpenShop(money: 550);
