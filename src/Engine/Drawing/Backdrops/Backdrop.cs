@@ -1,9 +1,19 @@
+using SkiaSharp;
+
 namespace FalseFloor.Engine;
 
-/// <summary>A sky with layers of scenery. It is laid out on the view and not in the world, so it fills a window of any shape.</summary>
+/// <summary>
+/// A sky with layers of scenery. It is laid out on the view and not in the world, so it fills a window of any shape.
+/// The sky and the layers below the first one that drifts are kept as one picture while the camera leaves them where they
+/// are: copying it costs a fraction of laying the sky and two or three layers of the screen's size in every frame.
+/// </summary>
 public sealed class Backdrop : Renderer
 {
     const int BandHeight = 4;
+
+    readonly Painter _stillPainter = new();
+    SKSurface? _still;
+    int _stillFingerprint;
 
     public Backdrop() => SortingOrder = -1000;
 
@@ -19,9 +29,52 @@ public sealed class Backdrop : Renderer
         float cameraShift = painter.VisibleRect.Center.X * painter.PixelScale;
         painter.Matrix = Matrix3x2.Identity;
 
-        DrawSky(painter);
-        foreach (var layer in Layers)
-            layer.Draw(painter, cameraShift);
+        int still = Layers.FindIndex(layer => layer.Drifts) is var drifting and >= 0 ? drifting : Layers.Count;
+        DrawStill(painter, cameraShift, still);
+        for (int i = still; i < Layers.Count; i++)
+            Layers[i].Draw(painter, cameraShift);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _still?.Dispose();
+        _still = null;
+    }
+
+    void DrawStill(Painter painter, float cameraShift, int layers)
+    {
+        int fingerprint = HashCode.Combine(painter.Size, layers);
+        foreach (var color in Sky)
+            fingerprint = HashCode.Combine(fingerprint, color);
+        for (int i = 0; i < layers; i++)
+            fingerprint = HashCode.Combine(fingerprint, Layers[i].Fingerprint(painter.Size, cameraShift));
+
+        if (_still is null || fingerprint != _stillFingerprint)
+            PaintStill(painter.Size, cameraShift, layers, fingerprint);
+        painter.Blit(_still!);
+    }
+
+    void PaintStill(Vector2Int size, float cameraShift, int layers, int fingerprint)
+    {
+        if (_still is null || _stillPainter.Size != size)
+        {
+            _still?.Dispose();
+            bool opaque = Array.TrueForAll(Sky, color => color.A >= 1) && Sky.Length > 0;
+            _still = SKSurface.Create(new SKImageInfo(size.X, size.Y, SKColorType.Bgra8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
+        }
+
+        _still.Canvas.Clear();
+        _stillPainter.Begin(_still.Canvas, size);
+        int nearestCover = layers;
+        while (nearestCover > 0 && !Layers[nearestCover - 1].Covers(size, cameraShift))
+            nearestCover--;
+        if (nearestCover == 0)
+            DrawSky(_stillPainter);
+        for (int i = Math.Max(0, nearestCover - 1); i < layers; i++)
+            Layers[i].Draw(_stillPainter, cameraShift);
+        _stillPainter.End();
+        _stillFingerprint = fingerprint;
     }
 
     // Bands of plain colour look the same as a gradient, and fill several times faster on the processor.
