@@ -48,7 +48,7 @@ public sealed partial class Painter
         if (!Shows(box, tint) || tileSize.X <= 0 || tileSize.Y <= 0)
             return;
 
-        var (image, _) = ImageFor(sprite, tileSize, tint, out var paint);
+        var (image, _) = ImageFor(sprite, tileSize, tint, out var paint, tile: true);
         var shown = new Rect(Vector2.Max(box.Min, VisibleRect.Min), Vector2.Min(box.Max, VisibleRect.Max));
         var lead = shown.Min - box.Min - offset;
         var first = shown.Min - new Vector2(Maths.Repeat(lead.X, tileSize.X), Maths.Repeat(lead.Y, tileSize.Y));
@@ -89,17 +89,17 @@ public sealed partial class Painter
     /// The best image of the sprite for a box of this size, and the paint for it. A steady size gets a copy of exactly its
     /// pixels, and a steady tint a copy that is tinted already; otherwise the nearest shared size takes a filter.
     /// </summary>
-    (SKImage Image, bool Exact) ImageFor(Sprite sprite, Vector2 size, Color tint, out SKPaint paint)
+    (SKImage Image, bool Exact) ImageFor(Sprite sprite, Vector2 size, Color tint, out SKPaint paint, bool tile = false)
     {
         var pixels = size * AxisScale;
         var wanted = new Vector2Int((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y));
         paint = Tinting(tint, tinted: true);
-        if (sprite.VariantAt(wanted, tint) is { } exact)
+        if (sprite.VariantAt(wanted, tint, tile) is { } exact)
             return (exact, true);
 
         var scale = pixels / sprite.Size;
         var shared = sprite.ImageAt(MathF.Max(scale.X, scale.Y));
-        if (tint.WithAlpha(1) != Color.White && sprite.VariantAt(new(shared.Width, shared.Height), tint) is { } tinted)
+        if (tint.WithAlpha(1) != Color.White && sprite.VariantAt(new(shared.Width, shared.Height), tint, tile) is { } tinted)
             return (tinted, false);
 
         paint = Tinting(tint);

@@ -52,8 +52,8 @@ public sealed class Sprite : Asset
     internal SKImage ImageAt(float scale) => _source.ImageAt(scale);
 
     /// <summary>A copy at exactly this size, with the tint applied, once it has been asked for in several frames running.</summary>
-    internal SKImage? VariantAt(Vector2Int pixels, Color tint) =>
-        _source.IsStill ? (_variants ??= new SpriteVariants(_source)).Find(pixels, tint) : null;
+    internal SKImage? VariantAt(Vector2Int pixels, Color tint, bool tile) =>
+        _source.IsStill ? (_variants ??= new SpriteVariants(_source)).Find(pixels, tint, tile) : null;
 
     /// <summary>Draws at full quality and keeps nothing, into a box at the origin with Y down.</summary>
     internal void DrawOnce(SKCanvas canvas, Vector2 size) => _source.DrawOnce(canvas, size);

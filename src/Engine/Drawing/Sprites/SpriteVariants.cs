@@ -13,7 +13,7 @@ sealed class SpriteVariants(ISpriteSource source)
     const int Slots = 6;
     const int MaxSide = 2560;
 
-    /// <summary>Smaller images cost little to filter, and particles ask for a new size in every frame.</summary>
+    /// <summary>A smaller image costs little to filter, unless it is a tile of many, and particles ask for a new size in every frame.</summary>
     const int SmallestArea = 64 * 64;
 
     /// <summary>Frames running in which a request must come before it gets a copy.</summary>
@@ -22,9 +22,9 @@ sealed class SpriteVariants(ISpriteSource source)
     readonly Slot[] _slots = new Slot[Slots];
 
     /// <summary>Null until the same request has been made in each of the last few frames.</summary>
-    public SKImage? Find(Vector2Int pixels, Color tint)
+    public SKImage? Find(Vector2Int pixels, Color tint, bool tile)
     {
-        if (pixels.X * pixels.Y < SmallestArea || pixels.X > MaxSide || pixels.Y > MaxSide)
+        if (pixels.X < 1 || pixels.Y < 1 || (!tile && pixels.X * pixels.Y < SmallestArea) || pixels.X > MaxSide || pixels.Y > MaxSide)
             return null;
 
         uint key = (uint)tint.WithAlpha(1).ToSkia();
