@@ -14,6 +14,7 @@ public sealed class Backdrop : Renderer
     readonly Painter _stillPainter = new();
     SKSurface? _still;
     int _stillFingerprint;
+    int _lastFingerprint;
 
     public Backdrop() => SortingOrder = -1000;
 
@@ -50,9 +51,18 @@ public sealed class Backdrop : Renderer
         for (int i = 0; i < layers; i++)
             fingerprint = HashCode.Combine(fingerprint, Layers[i].Fingerprint(painter.Size, cameraShift));
 
-        if (_still is null || fingerprint != _stillFingerprint)
+        // While the camera pans, a picture would be made again in every frame, which costs more than drawing the layers.
+        bool moved = fingerprint != _lastFingerprint;
+        _lastFingerprint = fingerprint;
+        if (_still is not null && fingerprint == _stillFingerprint)
+            painter.Blit(_still);
+        else if (moved)
+            DrawLayers(painter, cameraShift, layers);
+        else
+        {
             PaintStill(painter.Size, cameraShift, layers, fingerprint);
-        painter.Blit(_still!);
+            painter.Blit(_still!);
+        }
     }
 
     void PaintStill(Vector2Int size, float cameraShift, int layers, int fingerprint)
@@ -66,15 +76,21 @@ public sealed class Backdrop : Renderer
 
         _still.Canvas.Clear();
         _stillPainter.Begin(_still.Canvas, size);
-        int nearestCover = layers;
-        while (nearestCover > 0 && !Layers[nearestCover - 1].Covers(size, cameraShift))
-            nearestCover--;
-        if (nearestCover == 0)
-            DrawSky(_stillPainter);
-        for (int i = Math.Max(0, nearestCover - 1); i < layers; i++)
-            Layers[i].Draw(_stillPainter, cameraShift);
+        DrawLayers(_stillPainter, cameraShift, layers);
         _stillPainter.End();
         _stillFingerprint = fingerprint;
+    }
+
+    /// <summary>Draws the sky and the first so many layers, leaving out whatever an opaque layer hides.</summary>
+    void DrawLayers(Painter painter, float cameraShift, int layers)
+    {
+        int nearestCover = layers;
+        while (nearestCover > 0 && !Layers[nearestCover - 1].Covers(painter.Size, cameraShift))
+            nearestCover--;
+        if (nearestCover == 0)
+            DrawSky(painter);
+        for (int i = Math.Max(0, nearestCover - 1); i < layers; i++)
+            Layers[i].Draw(painter, cameraShift);
     }
 
     // Bands of plain colour look the same as a gradient, and fill several times faster on the processor.
