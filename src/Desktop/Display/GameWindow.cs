@@ -75,16 +75,22 @@ sealed unsafe class GameWindow : IDisposable
     {
         GlPresenter.RequestFormat();
         var handle = SDL_CreateWindow(GameInfo.Title, size.X, size.Y, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (handle is not null && GlPresenter.TryCreate(handle) is { } presenter)
+        string? refusal = null;
+        if (handle is not null && GlPresenter.TryCreate(handle, out refusal) is { } presenter)
             return new GameWindow(handle, presenter);
 
-        Log.Warning($"OpenGL cannot be used, so the processor draws the game. {SDL_GetError()}");
+        if (refusal is not null)
+            Log.Info(refusal);
+        else
+            Log.Warning($"OpenGL cannot be used, so the processor draws the game. {SDL_GetError()}");
         SDL_DestroyWindow(handle);
         return null;
     }
 
     static GameWindow OpenWithoutGl(Vector2Int size)
     {
+        // Left to itself, SDL would copy the picture through an emulated OpenGL where there is one, at a whole core's cost.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         var handle = SDL_CreateWindow(GameInfo.Title, size.X, size.Y, Flags);
         return handle is not null
             ? new GameWindow(handle, new CpuPresenter(handle))

@@ -55,14 +55,16 @@ public sealed class Camera : Component
         return s_byDepth;
     }
 
-    internal void Draw(Painter painter)
+    /// <summary>Leaves out the background on a target that has been cleared to it already.</summary>
+    internal void Draw(Painter painter, bool fillBackground = true)
     {
         // The world's origin is kept on a whole pixel, so that cached pictures can be copied without resampling.
         var view = WorldToPixels(painter.Size);
         view.Translation = Vector2.Round(view.Translation);
 
         painter.Save();
-        painter.Fill(BackgroundColor);
+        if (fillBackground)
+            painter.Fill(BackgroundColor);
         painter.Matrix = view;
         Renderer.DrawAll(painter, CullingMask);
         painter.Restore();

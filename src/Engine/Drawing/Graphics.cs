@@ -5,6 +5,7 @@ public static class Graphics
 {
     static readonly List<IOverlay> s_overlays = [];
     static readonly List<IOverlay> s_sortedOverlays = [];
+    static readonly List<Camera> s_screenCameras = [];
 
     /// <summary>For a frame-rate display only: nothing that the game does may depend on it.</summary>
     public static int FramesDrawn { get; private set; }
@@ -19,14 +20,14 @@ public static class Graphics
     public static void Draw(RenderTexture target)
     {
         DrawTextures();
-        DrawScreen(target.Begin(Color.Ink));
+        DrawScreen(target.Begin(FindScreenCameras()));
     }
 
     /// <summary>Draws with OpenGL at the screen's size. The host swaps the buffers afterwards.</summary>
     public static void Draw(GlSurface target)
     {
         DrawTextures();
-        DrawScreen(target.Begin(Color.Ink));
+        DrawScreen(target.Begin(FindScreenCameras()));
         target.Flush();
     }
 
@@ -36,6 +37,25 @@ public static class Graphics
         var texture = new RenderTexture(Screen.Size);
         Draw(texture);
         return texture;
+    }
+
+    /// <summary>
+    /// Lists the screen cameras that show, and returns the colour to clear the screen to. A camera's background covers the
+    /// whole screen, so an opaque one hides all that lies below it; on the processor each full-screen fill costs as much as
+    /// many sprites.
+    /// </summary>
+    static Color FindScreenCameras()
+    {
+        s_screenCameras.Clear();
+        foreach (var camera in Camera.ByDepth())
+        {
+            if (camera.TargetTexture is not null)
+                continue;
+            if (camera.BackgroundColor.A >= 1)
+                s_screenCameras.Clear();
+            s_screenCameras.Add(camera);
+        }
+        return s_screenCameras is [{ BackgroundColor: { A: >= 1 } background }, ..] ? background : Color.Ink;
     }
 
     static void DrawTextures()
@@ -49,10 +69,11 @@ public static class Graphics
 
     static void DrawScreen(Painter painter)
     {
-        foreach (var camera in Camera.ByDepth())
+        // An opaque background of the first camera is the colour that the target was cleared to.
+        for (int i = 0; i < s_screenCameras.Count; i++)
         {
-            if (camera.TargetTexture is null)
-                camera.Draw(painter);
+            var camera = s_screenCameras[i];
+            camera.Draw(painter, fillBackground: i > 0 || camera.BackgroundColor.A < 1);
         }
 
         s_sortedOverlays.Clear();

@@ -110,8 +110,9 @@ public sealed class DrawingTests : GameTest
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
+        // A sprite that keeps its size and tint gets its own copy after a few frames, and from then on nothing is made.
         Driver.Step(5);
-        AllocatedBy(3);
+        AllocatedBy(6);
         Assert.Equal(0, AllocatedBy(10));
     }
 

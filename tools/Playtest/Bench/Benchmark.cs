@@ -62,6 +62,29 @@ sealed class Benchmark(GameDriver driver, IBenchSubject subject) : IDisposable
         return times.Order().ElementAt(Loads / 2);
     }
 
+    /// <summary>The resident bytes before and after opening the subject so many times, drawing it once each time.</summary>
+    public (long Before, long After) MeasureMemoryOverLoads(int loads)
+    {
+        subject.Prepare();
+        long before = SettledWorkingSet();
+        for (int load = 0; load < loads; load++)
+        {
+            subject.Open();
+            driver.Step();
+            Graphics.Draw(_picture);
+        }
+        return (before, SettledWorkingSet());
+    }
+
+    /// <summary>After a full collection, so that pictures that only a finaliser frees are gone.</summary>
+    static long SettledWorkingSet()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return Environment.WorkingSet;
+    }
+
     /// <summary>Repeats the exercise until at least so many frames have been timed.</summary>
     List<double> TimeFrames(int frames, bool drawn)
     {

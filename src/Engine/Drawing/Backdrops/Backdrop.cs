@@ -1,9 +1,20 @@
+using SkiaSharp;
+
 namespace FalseFloor.Engine;
 
-/// <summary>A sky with layers of scenery. It is laid out on the view and not in the world, so it fills a window of any shape.</summary>
+/// <summary>
+/// A sky with layers of scenery. It is laid out on the view and not in the world, so it fills a window of any shape.
+/// The sky and the layers below the first one that drifts are kept as one picture while the camera leaves them where they
+/// are: copying it costs a fraction of laying the sky and two or three layers of the screen's size in every frame.
+/// </summary>
 public sealed class Backdrop : Renderer
 {
     const int BandHeight = 4;
+
+    readonly Painter _stillPainter = new();
+    SKSurface? _still;
+    int _stillFingerprint;
+    int _lastFingerprint;
 
     public Backdrop() => SortingOrder = -1000;
 
@@ -19,9 +30,67 @@ public sealed class Backdrop : Renderer
         float cameraShift = painter.VisibleRect.Center.X * painter.PixelScale;
         painter.Matrix = Matrix3x2.Identity;
 
-        DrawSky(painter);
-        foreach (var layer in Layers)
-            layer.Draw(painter, cameraShift);
+        int still = Layers.FindIndex(layer => layer.Drifts) is var drifting and >= 0 ? drifting : Layers.Count;
+        DrawStill(painter, cameraShift, still);
+        for (int i = still; i < Layers.Count; i++)
+            Layers[i].Draw(painter, cameraShift);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _still?.Dispose();
+        _still = null;
+    }
+
+    void DrawStill(Painter painter, float cameraShift, int layers)
+    {
+        int fingerprint = HashCode.Combine(painter.Size, layers);
+        foreach (var color in Sky)
+            fingerprint = HashCode.Combine(fingerprint, color);
+        for (int i = 0; i < layers; i++)
+            fingerprint = HashCode.Combine(fingerprint, Layers[i].Fingerprint(painter.Size, cameraShift));
+
+        // While the camera pans, a picture would be made again in every frame, which costs more than drawing the layers.
+        bool moved = fingerprint != _lastFingerprint;
+        _lastFingerprint = fingerprint;
+        if (_still is not null && fingerprint == _stillFingerprint)
+            painter.Blit(_still);
+        else if (moved)
+            DrawLayers(painter, cameraShift, layers);
+        else
+        {
+            PaintStill(painter.Size, cameraShift, layers, fingerprint);
+            painter.Blit(_still!);
+        }
+    }
+
+    void PaintStill(Vector2Int size, float cameraShift, int layers, int fingerprint)
+    {
+        if (_still is null || _stillPainter.Size != size)
+        {
+            _still?.Dispose();
+            bool opaque = Array.TrueForAll(Sky, color => color.A >= 1) && Sky.Length > 0;
+            _still = SKSurface.Create(new SKImageInfo(size.X, size.Y, SKColorType.Bgra8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
+        }
+
+        _still.Canvas.Clear();
+        _stillPainter.Begin(_still.Canvas, size);
+        DrawLayers(_stillPainter, cameraShift, layers);
+        _stillPainter.End();
+        _stillFingerprint = fingerprint;
+    }
+
+    /// <summary>Draws the sky and the first so many layers, leaving out whatever an opaque layer hides.</summary>
+    void DrawLayers(Painter painter, float cameraShift, int layers)
+    {
+        int nearestCover = layers;
+        while (nearestCover > 0 && !Layers[nearestCover - 1].Covers(painter.Size, cameraShift))
+            nearestCover--;
+        if (nearestCover == 0)
+            DrawSky(painter);
+        for (int i = Math.Max(0, nearestCover - 1); i < layers; i++)
+            Layers[i].Draw(painter, cameraShift);
     }
 
     // Bands of plain colour look the same as a gradient, and fill several times faster on the processor.

@@ -19,13 +19,23 @@ public sealed class BackdropLayer
     /// <summary>Its own sideways speed, for each second of game time.</summary>
     [Field] public float Drift { get; set; }
 
+    /// <summary>Whether it moves by itself, so that no picture of it can be kept.</summary>
+    internal bool Drifts => Drift != 0;
+
+    /// <summary>Changes whenever the layer would be drawn differently.</summary>
+    internal int Fingerprint(Vector2Int view, float cameraShift) => HashCode.Combine(Place(view, cameraShift), Sprite, Color, Repeat);
+
+    /// <summary>Whether it hides the whole view, and so the sky and every layer behind it.</summary>
+    internal bool Covers(Vector2Int view, float cameraShift)
+    {
+        var (_, bottom, size) = Place(view, cameraShift);
+        return Repeat == 1 && bottom <= 0 && bottom + size.Y >= view.Y && LayerPicture.Of(Sprite, Color).IsOpaque;
+    }
+
     internal void Draw(Painter painter, float cameraShift)
     {
         var view = painter.Size;
-        var size = Vector2.Max(Vector2.One, Vector2.Round(Sprite.Size * (Height * view.Y / Sprite.Size.Y)));
-        var corner = At * view - Sprite.Pivot * size;
-        int left = (int)MathF.Round(corner.X + Drift * Time.Elapsed * view.Y - Parallax * cameraShift);
-        int bottom = (int)MathF.Round(corner.Y);
+        var (left, bottom, size) = Place(view, cameraShift);
         int period = (int)(Repeat * size.X);
         var picture = LayerPicture.Of(Sprite, Color);
 
@@ -39,5 +49,13 @@ public sealed class BackdropLayer
             picture.Draw(painter, new Vector2Int(x, bottom), size);
         if (Repeat == 1 && picture.Footing.A >= 1)
             painter.BeginPixels(picture.Footing).Fill(0, 0, view.X, bottom);
+    }
+
+    (int Left, int Bottom, Vector2 Size) Place(Vector2Int view, float cameraShift)
+    {
+        var size = Vector2.Max(Vector2.One, Vector2.Round(Sprite.Size * (Height * view.Y / Sprite.Size.Y)));
+        var corner = At * view - Sprite.Pivot * size;
+        int left = (int)MathF.Round(corner.X + Drift * Time.Elapsed * view.Y - Parallax * cameraShift);
+        return (left, (int)MathF.Round(corner.Y), size);
     }
 }

@@ -16,6 +16,9 @@ sealed class LayerPicture(Sprite sprite, Color tint)
     /// <summary>The colour of its bottom row, with which the land continues below it. Known once it has been drawn.</summary>
     public Color Footing { get; private set; }
 
+    /// <summary>Whether it has no transparent pixel, so that it hides what lies under it. Known once it has been drawn.</summary>
+    public bool IsOpaque { get; private set; }
+
     /// <summary>Shared, so that restarting a stage rasterises nothing again.</summary>
     public static LayerPicture Of(Sprite sprite, Color tint)
     {
@@ -41,8 +44,22 @@ sealed class LayerPicture(Sprite sprite, Color tint)
         sprite.DrawOnce(surface.Canvas, pixels);
         surface.Canvas.DrawColor(tint.ToSkia(), SKBlendMode.Modulate);
 
-        using (var map = surface.PeekPixels())
-            Footing = map.GetPixelColor(map.Width / 2, map.Height - 1).ToColor();
-        return surface.Snapshot();
+        // An image that says it is opaque is copied without blending, about three times as fast.
+        using var map = surface.PeekPixels();
+        Footing = map.GetPixelColor(map.Width / 2, map.Height - 1).ToColor();
+        IsOpaque = HasNoTransparency(map.GetPixelSpan());
+        return IsOpaque
+            ? SKImage.FromPixelCopy(map.Info.WithAlphaType(SKAlphaType.Opaque), map.GetPixels(), map.RowBytes)
+            : surface.Snapshot();
+    }
+
+    static bool HasNoTransparency(ReadOnlySpan<byte> pixels)
+    {
+        for (int alpha = 3; alpha < pixels.Length; alpha += 4)
+        {
+            if (pixels[alpha] != byte.MaxValue)
+                return false;
+        }
+        return true;
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class Painter
     void ApplyMask(PendingMask mask)
     {
         Matrix = mask.Matrix;
-        var image = ImageFor(mask.Sprite, mask.Box.Size);
+        var (image, _) = ImageFor(mask.Sprite, mask.Box.Size, Color.White, out _);
         _maskPaint.BlendMode = mask.Inverse ? SKBlendMode.DstOut : SKBlendMode.DstIn;
         DrawImage(image, new SKRect(0, 0, image.Width, image.Height), mask.Box, _maskPaint);
     }

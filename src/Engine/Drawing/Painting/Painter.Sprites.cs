@@ -15,8 +15,9 @@ public sealed partial class Painter
         if (!Shows(box, tint))
             return;
 
-        var image = ImageFor(sprite, box.Size);
-        DrawImage(image, new SKRect(0, 0, image.Width, image.Height), box, Tinting(tint));
+        var (image, exact) = ImageFor(sprite, box.Size, tint, out var paint);
+        if (!exact || !TryCopy(image, box, paint))
+            DrawImage(image, new SKRect(0, 0, image.Width, image.Height), box, paint);
     }
 
     /// <summary>Stretches all but the borders, which are drawn at <paramref name="scale"/> units for each of the sprite's.</summary>
@@ -26,7 +27,7 @@ public sealed partial class Painter
             return;
 
         var border = sprite.Border;
-        var image = ImageFor(sprite, sprite.Size * scale);
+        var (image, _) = ImageFor(sprite, sprite.Size * scale, tint, out var paint);
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
         var fit = Vector2.Min(new Vector2(scale), box.Size / new Vector2(border.Left + border.Right, border.Top + border.Bottom));
         ReadOnlySpan<float> us = [0, border.Left * density.X, image.Width - border.Right * density.X, image.Width];
@@ -34,7 +35,6 @@ public sealed partial class Painter
         ReadOnlySpan<float> xs = [box.Left, box.Left + border.Left * fit.X, box.Right - border.Right * fit.X, box.Right];
         ReadOnlySpan<float> ys = [box.Bottom, box.Bottom + border.Bottom * fit.Y, box.Top - border.Top * fit.Y, box.Top];
 
-        var paint = Tinting(tint);
         for (int y = 0; y < 3; y++)
         {
             for (int x = 0; x < 3; x++)
@@ -48,7 +48,7 @@ public sealed partial class Painter
         if (!Shows(box, tint) || tileSize.X <= 0 || tileSize.Y <= 0)
             return;
 
-        var image = ImageFor(sprite, tileSize);
+        var (image, _) = ImageFor(sprite, tileSize, tint, out var paint, tile: true);
         var shown = new Rect(Vector2.Max(box.Min, VisibleRect.Min), Vector2.Min(box.Max, VisibleRect.Max));
         var lead = shown.Min - box.Min - offset;
         var first = shown.Min - new Vector2(Maths.Repeat(lead.X, tileSize.X), Maths.Repeat(lead.Y, tileSize.Y));
@@ -56,7 +56,6 @@ public sealed partial class Painter
         int rows = (int)MathF.Ceiling((shown.Top - first.Y) / tileSize.Y);
         var density = new Vector2(image.Width, image.Height) / tileSize;
 
-        var paint = Tinting(tint);
         for (int i = 0; i < Math.Min((long)columns * rows, MaxTiles); i++)
         {
             var tile = Rect.FromSize(first + new Vector2(i % columns, i / columns) * tileSize, tileSize);
@@ -76,13 +75,48 @@ public sealed partial class Painter
         _canvas.DrawImage(image, target, sampling, asMask ? _maskPaint : Tinting(Color.White));
     }
 
+    /// <summary>Copies a picture of the target's size over the whole of it.</summary>
+    internal void Blit(SKSurface picture)
+    {
+        _canvas.ResetMatrix();
+        picture.Draw(_canvas, 0, 0, Tinting(Color.White));
+    }
+
     bool Shows(Rect box, Color tint) => tint.A * Alpha > 0 && box.Width > 0 && box.Height > 0
         && box.Transformed(Matrix).Overlaps(new Rect(default, Size));
 
-    SKImage ImageFor(Sprite sprite, Vector2 size)
+    /// <summary>
+    /// The best image of the sprite for a box of this size, and the paint for it. A steady size gets a copy of exactly its
+    /// pixels, and a steady tint a copy that is tinted already; otherwise the nearest shared size takes a filter.
+    /// </summary>
+    (SKImage Image, bool Exact) ImageFor(Sprite sprite, Vector2 size, Color tint, out SKPaint paint, bool tile = false)
     {
-        var scale = size * AxisScale / sprite.Size;
-        return sprite.ImageAt(MathF.Max(scale.X, scale.Y));
+        var pixels = size * AxisScale;
+        var wanted = new Vector2Int((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y));
+        paint = Tinting(tint, tinted: true);
+        if (sprite.VariantAt(wanted, tint, tile) is { } exact)
+            return (exact, true);
+
+        var scale = pixels / sprite.Size;
+        var shared = sprite.ImageAt(MathF.Max(scale.X, scale.Y));
+        if (tint.WithAlpha(1) != Color.White && sprite.VariantAt(new(shared.Width, shared.Height), tint, tile) is { } tinted)
+            return (tinted, false);
+
+        paint = Tinting(tint);
+        return (shared, false);
+    }
+
+    /// <summary>Copies an image of exactly the box's size to the nearest whole pixels, when nothing turns or mirrors it.</summary>
+    bool TryCopy(SKImage image, Rect box, SKPaint paint)
+    {
+        var toDevice = Matrix * _screenToDevice;
+        if (toDevice.M12 != 0 || toDevice.M21 != 0 || toDevice.M11 <= 0 || toDevice.M22 >= 0)
+            return false;
+
+        var topLeft = Vector2.Transform(new Vector2(box.Left, box.Top), toDevice);
+        _canvas.ResetMatrix();
+        _canvas.DrawImage(image, MathF.Round(topLeft.X), MathF.Round(topLeft.Y), new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        return true;
     }
 
     // Images count their rows downwards, so they are drawn in a mirrored space.
@@ -92,10 +126,11 @@ public sealed partial class Painter
         CanvasIn(Matrix3x2.CreateScale(1, -1)).DrawImage(image, source, target, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
-    SKPaint Tinting(Color tint)
+    /// <summary>Fades by the tint's alpha and, unless the image is tinted already, multiplies by its colour.</summary>
+    SKPaint Tinting(Color tint, bool tinted = false)
     {
         _imagePaint.Color = Faded(Color.White.WithAlpha(tint.A));
-        _imagePaint.ColorFilter = PaintEffects.Tint(tint);
+        _imagePaint.ColorFilter = tinted ? null : PaintEffects.Tint(tint);
         return _imagePaint;
     }
 }

@@ -39,7 +39,8 @@ sealed class CachedImage
         return _image = image;
     }
 
-    void Drop()
+    /// <summary>Frees the image now, for an owner that will not ask for it again.</summary>
+    public void Drop()
     {
         if (_image is null)
             return;

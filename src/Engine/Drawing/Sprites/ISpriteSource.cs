@@ -7,6 +7,9 @@ interface ISpriteSource
 {
     Vector2 Size { get; }
 
+    /// <summary>False for pixels that change after they are first drawn, which no copy may keep.</summary>
+    bool IsStill => true;
+
     SKImage ImageAt(float scale);
 
     void DrawOnce(SKCanvas canvas, Vector2 size) =>

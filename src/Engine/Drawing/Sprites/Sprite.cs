@@ -10,6 +10,7 @@ public sealed class Sprite : Asset
     public const float PixelsPerUnit = 100;
 
     ISpriteSource _source = null!;
+    SpriteVariants? _variants;
 
     Sprite() { }
 
@@ -50,6 +51,10 @@ public sealed class Sprite : Asset
     /// <summary>An image with at least this many pixels for each of the picture's units, as far as is sensible.</summary>
     internal SKImage ImageAt(float scale) => _source.ImageAt(scale);
 
+    /// <summary>A copy at exactly this size, with the tint applied, once it has been asked for in several frames running.</summary>
+    internal SKImage? VariantAt(Vector2Int pixels, Color tint, bool tile) =>
+        _source.IsStill ? (_variants ??= new SpriteVariants(_source)).Find(pixels, tint, tile) : null;
+
     /// <summary>Draws at full quality and keeps nothing, into a box at the origin with Y down.</summary>
     internal void DrawOnce(SKCanvas canvas, Vector2 size) => _source.DrawOnce(canvas, size);
 
@@ -61,5 +66,5 @@ public sealed class Sprite : Asset
         return [];
     }
 
-    void Adopt(SvgSource source) => (_source, Pivot, Border) = (source, source.Markup.Pivot, source.Markup.Border);
+    void Adopt(SvgSource source) => (_source, _variants, Pivot, Border) = (source, null, source.Markup.Pivot, source.Markup.Border);
 }

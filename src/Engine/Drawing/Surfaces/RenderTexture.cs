@@ -30,6 +30,7 @@ public sealed class RenderTexture : IDisposable, ISpriteSource
     public bool IsDisposed { get; private set; }
 
     Vector2 ISpriteSource.Size => Size;
+    bool ISpriteSource.IsStill => false;
 
     /// <summary>Counts from the lower left corner, as screen points do.</summary>
     public Color GetPixel(int x, int y) => _bitmap.GetPixel(x, Size.Y - 1 - y).ToColor();
