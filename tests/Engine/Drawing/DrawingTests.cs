@@ -93,6 +93,21 @@ public sealed class DrawingTests : GameTest
     }
 
     [Fact]
+    public void ASpriteThatGrowsUnderASteadyTintKeepsItsColourInEveryFrame()
+    {
+        LaunchWithContent(("art/t/square.svg", Square));
+        Spawn("Camera: {backgroundColor: black}");
+        var sprite = Spawn("SpriteRenderer: {sprite: t/square, color: coral}").Transform;
+
+        // Each frame asks for another size, and from the second the shared image comes tinted already.
+        for (float scale = 1; scale < 4; scale *= 1.15f)
+        {
+            sprite.LocalScale = new(scale);
+            Assert.Equal((Color.Coral, Color.Black), (ColorAt(0, 0), ColorAt(scale / 2 + 0.1f, 0)));
+        }
+    }
+
+    [Fact]
     public void AStageIsDrawnWithoutAllocating()
     {
         var camera = Spawn("Camera: {}");

@@ -11,10 +11,17 @@ public sealed class Backdrop : Renderer
 {
     const int BandHeight = 4;
 
+    /// <summary>
+    /// Frames that the still layers must stay where they are before a picture is made of them. A slow pan moves a layer by a
+    /// pixel every other frame, and a picture made in the frames between would be thrown away at once.
+    /// </summary>
+    const int FramesBeforePicture = 2;
+
     readonly Painter _stillPainter = new();
     SKSurface? _still;
     int _stillFingerprint;
     int _lastFingerprint;
+    int _unchangedFrames;
 
     public Backdrop() => SortingOrder = -1000;
 
@@ -52,11 +59,11 @@ public sealed class Backdrop : Renderer
             fingerprint = HashCode.Combine(fingerprint, Layers[i].Fingerprint(painter.Size, cameraShift));
 
         // While the camera pans, a picture would be made again in every frame, which costs more than drawing the layers.
-        bool moved = fingerprint != _lastFingerprint;
+        _unchangedFrames = fingerprint == _lastFingerprint ? _unchangedFrames + 1 : 0;
         _lastFingerprint = fingerprint;
         if (_still is not null && fingerprint == _stillFingerprint)
             painter.Blit(_still);
-        else if (moved)
+        else if (_unchangedFrames < FramesBeforePicture)
             DrawLayers(painter, cameraShift, layers);
         else
         {

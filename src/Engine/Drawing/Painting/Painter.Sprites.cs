@@ -99,7 +99,7 @@ public sealed partial class Painter
 
         var scale = pixels / sprite.Size;
         var shared = sprite.ImageAt(MathF.Max(scale.X, scale.Y));
-        if (tint.WithAlpha(1) != Color.White && sprite.VariantAt(new(shared.Width, shared.Height), tint, tile) is { } tinted)
+        if (tint.WithAlpha(1) != Color.White && sprite.TintedAt(shared, tint, tile) is { } tinted)
             return (tinted, false);
 
         paint = Tinting(tint);

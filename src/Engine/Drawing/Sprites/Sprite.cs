@@ -55,6 +55,10 @@ public sealed class Sprite : Asset
     internal SKImage? VariantAt(Vector2Int pixels, Color tint, bool tile) =>
         _source.IsStill ? (_variants ??= new SpriteVariants(_source)).Find(pixels, tint, tile) : null;
 
+    /// <summary>One of the images of <see cref="ImageAt"/> with the tint applied, once the tint has held for a frame.</summary>
+    internal SKImage? TintedAt(SKImage shared, Color tint, bool tile) =>
+        _source.IsStill ? (_variants ??= new SpriteVariants(_source)).FindTinted(shared, tint, tile) : null;
+
     /// <summary>Draws at full quality and keeps nothing, into a box at the origin with Y down.</summary>
     internal void DrawOnce(SKCanvas canvas, Vector2 size) => _source.DrawOnce(canvas, size);
 

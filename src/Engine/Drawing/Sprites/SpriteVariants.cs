@@ -20,21 +20,34 @@ sealed class SpriteVariants(ISpriteSource source)
     const int SteadyFrames = 3;
 
     readonly Slot[] _slots = new Slot[Slots];
+    uint _lastTint;
+    int _lastTintFrame = -2;
 
     /// <summary>Null until the same request has been made in each of the last few frames.</summary>
-    public SKImage? Find(Vector2Int pixels, Color tint, bool tile)
+    public SKImage? Find(Vector2Int pixels, Color tint, bool tile) => Find(pixels, tint, tile, from: null);
+
+    /// <summary>
+    /// A tinted copy of one of the shared images, made from its pixels. While the sprite grows or shrinks it moves from one
+    /// shared size to the next every few frames, so a tint that has stayed the same since the last frame earns its copy at
+    /// once: modulating the image once costs about as much as drawing it through the filter once.
+    /// </summary>
+    public SKImage? FindTinted(SKImage shared, Color tint, bool tile) => Find(new(shared.Width, shared.Height), tint, tile, shared);
+
+    SKImage? Find(Vector2Int pixels, Color tint, bool tile, SKImage? from)
     {
         if (pixels.X < 1 || pixels.Y < 1 || (!tile && pixels.X * pixels.Y < SmallestArea) || pixels.X > MaxSide || pixels.Y > MaxSide)
             return null;
 
         uint key = (uint)tint.WithAlpha(1).ToSkia();
         int frame = Graphics.FramesDrawn;
+        bool steadyTint = from is not null && key == _lastTint && _lastTintFrame >= frame - 1;
+        (_lastTint, _lastTintFrame) = (key, frame);
         int free = -1;
         for (int i = 0; i < Slots; i++)
         {
             ref var slot = ref _slots[i];
             if (slot.Pixels == pixels && slot.Tint == key)
-                return Use(ref slot, frame);
+                return Use(ref slot, frame, steadyTint ? 1 : SteadyFrames, from);
             if (slot.LastFrame < frame - 1 && (free < 0 || slot.LastFrame < _slots[free].LastFrame))
                 free = i;
         }
@@ -44,28 +57,33 @@ sealed class SpriteVariants(ISpriteSource source)
         {
             _slots[free].Image?.Drop();
             _slots[free] = new Slot { Pixels = pixels, Tint = key, LastFrame = frame, Streak = 1 };
+            if (steadyTint)
+                return Use(ref _slots[free], frame, needed: 1, from);
         }
         return null;
     }
 
-    SKImage? Use(ref Slot slot, int frame)
+    SKImage? Use(ref Slot slot, int frame, int needed, SKImage? from)
     {
         if (slot.LastFrame == frame - 1)
             slot.Streak++;
         else if (slot.LastFrame != frame)
             slot.Streak = 1;
         slot.LastFrame = frame;
-        if (slot.Image is null && slot.Streak < SteadyFrames)
+        if (slot.Image is null && slot.Streak < needed)
             return null;
 
         slot.Image ??= new CachedImage();
-        return slot.Image.Use() ?? slot.Image.Keep(Rasterise(slot.Pixels, slot.Tint));
+        return slot.Image.Use() ?? slot.Image.Keep(Rasterise(slot.Pixels, slot.Tint, from));
     }
 
-    SKImage Rasterise(Vector2Int pixels, uint tint)
+    SKImage Rasterise(Vector2Int pixels, uint tint, SKImage? from)
     {
         using var surface = Skia.CreateSurface(pixels.X, pixels.Y);
-        source.DrawOnce(surface.Canvas, pixels);
+        if (from is not null)
+            surface.Canvas.DrawImage(from, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        else
+            source.DrawOnce(surface.Canvas, pixels);
         if (tint != uint.MaxValue)
             surface.Canvas.DrawColor(new SKColor(tint), SKBlendMode.Modulate);
         return surface.Snapshot();
