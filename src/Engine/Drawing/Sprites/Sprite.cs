@@ -12,6 +12,9 @@ public sealed class Sprite : Asset
     ISpriteSource _source = null!;
     SpriteVariants? _variants;
 
+    // Pixels that change after they are drawn have no copies.
+    SpriteVariants? Variants => _source.IsStill ? _variants ??= new SpriteVariants(_source) : null;
+
     Sprite() { }
 
     internal Sprite(ISpriteSource source) => _source = source;
@@ -52,12 +55,10 @@ public sealed class Sprite : Asset
     internal SKImage ImageAt(float scale) => _source.ImageAt(scale);
 
     /// <summary>A copy at exactly this size, with the tint applied, once it has been asked for in several frames running.</summary>
-    internal SKImage? VariantAt(Vector2Int pixels, Color tint, bool tile) =>
-        _source.IsStill ? (_variants ??= new SpriteVariants(_source)).Find(pixels, tint, tile) : null;
+    internal SKImage? VariantAt(Vector2Int pixels, Color tint, bool tile) => Variants?.Find(pixels, tint, tile);
 
     /// <summary>One of the images of <see cref="ImageAt"/> with the tint applied, once the tint has held for a frame.</summary>
-    internal SKImage? TintedAt(SKImage shared, Color tint, bool tile) =>
-        _source.IsStill ? (_variants ??= new SpriteVariants(_source)).FindTinted(shared, tint, tile) : null;
+    internal SKImage? TintedAt(SKImage shared, Color tint, bool tile) => Variants?.FindTinted(shared, tint, tile);
 
     /// <summary>Draws at full quality and keeps nothing, into a box at the origin with Y down.</summary>
     internal void DrawOnce(SKCanvas canvas, Vector2 size) => _source.DrawOnce(canvas, size);
