@@ -20,14 +20,14 @@ public static class Graphics
     public static void Draw(RenderTexture target)
     {
         DrawTextures();
-        DrawScreen(target.Begin(FindScreenCameras()));
+        DrawScreen(target.Begin(PlanScreen(target.Size)));
     }
 
     /// <summary>Draws with OpenGL at the screen's size. The host swaps the buffers afterwards.</summary>
     public static void Draw(GlSurface target)
     {
         DrawTextures();
-        DrawScreen(target.Begin(FindScreenCameras()));
+        DrawScreen(target.Begin(PlanScreen(Screen.Size)));
         target.Flush();
     }
 
@@ -37,6 +37,27 @@ public static class Graphics
         var texture = new RenderTexture(Screen.Size);
         Draw(texture);
         return texture;
+    }
+
+    /// <summary>
+    /// Lists the cameras and overlays that show, and returns the colour to clear the screen to. An overlay that covers the
+    /// whole screen hides every camera and overlay below it, so only it and those above it are drawn, over its colour.
+    /// </summary>
+    static Color PlanScreen(Vector2Int size)
+    {
+        s_sortedOverlays.Clear();
+        s_sortedOverlays.AddRange(s_overlays);
+        s_sortedOverlays.SortStably(overlay => overlay.SortingOrder);
+        for (int i = s_sortedOverlays.Count - 1; i >= 0; i--)
+        {
+            if (s_sortedOverlays[i].FindCover(size) is { } cover)
+            {
+                s_sortedOverlays.RemoveRange(0, i);
+                s_screenCameras.Clear();
+                return cover;
+            }
+        }
+        return FindScreenCameras();
     }
 
     /// <summary>
@@ -76,9 +97,6 @@ public static class Graphics
             camera.Draw(painter, fillBackground: i > 0 || camera.BackgroundColor.A < 1);
         }
 
-        s_sortedOverlays.Clear();
-        s_sortedOverlays.AddRange(s_overlays);
-        s_sortedOverlays.SortStably(overlay => overlay.SortingOrder);
         foreach (var overlay in s_sortedOverlays)
             DrawGuarded(painter, overlay, static (painter, overlay) => overlay.Draw(painter));
         painter.End();

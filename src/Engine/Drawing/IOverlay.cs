@@ -7,4 +7,10 @@ public interface IOverlay
     int SortingOrder { get; }
 
     void Draw(Painter painter);
+
+    /// <summary>
+    /// The colour of an opaque fill of the whole target that this frame's drawing will put down, hiding all that comes
+    /// before it; null when there is none. Whatever it answers holds for the next <see cref="Draw"/>.
+    /// </summary>
+    Color? FindCover(Vector2Int size) => null;
 }

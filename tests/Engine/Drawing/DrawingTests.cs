@@ -131,6 +131,40 @@ public sealed class DrawingTests : GameTest
         Assert.Equal(0, AllocatedBy(10));
     }
 
+    [Theory]
+    [InlineData("Image: {color: teal}", true)]
+    [InlineData("Image: {color: teal}, Button: {}", false)]
+    [InlineData("Image: {color: teal}, CanvasGroup: {alpha: 0.9}", false)]
+    [InlineData("Image: {color: teal 0.9}", false)]
+    [InlineData("Image: {color: teal, sprite: t/square}", false)]
+    [InlineData("Image: {color: teal, type: Filled, fillAmount: 0.5}", false)]
+    [InlineData("rotation: 1, Image: {color: teal}", false)]
+    public void AScreenThatHidesAllBelowItIsDrawnAloneOverItsOwnColour(string screen, bool covers)
+    {
+        LaunchWithContent(("art/t/square.svg", Square));
+        Spawn("Camera: {backgroundColor: black}");
+        var world = Spawn("SpriteRenderer: {sprite: t/square, color: coral}").AddComponent<DrawCounter>();
+        Spawn("{Canvas: {sortingOrder: 1}, children: [{rect: {size: 4000}, Image: {color: gold}}]}");
+        Spawn($"{{Canvas: {{sortingOrder: 3}}, {screen}}}");
+        Spawn("{Canvas: {sortingOrder: 2}, children: [{rect: {size: 300}, Canvas: {overrideSorting: true, sortingOrder: 4}, Image: {color: coral}}]}");
+        Driver.Step();
+
+        // The small layer on top of the screen is not a cover, and is drawn over it.
+        using var picture = Driver.Capture();
+        Assert.Equal(Color.Coral, picture.GetPixel(Screen.Width / 2, Screen.Height / 2));
+        Assert.Equal(covers, world.Draws == 0);
+        if (covers)
+            Assert.Equal(Color.Teal, picture.GetPixel(0, 0));
+    }
+
+    /// <summary>Counts how often a camera draws it.</summary>
+    sealed class DrawCounter : Renderer
+    {
+        public int Draws { get; private set; }
+
+        protected override void Draw(Painter painter) => Draws++;
+    }
+
     Color ColorAt(float x, float y)
     {
         using var picture = Driver.Capture();

@@ -16,6 +16,32 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed)
         painter.Restore();
     }
 
+    /// <summary>
+    /// The colour of the plain, opaque box that a layer's root fills over the whole target, if it has one. Anything that
+    /// could let what lies below show through, or leave a pixel of it uncovered, rules the box out.
+    /// </summary>
+    public static Color? CoverOf(Canvas layer, in Matrix3x2 canvasToPixels, Vector2Int size)
+    {
+        const float Tolerance = 0.5f;
+        if (layer.Transform is not RectTransform box || !layer.IsActiveAndEnabled)
+            return null;
+
+        var widget = layer.GameObject;
+        if (widget.GetComponent<Selectable>() is not null || GroupEffect.On(box).Alpha < 1)
+            return null;
+        if (widget.GetComponent<Image>() is not { Enabled: true, Sprite: null, Texture: null, PreserveAspect: false } image
+            || image.Type == ImageType.Filled || image.Color.A < 1)
+            return null;
+
+        var toPixels = box.LocalToWorld * canvasToPixels;
+        if (toPixels.M12 != 0 || toPixels.M21 != 0)
+            return null;
+        var onScreen = box.Rect.Transformed(toPixels);
+        bool covers = onScreen.Min.X <= Tolerance && onScreen.Min.Y <= Tolerance
+            && onScreen.Max.X >= size.X - Tolerance && onScreen.Max.Y >= size.Y - Tolerance;
+        return covers ? image.Color : null;
+    }
+
     public void DrawChildren(RectTransform box, in Matrix3x2 toScreen, float alpha, Rect? clip)
     {
         var mask = box.GameObject.GetComponent<Mask>() is { Enabled: true } found ? found : null;

@@ -3,14 +3,36 @@ namespace FalseFloor.Engine;
 /// <summary>Draws all the canvases of the screen over what the cameras have drawn.</summary>
 sealed class ScreenCanvases : IOverlay
 {
+    /// <summary>The highest layer that covers the screen, from which this frame's drawing starts.</summary>
+    Canvas? _cover;
+
     public static ScreenCanvases Instance { get; } = new();
 
     public int SortingOrder => 0;
 
-    public static void EnterCanvasSpace(Painter painter)
+    /// <summary>From canvas units to screen pixels.</summary>
+    static Matrix3x2 CanvasToPixels =>
+        Matrix3x2.CreateTranslation(Canvas.View.Max) * Matrix3x2.CreateScale(Canvas.ScaleFactor);
+
+    public static void EnterCanvasSpace(Painter painter) => painter.Transform(CanvasToPixels);
+
+    /// <summary>
+    /// A full-screen ad or screen hides the stage and the HUD below it, and on the processor drawing them anyway costs
+    /// more than all the rest of the frame.
+    /// </summary>
+    public Color? FindCover(Vector2Int size)
     {
-        painter.Scale(Canvas.ScaleFactor);
-        painter.Translate(Canvas.View.Max);
+        _cover = null;
+        var layers = Canvas.Layers;
+        for (int i = layers.Count - 1; i >= 0; i--)
+        {
+            if (!layers[i].Root.WorldSpace && CanvasDrawing.CoverOf(layers[i], CanvasToPixels, size) is { } color)
+            {
+                _cover = layers[i];
+                return color;
+            }
+        }
+        return null;
     }
 
     public void Draw(Painter painter)
@@ -18,10 +40,22 @@ sealed class ScreenCanvases : IOverlay
         EnterCanvasSpace(painter);
         var ringed = Focus.Ringed;
         var layers = Canvas.Layers;
-        for (int i = 0; i < layers.Count; i++)
+        int first = _cover is null ? 0 : Math.Max(0, IndexOf(layers, _cover));
+        _cover = null;
+        for (int i = first; i < layers.Count; i++)
         {
             if (!layers[i].Root.WorldSpace)
                 CanvasDrawing.Draw(painter, layers[i], ringed);
         }
+    }
+
+    static int IndexOf(IReadOnlyList<Canvas> layers, Canvas canvas)
+    {
+        for (int i = 0; i < layers.Count; i++)
+        {
+            if (layers[i] == canvas)
+                return i;
+        }
+        return -1;
     }
 }
