@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace FalseFloor.Engine;
 
 /// <summary>Shows the renderers around its position, on the screen or in a texture.</summary>
@@ -7,6 +9,18 @@ public sealed class Camera : Component
 
     static readonly List<Camera> s_enabled = [];
     static readonly List<Camera> s_byDepth = [];
+
+    /// <summary>
+    /// Frames that all it shows must stay as they are before a picture is kept. A slow pan moves the view by a pixel every
+    /// other frame, and a picture made in the frames between would be thrown away at once.
+    /// </summary>
+    const int FramesBeforePicture = 2;
+
+    Painter? _keeper;
+    SKSurface? _kept;
+    ulong _keptLook;
+    ulong? _lastLook;
+    int _unchangedFrames;
 
     /// <summary>The newest enabled screen camera with the main tag or, failing that, the newest without it.</summary>
     public static Camera? Main =>
@@ -58,21 +72,93 @@ public sealed class Camera : Component
     /// <summary>Leaves out the background on a target that has been cleared to it already.</summary>
     internal void Draw(Painter painter, bool fillBackground = true)
     {
-        // The world's origin is kept on a whole pixel, so that cached pictures can be copied without resampling.
-        var view = WorldToPixels(painter.Size);
-        view.Translation = Vector2.Round(view.Translation);
-
         painter.Save();
         if (fillBackground)
             painter.Fill(BackgroundColor);
-        painter.Matrix = view;
+        painter.Matrix = ViewMatrix(painter.Size);
         Renderer.DrawAll(painter, CullingMask);
         painter.Restore();
     }
 
+    /// <summary>
+    /// Draws over the whole target, which its opaque background hides. While nothing that it shows changes, as behind a
+    /// popup that stops the stage, it copies a picture of the last frame: on the processor that is many times faster.
+    /// </summary>
+    internal void DrawWhole(Painter painter)
+    {
+        var look = LookAt(painter);
+        _unchangedFrames = look is not null && look == _lastLook ? _unchangedFrames + 1 : 0;
+        _lastLook = look;
+        if (_kept is not null && look == _keptLook && _keeper!.Size == painter.Size)
+            painter.Blit(_kept, replace: true);
+        else if (_unchangedFrames < FramesBeforePicture)
+            Draw(painter, fillBackground: false);
+        else
+        {
+            Keep(painter.Size, look!.Value);
+            painter.Blit(_kept!, replace: true);
+        }
+    }
+
     protected override void OnEnable() => s_enabled.Add(this);
 
-    protected override void OnDisable() => s_enabled.Remove(this);
+    protected override void OnDisable()
+    {
+        s_enabled.Remove(this);
+        _kept?.Dispose();
+        (_kept, _lastLook) = (null, null);
+    }
+
+    void Keep(Vector2Int size, ulong look)
+    {
+        _keeper ??= new Painter();
+        if (_kept is null || _keeper.Size != size)
+        {
+            _kept?.Dispose();
+            _kept = Skia.CreateSurface(size.X, size.Y);
+        }
+
+        _kept.Canvas.Clear(BackgroundColor.ToSkia());
+        _keeper.Begin(_kept.Canvas, size);
+        Draw(_keeper, fillBackground: false);
+        _keeper.End();
+        _keptLook = look;
+    }
+
+    /// <summary>Sums up all that the camera would draw; null when some of it cannot be told.</summary>
+    ulong? LookAt(Painter painter)
+    {
+        painter.Save();
+        painter.Matrix = ViewMatrix(painter.Size);
+        try
+        {
+            if (BackgroundColor.A < 1 || Renderer.LookOfAll(painter, CullingMask) is not { } renderers)
+                return null;
+
+            var look = new LookHash();
+            look.Add(renderers);
+            look.Add(painter.Size);
+            look.Add(BackgroundColor);
+            return look.Value;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return null;
+        }
+        finally
+        {
+            painter.Restore();
+        }
+    }
+
+    // The world's origin is kept on a whole pixel, so that cached pictures can be copied without resampling.
+    Matrix3x2 ViewMatrix(Vector2Int pixels)
+    {
+        var view = WorldToPixels(pixels);
+        view.Translation = Vector2.Round(view.Translation);
+        return view;
+    }
 
     Matrix3x2 WorldToPixels(Vector2 pixels) => Matrix3x2.CreateTranslation(-Transform.Position)
         * Maths.Rotation(-Transform.Rotation)

@@ -20,14 +20,14 @@ public static class Graphics
     public static void Draw(RenderTexture target)
     {
         DrawTextures();
-        DrawScreen(target.Begin(PlanScreen(target.Size)));
+        DrawScreen(target.Begin(PlanScreen(target.Size)), keepPictures: true);
     }
 
     /// <summary>Draws with OpenGL at the screen's size. The host swaps the buffers afterwards.</summary>
     public static void Draw(GlSurface target)
     {
         DrawTextures();
-        DrawScreen(target.Begin(PlanScreen(Screen.Size)));
+        DrawScreen(target.Begin(PlanScreen(Screen.Size)), keepPictures: false);
         target.Flush();
     }
 
@@ -88,13 +88,18 @@ public static class Graphics
         }
     }
 
-    static void DrawScreen(Painter painter)
+    /// <param name="keepPictures">Whether a still camera is copied from its last frame, which pays only on the processor.</param>
+    static void DrawScreen(Painter painter, bool keepPictures)
     {
         // An opaque background of the first camera is the colour that the target was cleared to.
         for (int i = 0; i < s_screenCameras.Count; i++)
         {
             var camera = s_screenCameras[i];
-            camera.Draw(painter, fillBackground: i > 0 || camera.BackgroundColor.A < 1);
+            bool hidesTarget = i == 0 && camera.BackgroundColor.A >= 1;
+            if (hidesTarget && keepPictures)
+                camera.DrawWhole(painter);
+            else
+                camera.Draw(painter, fillBackground: !hidesTarget);
         }
 
         foreach (var overlay in s_sortedOverlays)

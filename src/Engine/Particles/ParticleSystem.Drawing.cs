@@ -33,18 +33,40 @@ public sealed partial class ParticleSystem
         DrawParticles(painter);
     }
 
+    protected override bool AddLook(ref LookHash look)
+    {
+        look.Add(InCanvas);
+        if (InCanvas)
+            return true;
+
+        look.Add(InOwnSpace);
+        foreach (var particle in _particles)
+        {
+            var (pose, color) = LookOf(particle);
+            look.Add(pose);
+            look.Add(color);
+        }
+        return look.TryAdd(Sprite);
+    }
+
     internal void DrawParticles(Painter painter)
     {
         var space = painter.Matrix;
         var shape = Rect.FromCenter(default, Sprite.Size / Sprite.Size.X);
         foreach (var particle in _particles)
         {
-            float life = particle.Age / particle.Lifetime;
-            painter.Matrix = PoseOf(particle, life) * space;
-            var color = particle.Color * Color * Color.Lerp(Color.White, EndColor, MathF.Round(life * ColorSteps) / ColorSteps);
-            painter.DrawSprite(Sprite, shape, color.WithAlpha(color.A * (AlphaOverLife?.Evaluate(life) ?? 1)));
+            var (pose, color) = LookOf(particle);
+            painter.Matrix = pose * space;
+            painter.DrawSprite(Sprite, shape, color);
         }
         painter.Matrix = space;
+    }
+
+    (Matrix3x2 Pose, Color Color) LookOf(in Particle particle)
+    {
+        float life = particle.Age / particle.Lifetime;
+        var color = particle.Color * Color * Color.Lerp(Color.White, EndColor, MathF.Round(life * ColorSteps) / ColorSteps);
+        return (PoseOf(particle, life), color.WithAlpha(color.A * (AlphaOverLife?.Evaluate(life) ?? 1)));
     }
 
     Matrix3x2 PoseOf(in Particle particle, float life)

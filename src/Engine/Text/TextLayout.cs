@@ -130,6 +130,33 @@ public sealed class TextLayout
     /// <summary>Draws in the painter's current space. Tagged characters keep their own colour and take only the alpha.</summary>
     public void Draw(Painter painter, Color color) => TextPainter.Draw(this, painter, color);
 
+    /// <summary>Adds all that the drawing depends on, effects on single characters included.</summary>
+    internal void AddLook(ref LookHash look)
+    {
+        look.Add(Text);
+        look.Add(RichText);
+        look.AddIdentity(Font ?? Font.Default);
+        look.Add((int)Weight);
+        look.Add(RightToLeft);
+        look.Add(Size);
+        look.Add(ShrinkToFit);
+        look.Add(MinSize);
+        look.Add(Wrap);
+        look.Add(LineSpacing);
+        look.Add((int)Align);
+        look.Add(Box.Min);
+        look.Add(Box.Max);
+        look.AddIdentity(Material);
+        look.Add(MaxVisibleCharacters);
+        foreach (var effect in _effects)
+        {
+            look.Add(effect.Offset);
+            look.Add(effect.Slope);
+            look.Add(effect.Color.HasValue);
+            look.Add(effect.Color ?? default);
+        }
+    }
+
     internal CharacterEffect EffectAt(int index) => index < _effects.Length ? _effects[index] : default;
 
     internal Color? ColorAt(int index) => EffectAt(index).Color ?? _markup.ColorAt(index);

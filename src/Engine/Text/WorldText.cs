@@ -19,5 +19,12 @@ public sealed class WorldText : Renderer, ITextComponent
 
     protected override Rect? LocalBounds => Layout.Bounds.Grown(Size);
 
+    protected override bool AddLook(ref LookHash look)
+    {
+        look.Add(Color);
+        Layout.AddLook(ref look);
+        return true;
+    }
+
     protected override void Draw(Painter painter) => Layout.Draw(painter, Color);
 }

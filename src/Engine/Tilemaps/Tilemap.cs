@@ -106,6 +106,23 @@ public sealed class Tilemap : Renderer
         _lastCorner = corner;
     }
 
+    protected override bool AddLook(ref LookHash look)
+    {
+        look.Add(Color);
+        look.Add(Origin);
+        look.Add(_version);
+        look.Add(_home ?? Corner);
+        look.Add(Corner);
+        FindNeighbours();
+        foreach (var neighbour in _neighbours)
+        {
+            look.AddIdentity(neighbour.Map);
+            look.Add(neighbour.Shift);
+            look.Add(neighbour.Version);
+        }
+        return true;
+    }
+
     protected override void Draw(Painter painter)
     {
         if (Color.A <= 0)

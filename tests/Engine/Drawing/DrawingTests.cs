@@ -157,10 +157,74 @@ public sealed class DrawingTests : GameTest
             Assert.Equal(Color.Teal, picture.GetPixel(0, 0));
     }
 
+    [Fact]
+    public void AStillCameraIsCopiedFromItsLastFrameUntilAnythingThatItShowsChanges()
+    {
+        LaunchWithContent(("art/t/square.svg", Square));
+        var camera = Spawn("Camera: {backgroundColor: black}").RequireComponent<Camera>();
+        var counter = Spawn("{}").AddComponent<DrawCounter>();
+        var sprite = Spawn("SpriteRenderer: {sprite: t/square, color: coral}").RequireComponent<SpriteRenderer>();
+        var line = Spawn("LineRenderer: {points: [[-4, -2], [-2, -2]]}").RequireComponent<LineRenderer>();
+        var text = Spawn("{WorldText: {text: Hi}, at: [3, 0]}").RequireComponent<WorldText>();
+        var map = Spawn("{Tilemap: {map: '##'}, at: [-6, 3]}").RequireComponent<Tilemap>();
+        var light = Spawn("{LightHole: {}, at: [5, 3]}").RequireComponent<LightHole>();
+        Spawn("Darkness: {color: black 0.5}");
+        var sparks = Spawn("ParticleSystem: {sprite: t/square, burst: 5, speed: 1, lifetime: 60}").RequireComponent<ParticleSystem>();
+        using var texture = new RenderTexture(new(8, 8));
+
+        (string What, Action Change)[] changes =
+        [
+            ("a tint", () => sprite.Color = Color.Teal),
+            ("a pose", () => sprite.Transform.Position += new Vector2(0.01f, 0)),
+            ("a point moved in place", () => line.Points[1] = new(-1, -2)),
+            ("a text", () => text.Text = "Ho"),
+            ("a letter's effect", () => text.Layout.SetEffect(0, new CharacterEffect(new(0, 0.05f)))),
+            ("a tile", () => map.Map = "###"),
+            ("a light", () => light.Radius = 2),
+            ("a particle", () => Driver.Step()),
+            ("the camera", () => camera.OrthographicSize = 6),
+            ("the drawing order", () => sprite.SortingOrder = -5),
+            ("a renderer turned off", () => sprite.Enabled = false),
+            ("a sprite whose pixels change", () => (sprite.Enabled, sprite.Sprite) = (true, texture.Sprite)),
+        ];
+        text.Layout.SetEffect(0, default);
+        Driver.Step();
+        Assert.True(sparks.ParticleCount > 0);
+        foreach (var (what, change) in changes)
+        {
+            // A picture is kept once nothing has changed for two frames.
+            for (int frame = 0; frame < 3; frame++)
+                Driver.Capture().Dispose();
+            int draws = counter.Draws;
+            Driver.Capture().Dispose();
+            Assert.True(counter.Draws == draws, $"not copied before {what}");
+
+            change();
+            Driver.Capture().Dispose();
+            Assert.True(counter.Draws > draws, $"{what} was not drawn");
+        }
+
+        // A texture can be written to at any time, and a world canvas holds too much to sum up: while either shows, every
+        // frame is drawn.
+        void AssertDrawnInEveryFrame()
+        {
+            int before = counter.Draws;
+            for (int frame = 0; frame < 4; frame++)
+                Driver.Capture().Dispose();
+            Assert.Equal(before + 4, counter.Draws);
+        }
+        AssertDrawnInEveryFrame();
+        sprite.Enabled = false;
+        Spawn("{Canvas: {worldSpace: true}, rect: {size: 2}}");
+        AssertDrawnInEveryFrame();
+    }
+
     /// <summary>Counts how often a camera draws it.</summary>
     sealed class DrawCounter : Renderer
     {
         public int Draws { get; private set; }
+
+        protected override bool AddLook(ref LookHash look) => true;
 
         protected override void Draw(Painter painter) => Draws++;
     }

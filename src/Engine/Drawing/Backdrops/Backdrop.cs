@@ -31,6 +31,18 @@ public sealed class Backdrop : Renderer
     /// <summary>From the farthest to the nearest.</summary>
     [Field] public List<BackdropLayer> Layers { get; set; } = [];
 
+    protected override bool AddLook(ref LookHash look)
+    {
+        foreach (var color in Sky)
+            look.Add(color);
+        foreach (var layer in Layers)
+        {
+            if (!layer.AddLook(ref look))
+                return false;
+        }
+        return true;
+    }
+
     protected override void Draw(Painter painter)
     {
         EnterWorldSpace(painter);

@@ -25,6 +25,19 @@ public sealed class BackdropLayer
     /// <summary>Changes whenever the layer would be drawn differently.</summary>
     internal int Fingerprint(Vector2Int view, float cameraShift) => HashCode.Combine(Place(view, cameraShift), Sprite, Color, Repeat);
 
+    internal bool AddLook(ref LookHash look)
+    {
+        look.Add(Color);
+        look.Add(Height);
+        look.Add(At);
+        look.Add(Repeat);
+        look.Add(Parallax);
+        look.Add(Drift);
+        if (Drifts)
+            look.Add(Time.Elapsed);
+        return look.TryAdd(Sprite);
+    }
+
     /// <summary>Whether it hides the whole view, and so the sky and every layer behind it.</summary>
     internal bool Covers(Vector2Int view, float cameraShift)
     {

@@ -75,11 +75,14 @@ public sealed partial class Painter
         _canvas.DrawImage(image, target, sampling, asMask ? _maskPaint : Tinting(Color.White));
     }
 
-    /// <summary>Copies a picture of the target's size over the whole of it.</summary>
-    internal void Blit(SKSurface picture)
+    /// <summary>Copies a picture of the target's size over the whole of it, or in its place, which is faster.</summary>
+    internal void Blit(SKSurface picture, bool replace = false)
     {
         _canvas.ResetMatrix();
-        picture.Draw(_canvas, 0, 0, Tinting(Color.White));
+        var paint = Tinting(Color.White);
+        paint.BlendMode = replace ? SKBlendMode.Src : SKBlendMode.SrcOver;
+        picture.Draw(_canvas, 0, 0, paint);
+        paint.BlendMode = SKBlendMode.SrcOver;
     }
 
     bool Shows(Rect box, Color tint) => tint.A * Alpha > 0 && box.Width > 0 && box.Height > 0

@@ -6,6 +6,14 @@ public sealed class Darkness : Renderer
     /// <summary>The alpha is how dark it is.</summary>
     [Field] public Color Color { get; set; } = Color.FromRgb(0x0D0918);
 
+    protected override bool AddLook(ref LookHash look)
+    {
+        look.Add(Color);
+        foreach (var light in LightHole.All)
+            light.AddLook(ref look);
+        return true;
+    }
+
     // Each step clips away what it has covered, so that no pixel is darkened twice.
     protected override void Draw(Painter painter)
     {

@@ -25,6 +25,13 @@ public sealed class LightHole : Component
         return Rect.FromCenter(Vector2.Round(Vector2.Transform(Transform.Position, view)), new Vector2(2 * MathF.Round(pixels)));
     }
 
+    internal void AddLook(ref LookHash look)
+    {
+        look.Add(Transform.LocalToWorld);
+        look.Add(Radius);
+        look.Add(Softness);
+    }
+
     /// <summary>Draws that square: dark at the rim and clear in the middle.</summary>
     internal void DrawShade(Painter painter, Color dark, bool asMask)
     {

@@ -14,6 +14,19 @@ public sealed class LineRenderer : Renderer
 
     public void SetPoints(IEnumerable<Vector2> points) => Points = [.. points];
 
+    protected override bool AddLook(ref LookHash look)
+    {
+        look.Add(Points.Count);
+        foreach (var point in Points)
+            look.Add(point);
+        look.Add(Width);
+        look.Add(Color);
+        look.Add(UseWorldSpace);
+        look.Add(Loop);
+        look.Add(DotSpacing);
+        return true;
+    }
+
     protected override void Draw(Painter painter)
     {
         if (Points.Count < 2)

@@ -22,6 +22,12 @@ public abstract class Renderer : Component
     /// <summary>The painter is in this object's own space. Drawing must change nothing that the game can see.</summary>
     protected abstract void Draw(Painter painter);
 
+    /// <summary>
+    /// Adds all that <see cref="Draw"/> draws from, besides the object's pose, order and layer, so that a camera can show its
+    /// last picture again while nothing in it has changed. False when that cannot be told; then each frame is drawn anew.
+    /// </summary>
+    protected abstract bool AddLook(ref LookHash look);
+
     /// <summary>Takes the painter, within <see cref="Draw"/>, from this object's space to the world's.</summary>
     protected static void EnterWorldSpace(Painter painter) => painter.Matrix = painter.WorldMatrix;
 
@@ -39,19 +45,48 @@ public abstract class Renderer : Component
 
     internal static void Draw(Painter painter, List<Renderer> renderers, LayerMask layers)
     {
-        foreach (var renderer in renderers)
-            renderer.RefreshSortKey();
-        renderers.SortStably(renderer => renderer._sortKey);
-
+        Sort(renderers);
         painter.WorldMatrix = painter.Matrix;
         var view = painter.VisibleRect;
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (layers.Contains(renderer.GameObject.Layer) && (renderer.LocalBounds is null || renderer.Bounds.Overlaps(view)))
+            if (renderer.Shows(layers, view))
                 Graphics.DrawGuarded(painter, renderer, static (painter, renderer) => renderer.DrawInPlace(painter));
         }
     }
+
+    /// <summary>Sums up what <see cref="DrawAll"/> would draw with the painter as it is; null when a renderer cannot tell.</summary>
+    internal static ulong? LookOfAll(Painter painter, LayerMask layers)
+    {
+        var renderers = s_enabled;
+        Sort(renderers);
+        var view = painter.VisibleRect;
+        var look = new LookHash();
+        look.Add(painter.Matrix);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.Shows(layers, view))
+                continue;
+
+            look.Add(renderer._serial);
+            look.Add(renderer.Transform.LocalToWorld);
+            if (!renderer.AddLook(ref look))
+                return null;
+        }
+        return look.Value;
+    }
+
+    static void Sort(List<Renderer> renderers)
+    {
+        foreach (var renderer in renderers)
+            renderer.RefreshSortKey();
+        renderers.SortStably(renderer => renderer._sortKey);
+    }
+
+    bool Shows(LayerMask layers, Rect view) =>
+        layers.Contains(GameObject.Layer) && (LocalBounds is null || Bounds.Overlaps(view));
 
     void DrawInPlace(Painter painter)
     {

@@ -23,6 +23,19 @@ public sealed class SpriteRenderer : Renderer
     Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
     Rect Box => Sprite is null ? default : Size == Vector2.Zero ? Sprite.Bounds : Rect.FromSize(-Size * Sprite.Pivot, Size);
 
+    protected override bool AddLook(ref LookHash look)
+    {
+        look.Add(Color);
+        look.Add(FlipX);
+        look.Add(FlipY);
+        look.Add((int)DrawMode);
+        look.Add(Size);
+        look.Add(TileOffset);
+        look.Add(Repeats.HasValue);
+        look.Add(Repeats ?? default);
+        return look.TryAdd(Sprite);
+    }
+
     protected override void Draw(Painter painter)
     {
         if (Sprite is null)

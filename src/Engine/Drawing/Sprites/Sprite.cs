@@ -9,6 +9,8 @@ public sealed class Sprite : Asset
     /// <summary>How many of a picture's own units make one unit of a stage.</summary>
     public const float PixelsPerUnit = 100;
 
+    static int s_serials;
+
     ISpriteSource _source = null!;
     SpriteVariants? _variants;
 
@@ -18,6 +20,12 @@ public sealed class Sprite : Asset
     Sprite() { }
 
     internal Sprite(ISpriteSource source) => _source = source;
+
+    /// <summary>Tells sprites apart: no two have the same.</summary>
+    internal int Serial { get; } = Interlocked.Increment(ref s_serials);
+
+    /// <summary>False for pixels that change after they are drawn, as a render texture's do.</summary>
+    internal bool IsStill => _source.IsStill;
 
     /// <summary>In the picture's own units, which are also canvas units.</summary>
     public Vector2 Size => _source.Size;
