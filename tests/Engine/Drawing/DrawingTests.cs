@@ -108,6 +108,22 @@ public sealed class DrawingTests : GameTest
     }
 
     [Fact]
+    public void ABackdropLayerLeavesTheSkyWhereItIsEmptyAndCoversItWhereItIsSolid()
+    {
+        LaunchWithContent(("art/t/hills.svg", Svg + " data-pivot='0.5 0'><rect y='30' width='50' height='30' fill='#fff'/>"
+            + "<rect y='60' width='100' height='40' fill='#fff'/></svg>"));
+        Spawn("Camera: {backgroundColor: teal}");
+        Spawn("Backdrop: {sky: [black], layers: [{sprite: t/hills, height: 1, at: [0.5, 0]}]}");
+        var (middle, height) = (Screen.Width / 2, Screen.Height);
+
+        using var picture = Driver.Capture();
+        Color At(int x, float y) => picture.GetPixel(x, (int)(y * height));
+        Assert.Equal(Color.Black, At(middle, 0.9f));
+        Assert.Equal((Color.White, Color.Black), (At(middle - height / 4, 0.55f), At(middle + height / 4, 0.55f)));
+        Assert.Equal(Color.White, At(middle + height / 4, 0.2f));
+    }
+
+    [Fact]
     public void AStageIsDrawnWithoutAllocating()
     {
         var camera = Spawn("Camera: {}");

@@ -2,16 +2,24 @@ using SkiaSharp;
 
 namespace FalseFloor.Engine;
 
-/// <summary>A backdrop's sprite, already tinted and at its exact size on the screen, so that drawing it is a plain copy.</summary>
+/// <summary>
+/// A backdrop's sprite, already tinted and at its exact size on the screen, so that drawing it is a plain copy. Scenery is
+/// mostly empty sky above solid rock, so the rows are sorted into bands: empty ones are left out and solid ones are copied
+/// without blending, which leaves a fraction of the picture to blend.
+/// </summary>
 [ProcessWide]
 sealed class LayerPicture(Sprite sprite, Color tint)
 {
     const float MaxHeight = 1200;
     const int Limit = 256;
 
+    /// <summary>A band of fewer rows costs more in drawing calls than it saves.</summary>
+    const int ShortestBand = 8;
+
     static readonly Dictionary<(Sprite, Color), LayerPicture> s_known = [];
 
     readonly CachedImage _cached = new();
+    readonly List<Band> _bands = [];
 
     /// <summary>The colour of its bottom row, with which the land continues below it. Known once it has been drawn.</summary>
     public Color Footing { get; private set; }
@@ -35,7 +43,17 @@ sealed class LayerPicture(Sprite sprite, Color tint)
         var pixels = Vector2.Round(size * MathF.Min(1, MaxHeight / size.Y));
         if (_cached.Use() is not { } image || new Vector2(image.Width, image.Height) != pixels)
             image = _cached.Keep(Rasterise(pixels));
-        painter.Blit(image, Rect.FromSize(corner, size));
+
+        if (pixels != size || IsOpaque)
+        {
+            painter.Blit(image, Rect.FromSize(corner, size));
+            return;
+        }
+        foreach (var band in _bands)
+        {
+            if (band.Kind != Coverage.Empty)
+                painter.BlitRows(image, corner, band.Top, band.Bottom, solid: band.Kind == Coverage.Solid);
+        }
     }
 
     SKImage Rasterise(Vector2 pixels)
@@ -48,9 +66,48 @@ sealed class LayerPicture(Sprite sprite, Color tint)
         using var map = surface.PeekPixels();
         Footing = map.GetPixelColor(map.Width / 2, map.Height - 1).ToColor();
         IsOpaque = HasNoTransparency(map.GetPixelSpan());
+        FindBands(map);
         return IsOpaque
             ? SKImage.FromPixelCopy(map.Info.WithAlphaType(SKAlphaType.Opaque), map.GetPixels(), map.RowBytes)
             : surface.Snapshot();
+    }
+
+    /// <summary>Runs of rows, from the top, that are all empty, all solid or neither.</summary>
+    void FindBands(SKPixmap map)
+    {
+        _bands.Clear();
+        var pixels = map.GetPixelSpan();
+        for (int row = 0; row < map.Height; row++)
+        {
+            var kind = CoverageOf(pixels.Slice(row * map.RowBytes, map.Width * 4));
+            if (_bands.Count > 0 && _bands[^1].Kind == kind)
+                _bands[^1] = _bands[^1] with { Bottom = row + 1 };
+            else
+                _bands.Add(new Band(row, row + 1, kind));
+        }
+
+        // Short bands are blended with their neighbours.
+        for (int i = _bands.Count - 1; i >= 0; i--)
+        {
+            if (_bands[i].Bottom - _bands[i].Top < ShortestBand)
+                _bands[i] = _bands[i] with { Kind = Coverage.Partial };
+            if (i + 1 < _bands.Count && _bands[i].Kind == _bands[i + 1].Kind)
+            {
+                _bands[i] = _bands[i] with { Bottom = _bands[i + 1].Bottom };
+                _bands.RemoveAt(i + 1);
+            }
+        }
+    }
+
+    static Coverage CoverageOf(ReadOnlySpan<byte> row)
+    {
+        bool empty = true, solid = true;
+        for (int alpha = 3; alpha < row.Length && (empty || solid); alpha += 4)
+        {
+            empty &= row[alpha] == 0;
+            solid &= row[alpha] == byte.MaxValue;
+        }
+        return empty ? Coverage.Empty : solid ? Coverage.Solid : Coverage.Partial;
     }
 
     static bool HasNoTransparency(ReadOnlySpan<byte> pixels)
@@ -62,4 +119,8 @@ sealed class LayerPicture(Sprite sprite, Color tint)
         }
         return true;
     }
+
+    enum Coverage { Empty, Solid, Partial }
+
+    readonly record struct Band(int Top, int Bottom, Coverage Kind);
 }

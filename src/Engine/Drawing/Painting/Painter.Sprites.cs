@@ -75,6 +75,25 @@ public sealed partial class Painter
         _canvas.DrawImage(image, target, sampling, asMask ? _maskPaint : Tinting(Color.White));
     }
 
+    /// <summary>
+    /// Copies some rows of an image, counted from its top, at its own size with its lower left corner on a pixel. Solid rows
+    /// take the place of what is below them, which is faster than blending and looks the same.
+    /// </summary>
+    internal void BlitRows(SKImage image, Vector2Int corner, int top, int bottom, bool solid)
+    {
+        var paint = Tinting(Color.White);
+        paint.BlendMode = solid && Alpha >= 1 ? SKBlendMode.Src : SKBlendMode.SrcOver;
+        float left = corner.X, imageTop = Size.Y - corner.Y - image.Height;
+
+        // A clipped copy of the whole image keeps to the fastest way of drawing, where a part of it would be resampled.
+        _canvas.ResetMatrix();
+        _canvas.Save();
+        _canvas.ClipRect(new SKRect(left, imageTop + top, left + image.Width, imageTop + bottom));
+        _canvas.DrawImage(image, left, imageTop, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        _canvas.Restore();
+        paint.BlendMode = SKBlendMode.SrcOver;
+    }
+
     /// <summary>Copies a picture of the target's size over the whole of it, or in its place, which is faster.</summary>
     internal void Blit(SKSurface picture, bool replace = false)
     {
