@@ -123,6 +123,36 @@ public sealed class DrawingTests : GameTest
         Assert.Equal(Color.White, At(middle + height / 4, 0.2f));
     }
 
+    // A glow scaled from a larger image differs from its own copy by a trace. A hard edge is filtered, which softens it a
+    // little; taking the nearest pixels instead would shift it by whole pixels.
+    [Theory]
+    [InlineData("<radialGradient id='g'><stop offset='0' stop-color='#fff'/><stop offset='1' stop-color='#fff' stop-opacity='0'/>"
+        + "</radialGradient><circle cx='50' cy='50' r='50' fill='url(#g)'/>", 3)]
+    [InlineData("<circle cx='50' cy='50' r='40' fill='#fff'/>", 120)]
+    public void ASpriteDrawnBetweenSizesLooksAsItDoesOnceItHasACopyOfItsOwn(string shape, int mostDifferent)
+    {
+        LaunchWithContent(("art/t/shape.svg", Svg + ">" + shape + "</svg>"));
+        Spawn("Camera: {backgroundColor: black}");
+        Spawn("{}").AddComponent<Restless>();
+        var sprite = Spawn("SpriteRenderer: {sprite: t/shape, color: gold}").Transform;
+
+        // 280 pixels across lies between two of the shared sizes, 252 and 317.
+        sprite.LocalScale = new(280 * 2 * Camera.Main!.OrthographicSize / Screen.Height);
+
+        // At first the nearest shared size is scaled to fit; a few frames later the sprite has an image of exactly its size.
+        using var scaled = Driver.Capture();
+        for (int frame = 0; frame < 4; frame++)
+            Driver.Capture().Dispose();
+        using var exact = Driver.Capture();
+
+        var first = scaled.Pixels;
+        var second = exact.Pixels;
+        int largest = 0;
+        for (int i = 0; i < first.Length; i++)
+            largest = Math.Max(largest, Math.Abs(first[i] - second[i]));
+        Assert.InRange(largest, 0, mostDifferent);
+    }
+
     [Fact]
     public void AStageIsDrawnWithoutAllocating()
     {
@@ -233,6 +263,20 @@ public sealed class DrawingTests : GameTest
         sprite.Enabled = false;
         Spawn("{Canvas: {worldSpace: true}, rect: {size: 2}}");
         AssertDrawnInEveryFrame();
+    }
+
+    /// <summary>Draws nothing, but never looks the same twice, so that the camera draws every frame afresh.</summary>
+    sealed class Restless : Renderer
+    {
+        int _frames;
+
+        protected override bool AddLook(ref LookHash look)
+        {
+            look.Add(_frames++);
+            return true;
+        }
+
+        protected override void Draw(Painter painter) { }
     }
 
     /// <summary>Counts how often a camera draws it.</summary>

@@ -145,7 +145,8 @@ public sealed partial class Painter
     void DrawImage(SKImage image, SKRect source, Rect box, SKPaint paint)
     {
         var target = new SKRect(box.Left, -box.Top, box.Right, -box.Bottom);
-        CanvasIn(Matrix3x2.CreateScale(1, -1)).DrawImage(image, source, target, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        var filter = SoftImages.Contains(image) ? SKFilterMode.Nearest : SKFilterMode.Linear;
+        CanvasIn(Matrix3x2.CreateScale(1, -1)).DrawImage(image, source, target, new SKSamplingOptions(filter), paint);
     }
 
     /// <summary>Fades by the tint's alpha and, unless the image is tinted already, multiplies by its colour.</summary>

@@ -86,7 +86,7 @@ sealed class SpriteVariants(ISpriteSource source)
             source.DrawOnce(surface.Canvas, pixels);
         if (tint != uint.MaxValue)
             surface.Canvas.DrawColor(new SKColor(tint), SKBlendMode.Modulate);
-        return surface.Snapshot();
+        return from is null ? surface.Snapshot() : SoftImages.NoteTinted(surface.Snapshot(), from);
     }
 
     struct Slot

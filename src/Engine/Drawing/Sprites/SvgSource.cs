@@ -62,6 +62,7 @@ sealed class SvgSource(SvgMarkup markup) : ISpriteSource
         var pixels = Vector2.Max(Vector2.Round(Size * scale), Vector2.One);
         using var surface = Skia.CreateSurface((int)pixels.X, (int)pixels.Y);
         DrawOnce(surface.Canvas, pixels);
-        return surface.Snapshot();
+        using var map = surface.PeekPixels();
+        return SoftImages.Note(surface.Snapshot(), map);
     }
 }
