@@ -141,8 +141,9 @@ public sealed class DrawingTests : GameTest
 
         // At first the nearest shared size is scaled to fit; a few frames later the sprite has an image of exactly its size.
         using var scaled = Driver.Capture();
-        for (int frame = 0; frame < 4; frame++)
+        for (int frame = 0; frame < 2; frame++)
             Driver.Capture().Dispose();
+        Graphics.FinishPictures();
         using var exact = Driver.Capture();
 
         var first = scaled.Pixels;
@@ -174,6 +175,8 @@ public sealed class DrawingTests : GameTest
         // A sprite that keeps its size and tint gets its own copy after a few frames, and from then on nothing is made.
         Driver.Step(5);
         AllocatedBy(6);
+        Graphics.FinishPictures();
+        AllocatedBy(1);
         Assert.Equal(0, AllocatedBy(10));
     }
 

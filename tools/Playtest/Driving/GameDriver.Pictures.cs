@@ -10,9 +10,13 @@ public sealed partial class GameDriver
         picture.SavePng(path);
     }
 
-    /// <summary>Draws the present frame into a texture, which the caller disposes of.</summary>
+    /// <summary>
+    /// Draws the present frame into a texture, which the caller disposes of. Pictures of sprites that are still being made
+    /// elsewhere are waited for first, so that no shot depends on how busy the machine is.
+    /// </summary>
     public RenderTexture Capture()
     {
+        Graphics.FinishPictures();
         var picture = Graphics.Capture();
         ReportException();
         return picture;

@@ -12,6 +12,9 @@ interface ISpriteSource
 
     SKImage ImageAt(float scale);
 
+    /// <summary>Readies whatever <see cref="DrawOnce"/> needs, so that after this it may be called on any thread.</summary>
+    void PrepareToDraw() { }
+
     void DrawOnce(SKCanvas canvas, Vector2 size) =>
         canvas.DrawImage(ImageAt(size.X / Size.X), new SKRect(0, 0, size.X, size.Y), new SKSamplingOptions(SKFilterMode.Linear));
 }

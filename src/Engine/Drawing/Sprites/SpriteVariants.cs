@@ -6,10 +6,17 @@ namespace FalseFloor.Engine;
 /// Copies of a still sprite at an exact size in pixels and with its tint already applied. On the processor a tint or a
 /// resampled image costs several times as much as a plain copy, so a sprite that is drawn the same way frame after frame
 /// gets its own copy. Only a request made in several frames running earns one, so that animated sizes and colours, which would
-/// make a new copy every frame, keep to the shared images.
+/// make a new copy every frame, keep to the shared images. A copy drawn from the source, which for a large picture takes
+/// milliseconds, is made on another thread; the shared images stand in for it until it is done.
 /// </summary>
 sealed class SpriteVariants(ISpriteSource source)
 {
+    /// <summary>Copies being made on other threads.</summary>
+    static readonly List<Task<SKImage>> s_running = [];
+
+    /// <summary>Copies still being made for slots that have gone, to be freed once they are done.</summary>
+    static readonly List<Task<SKImage>> s_abandoned = [];
+
     const int Slots = 6;
     const int MaxSide = 2560;
 
@@ -37,6 +44,8 @@ sealed class SpriteVariants(ISpriteSource source)
     {
         if (pixels.X < 1 || pixels.Y < 1 || (!tile && pixels.X * pixels.Y < SmallestArea) || pixels.X > MaxSide || pixels.Y > MaxSide)
             return null;
+        if (s_abandoned.Count > 0)
+            FreeAbandoned();
 
         uint key = (uint)tint.WithAlpha(1).ToSkia();
         int frame = Graphics.FramesDrawn;
@@ -56,6 +65,11 @@ sealed class SpriteVariants(ISpriteSource source)
         if (free >= 0)
         {
             _slots[free].Image?.Drop();
+            if (_slots[free].Pending is { } pending)
+            {
+                s_running.Remove(pending);
+                s_abandoned.Add(pending);
+            }
             _slots[free] = new Slot { Pixels = pixels, Tint = key, LastFrame = frame, Streak = 1 };
             if (steadyTint)
                 return Use(ref _slots[free], frame, needed: 1, from);
@@ -74,7 +88,51 @@ sealed class SpriteVariants(ISpriteSource source)
             return null;
 
         slot.Image ??= new CachedImage();
-        return slot.Image.Use() ?? slot.Image.Keep(Rasterise(slot.Pixels, slot.Tint, from));
+        if (slot.Image.Use() is { } kept)
+            return kept;
+        if (from is not null)
+            return slot.Image.Keep(Rasterise(slot.Pixels, slot.Tint, from));
+
+        if (slot.Pending is null)
+        {
+            slot.Pending = StartCopy(slot.Pixels, slot.Tint);
+            return null;
+        }
+        if (!slot.Pending.IsCompleted)
+            return null;
+
+        // A copy that failed is made again here, where its exception reaches the log.
+        var done = slot.Pending;
+        slot.Pending = null;
+        s_running.Remove(done);
+        return slot.Image.Keep(done.IsCompletedSuccessfully ? done.Result : Rasterise(slot.Pixels, slot.Tint, from: null));
+    }
+
+    Task<SKImage> StartCopy(Vector2Int pixels, uint tint)
+    {
+        source.PrepareToDraw();
+        var copy = Task.Run(() => Rasterise(pixels, tint, from: null));
+        s_running.Add(copy);
+        return copy;
+    }
+
+    /// <summary>Waits for every copy that is being made, so that the next frame can show them all.</summary>
+    public static void FinishCopies()
+    {
+        foreach (var task in s_running.Concat(s_abandoned))
+            ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+    }
+
+    static void FreeAbandoned()
+    {
+        for (int i = s_abandoned.Count - 1; i >= 0; i--)
+        {
+            if (!s_abandoned[i].IsCompleted)
+                continue;
+            if (s_abandoned[i].IsCompletedSuccessfully)
+                s_abandoned[i].Result.Dispose();
+            s_abandoned.RemoveAt(i);
+        }
     }
 
     SKImage Rasterise(Vector2Int pixels, uint tint, SKImage? from)
@@ -96,5 +154,6 @@ sealed class SpriteVariants(ISpriteSource source)
         public int LastFrame;
         public int Streak;
         public CachedImage? Image;
+        public Task<SKImage>? Pending;
     }
 }

@@ -35,6 +35,8 @@ sealed class SvgSource(SvgMarkup markup) : ISpriteSource
 
     public SKPicture Prepare() => _picture ??= Record(markup.Flatten());
 
+    public void PrepareToDraw() => Prepare();
+
     SKPicture Record(string text)
     {
         using var svg = new SKSvg();
