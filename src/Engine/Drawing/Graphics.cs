@@ -35,7 +35,7 @@ public static class Graphics
     /// Waits for the pictures that are being made on other threads, so that the next frame is drawn at its best; for a test
     /// or a screenshot that must not depend on how busy the machine is.
     /// </summary>
-    public static void FinishPictures() => SpriteVariants.FinishCopies();
+    public static void FinishPictures() => PictureWork.FinishAll();
 
     /// <summary>A new picture of the screen, which the caller disposes of.</summary>
     public static RenderTexture Capture()

@@ -11,12 +11,6 @@ namespace FalseFloor.Engine;
 /// </summary>
 sealed class SpriteVariants(ISpriteSource source)
 {
-    /// <summary>Copies being made on other threads.</summary>
-    static readonly List<Task<SKImage>> s_running = [];
-
-    /// <summary>Copies still being made for slots that have gone, to be freed once they are done.</summary>
-    static readonly List<Task<SKImage>> s_abandoned = [];
-
     const int Slots = 6;
     const int MaxSide = 2560;
 
@@ -44,8 +38,6 @@ sealed class SpriteVariants(ISpriteSource source)
     {
         if (pixels.X < 1 || pixels.Y < 1 || (!tile && pixels.X * pixels.Y < SmallestArea) || pixels.X > MaxSide || pixels.Y > MaxSide)
             return null;
-        if (s_abandoned.Count > 0)
-            FreeAbandoned();
 
         uint key = (uint)tint.WithAlpha(1).ToSkia();
         int frame = Graphics.FramesDrawn;
@@ -66,10 +58,7 @@ sealed class SpriteVariants(ISpriteSource source)
         {
             _slots[free].Image?.Drop();
             if (_slots[free].Pending is { } pending)
-            {
-                s_running.Remove(pending);
-                s_abandoned.Add(pending);
-            }
+                PictureWork.Abandon(pending);
             _slots[free] = new Slot { Pixels = pixels, Tint = key, LastFrame = frame, Streak = 1 };
             if (steadyTint)
                 return Use(ref _slots[free], frame, needed: 1, from);
@@ -93,46 +82,20 @@ sealed class SpriteVariants(ISpriteSource source)
         if (from is not null)
             return slot.Image.Keep(Rasterise(slot.Pixels, slot.Tint, from));
 
-        if (slot.Pending is null)
-        {
-            slot.Pending = StartCopy(slot.Pixels, slot.Tint);
-            return null;
-        }
+        slot.Pending ??= StartCopy(slot.Pixels, slot.Tint);
         if (!slot.Pending.IsCompleted)
             return null;
 
-        // A copy that failed is made again here, where its exception reaches the log.
         var done = slot.Pending;
         slot.Pending = null;
-        s_running.Remove(done);
-        return slot.Image.Keep(done.IsCompletedSuccessfully ? done.Result : Rasterise(slot.Pixels, slot.Tint, from: null));
+        return slot.Image.Keep(PictureWork.Take(done) ?? Rasterise(slot.Pixels, slot.Tint, from: null));
     }
 
+    // Kept apart from Use, so that its closure is made only when a copy is started.
     Task<SKImage> StartCopy(Vector2Int pixels, uint tint)
     {
         source.PrepareToDraw();
-        var copy = Task.Run(() => Rasterise(pixels, tint, from: null));
-        s_running.Add(copy);
-        return copy;
-    }
-
-    /// <summary>Waits for every copy that is being made, so that the next frame can show them all.</summary>
-    public static void FinishCopies()
-    {
-        foreach (var task in s_running.Concat(s_abandoned))
-            ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
-    }
-
-    static void FreeAbandoned()
-    {
-        for (int i = s_abandoned.Count - 1; i >= 0; i--)
-        {
-            if (!s_abandoned[i].IsCompleted)
-                continue;
-            if (s_abandoned[i].IsCompletedSuccessfully)
-                s_abandoned[i].Result.Dispose();
-            s_abandoned.RemoveAt(i);
-        }
+        return PictureWork.Start(() => Rasterise(pixels, tint, from: null));
     }
 
     SKImage Rasterise(Vector2Int pixels, uint tint, SKImage? from)
