@@ -21,8 +21,8 @@ public sealed class Sprite : Asset
 
     internal Sprite(ISpriteSource source) => _source = source;
 
-    /// <summary>Tells sprites apart: no two have the same.</summary>
-    internal int Serial { get; } = Interlocked.Increment(ref s_serials);
+    /// <summary>Tells sprites apart, and a sprite from itself before its picture was read again: no two have the same.</summary>
+    internal int Serial { get; private set; } = Interlocked.Increment(ref s_serials);
 
     /// <summary>False for pixels that change after they are drawn, as a render texture's do.</summary>
     internal bool IsStill => _source.IsStill;
@@ -79,5 +79,9 @@ public sealed class Sprite : Asset
         return [];
     }
 
-    void Adopt(SvgSource source) => (_source, _variants, Pivot, Border) = (source, null, source.Markup.Pivot, source.Markup.Border);
+    void Adopt(SvgSource source)
+    {
+        (_source, _variants, Pivot, Border) = (source, null, source.Markup.Pivot, source.Markup.Border);
+        Serial = Interlocked.Increment(ref s_serials);
+    }
 }
