@@ -19,6 +19,38 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
+    public void AShapeCopiedFromItsLastPictureShowsEveryChangeAtOnce()
+    {
+        var canvas = Show("- {name: Box, rect: {size: [300, 200]}, Shape: {color: teal, radius: 40, outline: 6, outlineColor: gold}}");
+        var shape = Find<Shape>(canvas, "Box");
+        var box = shape.RectTransform;
+        Color At(float x, float y)
+        {
+            using var picture = Driver.Capture();
+            var pixel = Pixel(x, y);
+            return picture.GetPixel((int)pixel.X, (int)pixel.Y);
+        }
+
+        // A stale picture would show the spot as it was before the change.
+        (string What, Action Change, float X)[] changes =
+        [
+            ("its colour", () => shape.Color = Color.Coral, 0),
+            ("its size", () => box.Size = new(500, 200), 200),
+            ("its outline", () => shape.Outline = 120, 0),
+            ("its fade", () => canvas.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f, 0),
+        ];
+        foreach (var (what, change, x) in changes)
+        {
+            // After a few frames the shape is copied from a picture of itself.
+            for (int frame = 0; frame < 4; frame++)
+                At(0, 0);
+            var before = At(x, 0);
+            change();
+            Assert.True(At(x, 0) != before, $"{what} did not show");
+        }
+    }
+
+    [Fact]
     public void AWorldCanvasIsSeenAndClickedThroughTheCamera()
     {
         var camera = Spawn("{tag: MainCamera, at: [10, 0], Camera: {}}").RequireComponent<Camera>();

@@ -94,6 +94,32 @@ public sealed partial class Painter
         paint.BlendMode = SKBlendMode.SrcOver;
     }
 
+    /// <summary>
+    /// Where a box drawn now would lie on the target, widened by a margin and placed on whole pixels: the lower left corner and
+    /// the size. False when the painter turns, mirrors or stretches it.
+    /// </summary>
+    internal bool TryPlaceKept(Rect box, int margin, out Vector2Int corner, out Vector2Int pixels)
+    {
+        var m = Matrix;
+        (corner, pixels) = (default, default);
+        if (m.M12 != 0 || m.M21 != 0 || m.M11 <= 0 || m.M22 <= 0 || MathF.Abs(m.M11 - m.M22) > 1e-4f * m.M11)
+            return false;
+
+        var onScreen = box.Transformed(m);
+        pixels = new Vector2Int((int)MathF.Ceiling(onScreen.Width), (int)MathF.Ceiling(onScreen.Height)) + new Vector2Int(2 * margin, 2 * margin);
+        corner = new Vector2Int((int)MathF.Round(onScreen.Left) - margin, (int)MathF.Round(onScreen.Bottom) - margin);
+        return true;
+    }
+
+    /// <summary>Copies an image as it is, its lower left corner on a pixel; its alpha is in it already.</summary>
+    internal void BlitAt(SKImage image, Vector2Int corner)
+    {
+        _imagePaint.Color = SKColors.White;
+        _imagePaint.ColorFilter = null;
+        _canvas.ResetMatrix();
+        _canvas.DrawImage(image, corner.X, Size.Y - corner.Y - image.Height, new SKSamplingOptions(SKFilterMode.Nearest), _imagePaint);
+    }
+
     /// <summary>Copies a picture of the target's size over the whole of it, or in its place, which is faster.</summary>
     internal void Blit(SKSurface picture, bool replace = false)
     {

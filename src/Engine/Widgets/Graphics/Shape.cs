@@ -10,6 +10,8 @@ public sealed class Shape : Graphic
     static readonly Color s_lipShade = new(0.74f, 0.68f, 0.66f);
     static readonly Color s_glossColor = Color.White.WithAlpha(0.25f);
 
+    KeptPicture? _kept;
+
     [Field] public float Radius { get; set; } = 28;
     [Field] public float Outline { get; set; }
     [Field] public Color OutlineColor { get; set; } = Color.Ink;
@@ -26,6 +28,28 @@ public sealed class Shape : Graphic
         if (box.Width <= 0 || box.Height <= 0)
             return;
 
+        _kept ??= new KeptPicture();
+        if (!_kept.TryDraw(painter, box, LookOf(box), this, static (painter, shape) => shape.DrawShape(painter, shape.RectTransform.Rect)))
+            DrawShape(painter, box);
+    }
+
+    protected override void OnDisable() => _kept?.Drop();
+
+    ulong LookOf(Rect box)
+    {
+        var look = new LookHash();
+        look.Add(box.Size);
+        look.Add(Color);
+        look.Add(Radius);
+        look.Add(Outline);
+        look.Add(OutlineColor);
+        look.Add(Lip);
+        look.Add(Gloss);
+        return look.Value;
+    }
+
+    void DrawShape(Painter painter, Rect box)
+    {
         // The fill ends under the outline, or its soft edge would show around it.
         var body = box.Grown(-Outline / 2);
         float radius = Radius - Outline / 2;
