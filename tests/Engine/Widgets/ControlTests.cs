@@ -51,6 +51,28 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
+    public void AGradientCopiedFromItsLastPictureShowsEveryChangeAtOnce()
+    {
+        var canvas = Show("- {name: Shade, rect: {size: [300, 200]}, GradientFill: {color: teal, bottom: ink}}");
+        var shade = Find<GradientFill>(canvas, "Shade");
+        Color Top()
+        {
+            using var picture = Driver.Capture();
+            var pixel = Pixel(0, 95);
+            return picture.GetPixel((int)pixel.X, (int)pixel.Y);
+        }
+
+        foreach (var change in new Action[] { () => shade.Color = Color.Coral, () => shade.Bottom = Color.White })
+        {
+            for (int frame = 0; frame < 4; frame++)
+                Top();
+            var before = Top();
+            change();
+            Assert.NotEqual(before, Top());
+        }
+    }
+
+    [Fact]
     public void AWorldCanvasIsSeenAndClickedThroughTheCamera()
     {
         var camera = Spawn("{tag: MainCamera, at: [10, 0], Camera: {}}").RequireComponent<Camera>();

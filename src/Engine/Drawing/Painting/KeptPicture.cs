@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace FalseFloor.Engine;
 
 /// <summary>
-/// A picture of something small that is drawn with paths, such as a button's rounded box. Smoothing the edges of a path on
-/// the processor costs several times as much as copying its pixels, so once it has been drawn the same way for a few frames
-/// running, it is copied from this picture, placed on whole pixels as the copies of sprites are.
+/// A picture of something small that is drawn with paths or blends, such as a button's rounded box. Smoothing the edges of a
+/// path or blending colours on the processor costs several times as much as copying pixels, so once it has been drawn the
+/// same way for a few frames running, it is copied from this picture, placed on whole pixels as the copies of sprites are.
 /// </summary>
 sealed class KeptPicture
 {
