@@ -46,8 +46,12 @@ public sealed class SettingController : Controller
 
     public override void OnKeyBack()
     {
+        // The panel is part of this screen, so closing it by the back key sounds here, as its close button does.
         if (languageSelect.GameObject.ActiveSelf)
+        {
             OnCloseLanguage();
+            AudioManager.Instance.PlayButtonTapSfx();
+        }
         else
             Manager.Load(HomeController.HOME_SCENE_NAME);
     }

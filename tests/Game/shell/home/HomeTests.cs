@@ -154,6 +154,20 @@ public sealed class HomeTests : GameTest
     }
 
     [Fact]
+    public void The_back_key_closes_the_language_panel_with_the_close_buttons_sound()
+    {
+        OpenSettings();
+        Driver.Click("Language");
+        Driver.WaitUntil(() => Driver.CanClick("Deutsch"));
+        int before = Driver.Sounds.Count;
+
+        Driver.Tap(Key.Escape);
+        Driver.WaitUntil(() => !Driver.CanClick("Deutsch"));
+        Assert.Equal(["sfx_button_tap"], Driver.Sounds.Skip(before));
+        Assert.Equal(SettingController.SETTING_SCENE_NAME, Manager.MainController!.SceneName());
+    }
+
+    [Fact]
     public void The_privacy_options_are_offered_only_where_the_region_has_them()
     {
         OpenSettings();
