@@ -10,17 +10,9 @@ public sealed class Camera : Component
     static readonly List<Camera> s_enabled = [];
     static readonly List<Camera> s_byDepth = [];
 
-    /// <summary>
-    /// Frames that all it shows must stay as they are before a picture is kept. A slow pan moves the view by a pixel every
-    /// other frame, and a picture made in the frames between would be thrown away at once.
-    /// </summary>
-    const int FramesBeforePicture = 2;
-
     Painter? _keeper;
     SKSurface? _kept;
-    ulong _keptLook;
-    ulong? _lastLook;
-    int _unchangedFrames;
+    StillFrames _still;
 
     /// <summary>The newest enabled screen camera with the main tag or, failing that, the newest without it.</summary>
     public static Camera? Main =>
@@ -70,13 +62,14 @@ public sealed class Camera : Component
     }
 
     /// <summary>Leaves out the background on a target that has been cleared to it already.</summary>
-    internal void Draw(Painter painter, bool fillBackground = true)
+    /// <param name="sorted">Whether the renderers were put in order already in this frame.</param>
+    internal void Draw(Painter painter, bool fillBackground = true, bool sorted = false)
     {
         painter.Save();
         if (fillBackground)
             painter.Fill(BackgroundColor);
         painter.Matrix = ViewMatrix(painter.Size);
-        Renderer.DrawAll(painter, CullingMask);
+        Renderer.DrawAll(painter, CullingMask, sorted);
         painter.Restore();
     }
 
@@ -86,18 +79,16 @@ public sealed class Camera : Component
     /// </summary>
     internal void DrawWhole(Painter painter)
     {
-        var look = LookAt(painter);
-        _unchangedFrames = look is not null && look == _lastLook ? _unchangedFrames + 1 : 0;
-        _lastLook = look;
-        if (_kept is not null && look == _keptLook && _keeper!.Size == painter.Size)
-            painter.Blit(_kept, replace: true);
-        else if (_unchangedFrames < FramesBeforePicture)
-            Draw(painter, fillBackground: false);
-        else
+        // The look takes in the target's size, so a picture that it matches has that size.
+        var step = _still.Next(LookAt(painter), hasPicture: _kept is not null);
+        if (step == StillFrames.Step.Draw)
         {
-            Keep(painter.Size, look!.Value);
-            painter.Blit(_kept!, replace: true);
+            Draw(painter, fillBackground: false, sorted: true);
+            return;
         }
+        if (step == StillFrames.Step.MakePicture)
+            Keep(painter.Size);
+        painter.Blit(_kept!, replace: true);
     }
 
     protected override void OnEnable() => s_enabled.Add(this);
@@ -106,10 +97,11 @@ public sealed class Camera : Component
     {
         s_enabled.Remove(this);
         _kept?.Dispose();
-        (_kept, _lastLook) = (null, null);
+        _kept = null;
+        _still.Forget();
     }
 
-    void Keep(Vector2Int size, ulong look)
+    void Keep(Vector2Int size)
     {
         _keeper ??= new Painter();
         if (_kept is null || _keeper.Size != size)
@@ -120,9 +112,8 @@ public sealed class Camera : Component
 
         _kept.Canvas.Clear(BackgroundColor.ToSkia());
         _keeper.Begin(_kept.Canvas, size);
-        Draw(_keeper, fillBackground: false);
+        Draw(_keeper, fillBackground: false, sorted: true);
         _keeper.End();
-        _keptLook = look;
     }
 
     /// <summary>Sums up all that the camera would draw; null when some of it cannot be told.</summary>

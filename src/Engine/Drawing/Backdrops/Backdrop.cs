@@ -11,17 +11,9 @@ public sealed class Backdrop : Renderer
 {
     const int BandHeight = 4;
 
-    /// <summary>
-    /// Frames that the still layers must stay where they are before a picture is made of them. A slow pan moves a layer by a
-    /// pixel every other frame, and a picture made in the frames between would be thrown away at once.
-    /// </summary>
-    const int FramesBeforePicture = 2;
-
     readonly Painter _stillPainter = new();
     SKSurface? _still;
-    int _stillFingerprint;
-    int _lastFingerprint;
-    int _unchangedFrames;
+    StillFrames _stillFrames;
 
     public Backdrop() => SortingOrder = -1000;
 
@@ -71,20 +63,18 @@ public sealed class Backdrop : Renderer
             fingerprint = HashCode.Combine(fingerprint, Layers[i].Fingerprint(painter.Size, cameraShift));
 
         // While the camera pans, a picture would be made again in every frame, which costs more than drawing the layers.
-        _unchangedFrames = fingerprint == _lastFingerprint ? _unchangedFrames + 1 : 0;
-        _lastFingerprint = fingerprint;
-        if (_still is not null && fingerprint == _stillFingerprint)
-            painter.Blit(_still);
-        else if (_unchangedFrames < FramesBeforePicture)
-            DrawLayers(painter, cameraShift, layers);
-        else
+        var step = _stillFrames.Next((uint)fingerprint, hasPicture: _still is not null);
+        if (step == StillFrames.Step.Draw)
         {
-            PaintStill(painter.Size, cameraShift, layers, fingerprint);
-            painter.Blit(_still!);
+            DrawLayers(painter, cameraShift, layers);
+            return;
         }
+        if (step == StillFrames.Step.MakePicture)
+            PaintStill(painter.Size, cameraShift, layers);
+        painter.Blit(_still!);
     }
 
-    void PaintStill(Vector2Int size, float cameraShift, int layers, int fingerprint)
+    void PaintStill(Vector2Int size, float cameraShift, int layers)
     {
         if (_still is null || _stillPainter.Size != size)
         {
@@ -97,7 +87,6 @@ public sealed class Backdrop : Renderer
         _stillPainter.Begin(_still.Canvas, size);
         DrawLayers(_stillPainter, cameraShift, layers);
         _stillPainter.End();
-        _stillFingerprint = fingerprint;
     }
 
     /// <summary>Draws the sky and the first so many layers, leaving out whatever an opaque layer hides.</summary>

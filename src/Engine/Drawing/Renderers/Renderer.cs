@@ -41,11 +41,13 @@ public abstract class Renderer : Component
 
     internal static int TakeSerial() => s_nextSerial++;
 
-    internal static void DrawAll(Painter painter, LayerMask layers) => Draw(painter, s_enabled, layers);
+    /// <param name="sorted">Whether <see cref="LookOfAll"/> has put them in order already in this frame.</param>
+    internal static void DrawAll(Painter painter, LayerMask layers, bool sorted = false) => Draw(painter, s_enabled, layers, sorted);
 
-    internal static void Draw(Painter painter, List<Renderer> renderers, LayerMask layers)
+    internal static void Draw(Painter painter, List<Renderer> renderers, LayerMask layers, bool sorted = false)
     {
-        Sort(renderers);
+        if (!sorted)
+            Sort(renderers);
         painter.WorldMatrix = painter.Matrix;
         var view = painter.VisibleRect;
         for (int i = 0; i < renderers.Count; i++)
