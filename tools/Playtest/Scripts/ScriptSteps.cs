@@ -1,5 +1,6 @@
 using System.Globalization;
 using FalseFloor.Game;
+using KestrineGames.Platformer;
 
 namespace FalseFloor.Playtest;
 
@@ -17,6 +18,8 @@ static class ScriptSteps
         ["restart"] = (driver, _, _) => Restart(driver),
         ["route"] = (driver, _, _) => driver.PlayRoute(),
         ["naive"] = (driver, _, output) => output.WriteLine(driver.PlayNaively()),
+        ["open"] = (driver, address, _) => OpenStage(driver, Required(address)),
+        ["steps"] = (driver, steps, output) => output.WriteLine(driver.PlaySteps(Required(steps))),
         ["watch"] = (driver, _, _) => driver.WatchAd(),
         ["abandon"] = (driver, _, _) => driver.AbandonAd(),
         ["shot"] = (driver, path, _) => driver.Shot(Required(path)),
@@ -45,6 +48,14 @@ static class ScriptSteps
     {
         if (!driver.Texts.Contains(text))
             throw new PlaytestException("That text is not showing.");
+    }
+
+    /// <summary>Starts afresh with only that stage, as the stages verb plays it.</summary>
+    static void OpenStage(GameDriver driver, string address)
+    {
+        var definition = Resources.Load<StageDefinition>(address);
+        driver.Launch();
+        driver.OpenStage(definition);
     }
 
     static void Restart(GameDriver driver)
