@@ -1,5 +1,6 @@
 using System.Globalization;
 using FalseFloor.Game;
+using KestrineGames.Common;
 using KestrineGames.Platformer;
 
 namespace FalseFloor.Playtest;
@@ -55,6 +56,7 @@ static class ScriptSteps
     {
         var definition = Resources.Load<StageDefinition>(address);
         driver.Launch();
+        RemoteConfigValue.ChangeColorEnabled = true;
         driver.OpenStage(definition);
     }
 
