@@ -51,12 +51,20 @@ static class ScriptSteps
             throw new PlaytestException("That text is not showing.");
     }
 
-    /// <summary>Starts afresh with only that stage, as the stages verb plays it.</summary>
-    static void OpenStage(GameDriver driver, string address)
+    /// <summary>
+    /// Starts afresh with only that stage, as the stages verb plays it. "on try N" starts it as the Nth try since the last
+    /// win, for a stage that changes with each try.
+    /// </summary>
+    static void OpenStage(GameDriver driver, string argument)
     {
+        var (address, reading) = argument.Split(" on try ") is [var name, var tries]
+            ? (name, int.TryParse(tries, out int count) && count > 0 ? count : throw new PlaytestException($"'{tries}' is not a number of tries."))
+            : (argument, (int?)null);
         var definition = Resources.Load<StageDefinition>(address);
         driver.Launch();
         RemoteConfigValue.ChangeColorEnabled = true;
+        if (reading is { } startedTries)
+            TrapTriggerLoseManager.Instance.amountDie = startedTries;
         driver.OpenStage(definition);
     }
 
