@@ -45,6 +45,18 @@ public class AdsInPlayTests : SessionTest
     }
 
     [Fact]
+    public void The_banner_speaks_the_language_of_the_screens_after_a_change()
+    {
+        Veloria.LocalizationTool.LocalizationController.SetLanguage("German");
+        Veloria.ScenesManager.Manager.Load(SettingController.SETTING_SCENE_NAME);
+        Driver.WaitForScene(SettingController.SETTING_SCENE_NAME);
+        Driver.Wait(0.2f);
+
+        var banner = Scenes.Find<TestBanner>()!;
+        Assert.Contains("Testwerbung", banner.GetComponentsInChildren<Label>().Select(label => label.Text));
+    }
+
+    [Fact]
     public void The_fourth_win_brings_an_interstitial_that_pays_and_the_fifth_comes_too_soon_for_another()
     {
         NoAdTrialController.SetIntroducedNoAdUnlockProgress();
