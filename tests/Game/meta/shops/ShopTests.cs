@@ -196,6 +196,20 @@ public sealed class ShopTests : DrawTest
     }
 
     [Fact]
+    public void Money_that_arrives_while_the_gacha_is_open_lets_it_draw()
+    {
+        OpenGacha(money: 100);
+        Assert.Contains("Not enough coins", Driver.Texts);
+
+        UserInventory.AddCurrency(CurrencyType.Money, 200);
+        Driver.Wait(0.1f);
+        Assert.DoesNotContain("Not enough coins", Driver.Texts);
+        Driver.Click("Roll");
+        AcceptNotice();
+        Assert.Equal(0, Money);
+    }
+
+    [Fact]
     public void The_gacha_takes_no_money_when_it_has_nothing_left()
     {
         OpenGacha(money: 300, saves: () => Skins.ToList().ForEach(skin => UserCharacterSkin.GiveSkin(skin.Id)));
