@@ -209,6 +209,17 @@ public sealed class ShopTests : DrawTest
         Assert.Equal(0, Money);
     }
 
+    [Theory]
+    [InlineData("Arabic", true)]
+    [InlineData("Hebrew", false)]
+    public void In_Arabic_the_shop_makes_a_quote_end_a_word(string language, bool quoteEndsWords)
+    {
+        OpenShop(saves: () => Veloria.LocalizationTool.LocalizationController.SetLanguage(language));
+
+        Assert.Equal(quoteEndsWords, Veloria.LocalizationTool.ArabicUtils.Delimiters.Contains('"'));
+        Assert.Contains(' ', Veloria.LocalizationTool.ArabicUtils.Delimiters);
+    }
+
     [Fact]
     public void The_gacha_takes_no_money_when_it_has_nothing_left()
     {

@@ -72,6 +72,9 @@ public sealed partial class AppsFlyerWrapper : PersistentSingleton<AppsFlyerWrap
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"AppsFlyer tracked MAX {value} {currencyCode}"));
     }
 
+    /// <summary>Left empty: the service's own records in the data folder already show every event.</summary>
+    public static void LogConsole(string name, string paramName, object? value) { }
+
     public static string RevenueToString(double value) => value.ToString("0.0000000", CultureInfo.InvariantCulture);
 
     public static bool CheckEventNameValid(string eventName, string paramName)
