@@ -1,19 +1,30 @@
 namespace FalseFloor.Services;
 
-/// <summary>A banner of the stand-in network. It appears once it has loaded, unless it was hidden; any thread may toggle it.</summary>
+/// <summary>
+/// A banner of the stand-in network. It appears once it has loaded, unless it was hidden; any thread may toggle it. A click goes
+/// through to the advertiser's page, which opens over the game and closes as a network reports it.
+/// </summary>
 public sealed class BannerView(string? adUnitId, Vector2 size, Vector2 anchor)
 {
     /// <summary>The size of a banner that spans the screen.</summary>
     public static readonly Vector2 Adaptive = new(0, 50);
 
     const float CanvasUnitsPerPoint = 1.5f;
+    const float PageSeconds = 1.9f;
 
     bool _isHidden;
+    bool _isPageOpen;
 
     public event Action? Loaded;
     public event Action<Exception>? LoadFailed;
     public event Action<AdValue>? Paid;
     public event Action? Clicked;
+
+    /// <summary>The click opened the advertiser's page.</summary>
+    public event Action? Opened;
+
+    /// <summary>The player is back from that page.</summary>
+    public event Action? Closed;
 
     /// <summary>What the request carried besides its ad unit.</summary>
     public Dictionary<string, string> Extras { get; } = [];
@@ -42,7 +53,21 @@ public sealed class BannerView(string? adUnitId, Vector2 size, Vector2 anchor)
 
     internal void ReportImpression() => AdNetworkService.Report(() => Paid?.Invoke(AdNetworkService.Revenue));
 
-    internal void ReportClick() => AdNetworkService.Report(Clicked);
+    internal void ReportClick()
+    {
+        AdNetworkService.Report(Clicked);
+        if (_isPageOpen)
+            return;
+
+        _isPageOpen = true;
+        var page = TestAdScreen.Open(PageSeconds, isRewarded: false, onClicked: () => { });
+        AdNetworkService.Report(Opened);
+        Delay.Call(Wait.Until(() => page.IsDestroyed), () =>
+        {
+            _isPageOpen = false;
+            AdNetworkService.Report(Closed);
+        });
+    }
 
     void OnAnswer(Exception? error)
     {

@@ -122,6 +122,36 @@ public class AdLibraryTests : GameTest
         Assert.Single(GameSetup.Events("paid_ad_interstitial"));
     }
 
+    /// <summary>An interstitial loads again for the request that finds it expired; an app-open ad, for the request after it.</summary>
+    [Theory]
+    [InlineData(FullScreenAdKind.Interstitial)]
+    [InlineData(FullScreenAdKind.AppOpen)]
+    public void An_ad_that_expired_while_loaded_is_replaced(FullScreenAdKind kind)
+    {
+        Start(new() { Remote = { ["time_between_inter_sec"] = 0 } });
+        Driver.Wait(5);
+        AdNetworkService.ExpireLoadedAds();
+        int closed = 0;
+        Request();
+        if (kind == FullScreenAdKind.AppOpen)
+        {
+            Assert.Equal(1, closed);
+            Driver.Wait(2);
+            Request();
+        }
+
+        Driver.WaitUntil(() => AdNetworkService.Showing is not null, seconds: 3, what: "a fresh ad");
+        Assert.Equal(kind, AdNetworkService.Showing!.Kind);
+
+        void Request()
+        {
+            if (kind == FullScreenAdKind.Interstitial)
+                AdsUtils.ShowInterstitialAd(PlacementIDs.GameWin_Inter, () => closed++);
+            else
+                Ads.ShowOpenAd(PlacementIDs.Resume_AppOpen, () => closed++);
+        }
+    }
+
     [Fact]
     public void A_watched_slot_reloads_while_another_is_still_failing()
     {

@@ -29,6 +29,34 @@ public class AdsInPlayTests : SessionTest
     }
 
     [Fact]
+    public void A_click_on_the_banner_opens_the_advertisers_page_and_reports_its_close()
+    {
+        int closed = 0;
+        KestrineAdsManagerCallbacks.Banner.OnBannerClosedEvent += _ => closed++;
+        Driver.Click("BannerCard");
+        Driver.Wait(0.5f);
+
+        Assert.Contains(GameSetup.Events("ad_show"), parameters => parameters.Contains("banner"));
+        Assert.Equal(0, closed);
+        Driver.Tap(Key.Escape);
+        Driver.Wait(0.2f);
+        Assert.Equal(1, closed);
+        Assert.Equal(GamePlatformerController.GAMEPLATFORMER_SCENE_NAME, Veloria.ScenesManager.Manager.TopController?.SceneName());
+    }
+
+    [Fact]
+    public void The_banner_speaks_the_language_of_the_screens_after_a_change()
+    {
+        Veloria.LocalizationTool.LocalizationController.SetLanguage("German");
+        Veloria.ScenesManager.Manager.Load(SettingController.SETTING_SCENE_NAME);
+        Driver.WaitForScene(SettingController.SETTING_SCENE_NAME);
+        Driver.Wait(0.2f);
+
+        var banner = Scenes.Find<TestBanner>()!;
+        Assert.Contains("Testwerbung", banner.GetComponentsInChildren<Label>().Select(label => label.Text));
+    }
+
+    [Fact]
     public void The_fourth_win_brings_an_interstitial_that_pays_and_the_fifth_comes_too_soon_for_another()
     {
         NoAdTrialController.SetIntroducedNoAdUnlockProgress();

@@ -165,12 +165,14 @@ public class InGameAdTests : SessionTest
         Assert.Equal([0, 0, 0], CountAdsOnEachScreen());
     }
 
+    /// <summary>The native slots stay through a trial, as rewarded ads do; the others come back after it.</summary>
     [Fact]
-    public void They_stay_away_during_a_trial_and_return_after_it()
+    public void Only_the_native_slots_stay_during_a_trial_and_the_rest_return_after_it()
     {
         Play();
         NoAdTrialController.SetNoAdTrialDuration(60);
-        Assert.Equal([0, 0, 0], CountAdsOnEachScreen());
+        Assert.Equal([1, 1, 0], CountAdsOnEachScreen());
+        Assert.All(ShownAds, ad => Assert.NotNull(ad.GetComponentInParent<ImmersiveAdHolder>()));
 
         Driver.WaitUntil(() => !AdsUltsMono.IsInNoAdTrial(), seconds: 60);
         Assert.Equal([2, 2, 1], CountAdsOnEachScreen());

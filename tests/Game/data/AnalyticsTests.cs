@@ -16,6 +16,9 @@ public sealed class AnalyticsTests : GameTest
         FirebaseManager.LogEvent("Step", "when", "switched off");
 
         Assert.Equal(["""{"whole":3,"real":1.5,"text":"a","none":null}""", """{"seconds":"NaN"}"""], GameSetup.Events("Step"));
+        Assert.Single(
+            File.ReadAllLines(Path.Combine(Application.DataFolder, "analytics.jsonl")),
+            line => line.Contains("\"name\":\"is_internal_test\""));
         Assert.Contains(
             """type":"user_property","name":"is_internal_test","value":"false"}""",
             File.ReadAllText(Path.Combine(Application.DataFolder, "analytics.jsonl")));

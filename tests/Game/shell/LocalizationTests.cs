@@ -126,6 +126,19 @@ public sealed class LocalizationTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData("abc 2024 x-1 -5", false, "abc 4202 x-1 5-")]
+    [InlineData("1,250 12% +7 ", false, "1,250 12% 7+ ")]
+    [InlineData("قفز \"12\" مرة", false, "قفز \"12\" مرة")]
+    [InlineData("قفز \"12\" مرة", true, "قفز \"21\" مرة")]
+    public void The_digit_fix_turns_only_whole_numbers_between_delimiters(string text, bool quoteEndsWords, string expected)
+    {
+        if (quoteEndsWords)
+            ArabicUtils.Delimiters.Add('"');
+
+        Assert.Equal(expected, ArabicUtils.FixArabicText(text));
+    }
+
     static void AddRow(LocalizeData row) => SQLDataManager.FindOrCreate().AddLocalizeData(row);
 
     int CopiesAfterRestart(Action<string>? harm = null)

@@ -36,6 +36,20 @@ public class StageSessionTests : SessionTest
     }
 
     [Fact]
+    public void The_gravestone_of_a_loss_survives_a_restart()
+    {
+        new GameSetup().Play(Driver);
+        Die();
+        WaitForTop("Retry");
+
+        Driver.Kill();
+        Driver.Launch();
+
+        Assert.Equal(1, SaveOf(1).defeatCountBeforeWin);
+        Assert.Single(SaveOf(1).GetDeathLocations());
+    }
+
+    [Fact]
     public void A_loss_with_no_life_left_runs_the_record_below_zero_but_the_heart_shows_none()
     {
         new GameSetup().Play(Driver);

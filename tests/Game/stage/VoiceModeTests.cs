@@ -128,6 +128,27 @@ public sealed class VoiceModeTests : StageTest
         Assert.True(UserStageProgress.GetStageSave(1, GameMode.Voice).isCompleted);
     }
 
+    /// <summary>The first voice stage as its route plays it: talk, shout over the step, talk, and shout over the last trap.</summary>
+    [Fact]
+    public void A_script_wins_a_voice_stage_by_talking_and_shouting_into_the_microphone()
+    {
+        var finish = new Finish();
+        Script.Parse("open StagesVoice/Stage 1").Play(Driver);
+        EventBus.AddListener(finish);
+
+        Script.Parse("""
+            mic 0.06 for 1.6
+            mic 0.4 for 0.08
+            mic 0.06 for 2.55
+            mic 0.4 for 0.08
+            mic 0.06 for 2
+            wait 1.5
+            """).Play(Driver);
+
+        Assert.True(finish.IsReached);
+        Assert.Equal(0, Driver.Microphone.Loudness);
+    }
+
     void OpenField()
     {
         Driver.OpenStage(Define(StageText(".P.|#", rest: "controls: Voice")));
@@ -138,5 +159,12 @@ public sealed class VoiceModeTests : StageTest
     {
         Driver.Microphone.Loudness = amplitude;
         Driver.Wait(seconds);
+    }
+
+    sealed class Finish : IEventListener<LevelEvent>
+    {
+        public bool IsReached { get; private set; }
+
+        public void OnTgEvent(LevelEvent e) => IsReached |= e.EventType == LevelEventType.LevelComplete;
     }
 }

@@ -6,7 +6,10 @@ public sealed partial class GameDriver
     // Rounding and the tail of a springy animation are no fault.
     const float EdgeTolerancePixels = 2;
 
-    /// <summary>One sentence for each text that overflows or lacks a glyph, and each button that is off the screen.</summary>
+    /// <summary>
+    /// One sentence for each text that overflows or lacks a glyph, each button that is off the screen, and each control that
+    /// touches another or a small picture.
+    /// </summary>
     public List<string> FindLayoutProblems()
     {
         var labels = ShownWidgets<Label>().ToList();
@@ -15,7 +18,7 @@ public sealed partial class GameDriver
         var unwritable = Scenes.FindAll<ITextComponent>().Where(text => text.Layout.MissingCharacters is not "")
             .Select(text => $"The font of {text} has no glyph for '{text.Layout.MissingCharacters}'.");
         var offScreen = ShownWidgets<Selectable>().Where(IsOffScreen).Select(widget => $"{widget} is off the screen.");
-        return [.. overflowing, .. unwritable, .. offScreen];
+        return [.. overflowing, .. unwritable, .. offScreen, .. FindTouches()];
     }
 
     static bool IsOffScreen(Selectable widget)

@@ -21,6 +21,7 @@ static class ScriptSteps
         ["naive"] = (driver, _, output) => output.WriteLine(driver.PlayNaively()),
         ["open"] = (driver, address, _) => OpenStage(driver, Required(address)),
         ["steps"] = (driver, steps, output) => output.WriteLine(driver.PlaySteps(Required(steps))),
+        ["mic"] = (driver, argument, _) => Speak(driver, argument),
         ["watch"] = (driver, _, _) => driver.WatchAd(),
         ["abandon"] = (driver, _, _) => driver.AbandonAd(),
         ["shot"] = (driver, path, _) => driver.Shot(Required(path)),
@@ -43,6 +44,19 @@ static class ScriptSteps
             default:
                 throw new PlaytestException("Write key down, key up or key tap, and then a key.");
         }
+    }
+
+    /// <summary>"mic 0.06 for 2" talks for two seconds, and "mic 0.4 for 0.1" shouts; the microphone is silent again after.</summary>
+    static void Speak(GameDriver driver, string argument)
+    {
+        if (argument.Split(' ', StringSplitOptions.RemoveEmptyEntries) is not [var level, "for", var seconds])
+            throw new PlaytestException("Write mic, a loudness from 0 to 1, for, and a number of seconds.");
+        if (!float.TryParse(level, CultureInfo.InvariantCulture, out float loudness) || loudness is not (>= 0 and <= 1))
+            throw new PlaytestException($"'{level}' is not a loudness from 0 to 1.");
+
+        driver.Microphone.Loudness = loudness;
+        driver.Wait(ParseSeconds(seconds));
+        driver.Microphone.Loudness = 0;
     }
 
     static void Expect(GameDriver driver, string text)

@@ -57,7 +57,6 @@ public static class RemoteConfigValue
         adventure_show_after_stage = GetInt(RemoteConfigKey.adventure_show_after_stage, adventure_show_after_stage);
         halloween_show_after_stage = GetInt(RemoteConfigKey.halloween_show_after_stage, halloween_show_after_stage);
         FetchConfigs();
-        ReportInternalTest();
     }
 
     public static void FetchConfigs()

@@ -93,6 +93,8 @@ public partial class ShopController : Controller
     protected override void Start()
     {
         s_instance = this;
+        if (LocalizationController.CurrentLanguage() == SupportedLanguage.arabic)
+            ArabicUtils.Delimiters.Add('"');
         InitShop();
     }
 

@@ -52,6 +52,11 @@ public sealed class ShopGachaController : ShopController
         base.Start();
     }
 
+    // Money may arrive while the shop is open, from a reward or a purchase over it.
+    protected override void OnEnable() => UserInventory.callbackOnCurrencyAcquire += OnCurrencyChanged;
+
+    protected override void OnDisable() => UserInventory.callbackOnCurrencyAcquire -= OnCurrencyChanged;
+
     protected override void OnDestroy()
     {
         if (_animRolling)
@@ -62,6 +67,12 @@ public sealed class ShopGachaController : ShopController
     {
         var notice = new PopupData(PopupType.OK, LocalizationController.Localize("You've acquired all possible skins."));
         Manager.Add(PopupController.POPUP_SCENE_NAME, notice);
+    }
+
+    void OnCurrencyChanged(int itemId, int amount)
+    {
+        if (itemId == (int)CurrencyType.Money)
+            RefreshPrice();
     }
 
     void RefreshPrice()

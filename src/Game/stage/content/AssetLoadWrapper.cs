@@ -13,7 +13,22 @@ public static partial class AssetLoadWrapper
 
     const string NewStagesPath = "Stage2";
 
-    static readonly IAssetLoader _assetLoader = new AddressableAssetLoader();
+    static IAssetLoader _assetLoader = null!;
+    static bool _useAddressable;
+
+    static AssetLoadWrapper() => UseAddressable = true;
+
+    /// <summary>True for the whole run: the catalogue is the only loader, and nothing switches it off.</summary>
+    public static bool UseAddressable
+    {
+        get => _useAddressable;
+        set
+        {
+            if (value && _assetLoader is not AddressableAssetLoader)
+                _assetLoader = new AddressableAssetLoader();
+            _useAddressable = value;
+        }
+    }
 
     /// <summary>A stage that is missing from its folder gives way to the basic stage of that number.</summary>
     /// <exception cref="ContentException">That one is missing too.</exception>
@@ -25,7 +40,11 @@ public static partial class AssetLoadWrapper
             ?? throw new ContentException($"There is no stage {id} of the {gameMode} mode.");
     }
 
-    public static void UnloadStage(string address) => _assetLoader.UnloadStage(address);
+    public static void UnloadStage(string address)
+    {
+        if (UseAddressable)
+            _assetLoader.UnloadStage(address);
+    }
 
     /// <summary>All modes share one picture for each stage number.</summary>
     public static Task<Sprite?> LoadHintImageAsync(int id, GameMode mode) => _assetLoader.LoadSprite(HintPath(id));

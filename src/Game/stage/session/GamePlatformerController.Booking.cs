@@ -99,6 +99,9 @@ public sealed partial class GamePlatformerController
     IEnumerator<Wait> CoLose()
     {
         yield return Wait.Seconds(LoseDelay);
+
+        // The gravestone hears of the death after this controller has saved the loss, so its spot is saved here.
+        UserStageProgress.Instance.Save();
         UserInventory.AddItem(ItemsId.LifeItemId, -1);
 
         // The bonus stage has one try, and its checkpoint means nothing in the stage that follows.

@@ -50,11 +50,16 @@ public sealed class StageObjectManager : Singleton<StageObjectManager>, IContent
 
     public IEnumerable<string> Check()
     {
-        if (!PlayerCharacter.GameObject.ActiveSelf)
+        if (PlayerCharacter.GameObject.ActiveSelf)
         {
-            yield return $"{Name}: không có tham chiếu đến 'Player Character'. "
-                + "Xin hãy kéo thả object 'Player Character' vào trường Player Character";
+            ValidationErrorTracker.Instance.ClearError(this);
+            yield break;
         }
+
+        string problem = $"{Name}: không có tham chiếu đến 'Player Character'. "
+            + "Xin hãy kéo thả object 'Player Character' vào trường Player Character";
+        ValidationErrorTracker.Instance.ReportError(this, problem);
+        yield return problem;
     }
 
     protected override void Awake()

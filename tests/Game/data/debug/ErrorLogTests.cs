@@ -67,6 +67,18 @@ public sealed class ErrorLogTests : GameTest
         Assert.EndsWith("Z: Early\nLog type: Log.\nStack trace:\n\n\n", File.ReadAllText(LogFiles[1]), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_older_start_of_the_logger_takes_the_default_setting_whatever_it_is_given()
+    {
+        ErrorLogger.Initialize([LogLevel.Warning], onlyLogInDebugBuild: true);
+        Log.Warning("Ignored");
+        Log.Error("Kept");
+
+        Assert.Equal([LogLevel.Error, LogLevel.Exception], ErrorLogger.LogTypesIncluded);
+        Assert.Contains(": Kept\nLog type: Error.", File.ReadAllText(LogFiles.Single()));
+        Assert.DoesNotContain("Ignored", File.ReadAllText(LogFiles.Single()));
+    }
+
     static void Block(Blocker blocker)
     {
         string folder = Application.DataFolder;

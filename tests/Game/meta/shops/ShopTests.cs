@@ -196,6 +196,31 @@ public sealed class ShopTests : DrawTest
     }
 
     [Fact]
+    public void Money_that_arrives_while_the_gacha_is_open_lets_it_draw()
+    {
+        OpenGacha(money: 100);
+        Assert.Contains("Not enough coins", Driver.Texts);
+
+        UserInventory.AddCurrency(CurrencyType.Money, 200);
+        Driver.Wait(0.1f);
+        Assert.DoesNotContain("Not enough coins", Driver.Texts);
+        Driver.Click("Roll");
+        AcceptNotice();
+        Assert.Equal(0, Money);
+    }
+
+    [Theory]
+    [InlineData("Arabic", true)]
+    [InlineData("Hebrew", false)]
+    public void In_Arabic_the_shop_makes_a_quote_end_a_word(string language, bool quoteEndsWords)
+    {
+        OpenShop(saves: () => Veloria.LocalizationTool.LocalizationController.SetLanguage(language));
+
+        Assert.Equal(quoteEndsWords, Veloria.LocalizationTool.ArabicUtils.Delimiters.Contains('"'));
+        Assert.Contains(' ', Veloria.LocalizationTool.ArabicUtils.Delimiters);
+    }
+
+    [Fact]
     public void The_gacha_takes_no_money_when_it_has_nothing_left()
     {
         OpenGacha(money: 300, saves: () => Skins.ToList().ForEach(skin => UserCharacterSkin.GiveSkin(skin.Id)));

@@ -1,6 +1,7 @@
 using KestrineGames.Common;
 using KestrineGames.Platformer;
 using KestrineGames.UserSaveData;
+using Veloria.LocalizationTool;
 
 namespace FalseFloor.Playtest;
 
@@ -32,6 +33,33 @@ abstract class HomeExhibit(string scene, string? preset, int stage) : Exhibit(sc
         {
             base.Prepare(driver);
             UserStageProgress.CompleteStage(3, GameMode.Halloween);
+        }
+    }
+
+    /// <summary>The language whose words run longest, on the screen with the most labels in small boxes, the ads' among them.</summary>
+    sealed class German() : HomeExhibit("Home", null, 7)
+    {
+        public override string Name => "Home-German";
+
+        protected override void Prepare(GameDriver driver)
+        {
+            base.Prepare(driver);
+            LocalizationController.SetLanguage(SupportedLanguage.german);
+        }
+    }
+
+    /// <summary>The Halloween bar above the tallest hat, which it must not touch.</summary>
+    sealed class HalloweenHat() : HomeExhibit("HomeHalloween", "halloween", 40)
+    {
+        const string TallestHat = "hat_wizard";
+
+        public override string Name => "HomeHalloween-hat";
+
+        protected override void Prepare(GameDriver driver)
+        {
+            base.Prepare(driver);
+            UserCharacterSkin.GiveHat(TallestHat);
+            UserCharacterSkin.SetCurrentHat(TallestHat);
         }
     }
 

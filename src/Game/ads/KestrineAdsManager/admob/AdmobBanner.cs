@@ -22,6 +22,8 @@ public sealed class AdmobBanner : AbstractBanner
         _bannerView.LoadFailed += error => AdData.Fail(error.Message, OnBannerAdLoadedFail);
         _bannerView.Paid += value => AdData.Pay(value, OnAdPaid);
         _bannerView.Clicked += OnAdClicked;
+        _bannerView.Opened += OnAdOpened;
+        _bannerView.Closed += OnAdClosed;
         if (BannerAdData.IsCollapsible && position is BannerPosition.Top or BannerPosition.Bottom)
             _bannerView.Extras["collapsible"] = position == BannerPosition.Top ? "top" : "bottom";
 

@@ -41,6 +41,8 @@ public abstract class AbstractInterstitial : AbstractAdFormat
         string placement = string.IsNullOrEmpty(placementID) ? DefaultPlacementID : placementID;
         Log.Info($"Request_Load_Interstitial_{placement}");
         _slot.Retarget(placement, ResolveAdID(AdData, placement));
+        if (_slot.ForgetExpired(IsInterstitialFromNetworkReady()))
+            Log.Info($"InterstitialAd_{placement}_Expired_Load_Again");
 
         if (_slot.Status != AdStatus.NotLoaded)
         {

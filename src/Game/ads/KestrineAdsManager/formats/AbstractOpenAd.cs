@@ -33,6 +33,8 @@ public abstract class AbstractOpenAd : AbstractAdFormat
         string placement = string.IsNullOrEmpty(placementID) ? DefaultPlacementID : placementID;
         Log.Info($"Request Load OpenAd {placement}");
         _slot.Retarget(placement, ResolveAdID(AdData, placement));
+        if (_slot.ForgetExpired(IsOpenAdFromNetworkReady()))
+            Log.Info($"OpenAd_{placement}_Expired_Load_Again");
         if (_slot.Status != AdStatus.NotLoaded)
         {
             Log.Info($"OpenAd_{placement}_Is_Already_In_Load_Process");
@@ -64,6 +66,9 @@ public abstract class AbstractOpenAd : AbstractAdFormat
         else
         {
             CallBack();
+            // Nothing else loads this format once start-up is over, so an ad that expired is replaced here.
+            if (_slot.Status == AdStatus.Loaded)
+                LoadOpenAd(DefaultPlacementID);
         }
         OnOpenAdRequested.InvokeEach();
     }

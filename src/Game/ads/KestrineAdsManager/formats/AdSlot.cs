@@ -23,6 +23,19 @@ public abstract class AdSlot(AdFormat format)
         Status = AdStatus.NotLoaded;
     }
 
+    /// <summary>
+    /// A network drops a loaded ad after a while without saying so. Such an ad counts as none, so that the next load replaces it.
+    /// Gives whether it was dropped.
+    /// </summary>
+    public bool ForgetExpired(bool isReady)
+    {
+        if (Status != AdStatus.Loaded || isReady)
+            return false;
+
+        Status = AdStatus.NotLoaded;
+        return true;
+    }
+
     public void MarkLoading()
     {
         Status = AdStatus.IsLoading;

@@ -1,6 +1,9 @@
 namespace FalseFloor.Game;
 
-/// <summary>One native ad slot of a screen. It hides under popups, and is gone for good once ads are removed.</summary>
+/// <summary>
+/// One native ad slot of a screen. It hides under popups, and is gone for good once the removal of ads is bought; a no-ad trial
+/// leaves it, as it leaves rewarded ads.
+/// </summary>
 public sealed class ImmersiveAdHolder : Component, IEventListener<GameEvent>
 {
     const float FetchDelay = 0.1f;
@@ -61,16 +64,11 @@ public sealed class ImmersiveAdHolder : Component, IEventListener<GameEvent>
 
         ad.GameObject.SetActive(true);
         EventBus.AddListener(this);
-        KestrineAdsManagerCallbacks.Common.OnSetRemoveAd += OnSetRemoveAd;
     }
 
     protected override void Start() => CallAfter(FetchDelay, FetchUnlessCovered);
 
-    protected override void OnDestroy()
-    {
-        EventBus.RemoveListener(this);
-        KestrineAdsManagerCallbacks.Common.OnSetRemoveAd -= OnSetRemoveAd;
-    }
+    protected override void OnDestroy() => EventBus.RemoveListener(this);
 
     void FetchUnlessCovered()
     {
@@ -85,12 +83,5 @@ public sealed class ImmersiveAdHolder : Component, IEventListener<GameEvent>
     {
         if (!_adFetched)
             FetchAd();
-    }
-
-    // The no-ad trial tells only the facade.
-    void OnSetRemoveAd(bool isRemoved)
-    {
-        if (isRemoved)
-            GameObject.Destroy();
     }
 }

@@ -34,7 +34,7 @@ public sealed class ImmersiveAdsManager : PersistentSingleton<ImmersiveAdsManage
 
     public bool IsImmersiveAdEnable(ImmersiveAdType type, int stageID)
     {
-        if (!_rmcfDefaultData.IsImmersiveEnable || IAPProcessor.CheckNoAds() || AdsUltsMono.IsInNoAdTrial())
+        if (!_rmcfDefaultData.IsImmersiveEnable || IAPProcessor.CheckNoAds())
             return false;
 
         return type switch

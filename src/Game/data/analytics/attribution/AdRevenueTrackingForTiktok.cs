@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Veloria.AppsFlyerWrapperNS;
 
 /// <summary>Sends each ad revenue once more, as an event with the parameter names that a campaign partner expects.</summary>
@@ -8,13 +10,13 @@ public sealed class AdRevenueTrackingForTiktok : AdRevenueTrackingBase
     public override void TrackRevenueAdmob(double value, string currencyCode, IReadOnlyDictionary<string, string>? additionalData)
     {
         Send(AdmobNetwork, value, currencyCode, additionalData);
-        Log.Info($"AppsFlyer tracked admob 2 {value} {currencyCode}");
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"AppsFlyer tracked admob 2 {value} {currencyCode}"));
     }
 
     public override void TrackRevenueMAX(double value, string currencyCode, IReadOnlyDictionary<string, string>? additionalData)
     {
         Send(MaxNetwork, value, currencyCode, additionalData);
-        Log.Info($"AppsFlyer tracked max 2 {value} {currencyCode}");
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"AppsFlyer tracked max 2 {value} {currencyCode}"));
     }
 
     void Send(string network, double value, string currencyCode, IReadOnlyDictionary<string, string>? additionalData)

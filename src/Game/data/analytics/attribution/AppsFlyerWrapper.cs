@@ -69,8 +69,11 @@ public sealed partial class AppsFlyerWrapper : PersistentSingleton<AppsFlyerWrap
         Report(revenue, "max_revenue", currencyCode, eventName, additionalData);
         foreach (var tracker in Trackers)
             tracker.TrackRevenueMAX(value, currencyCode, additionalData);
-        Log.Info($"AppsFlyer tracked MAX {value} {currencyCode}");
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"AppsFlyer tracked MAX {value} {currencyCode}"));
     }
+
+    /// <summary>Left empty: the service's own records in the data folder already show every event.</summary>
+    public static void LogConsole(string name, string paramName, object? value) { }
 
     public static string RevenueToString(double value) => value.ToString("0.0000000", CultureInfo.InvariantCulture);
 

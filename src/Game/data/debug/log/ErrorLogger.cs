@@ -34,6 +34,9 @@ public static class ErrorLogger
             HandleLog(entry.Message, entry.StackTrace, entry.Level);
     }
 
+    /// <summary>Takes the default setting: the two arguments are not read.</summary>
+    public static void Initialize(List<LogLevel> logTypesToInclude, bool onlyLogInDebugBuild) => Initialize(null);
+
     public static bool LogTypeIsIncluded(LogLevel type) => LogTypesIncluded.Contains(type);
 
     public static void HandleLog(string logString, string stackTrace, LogLevel type)

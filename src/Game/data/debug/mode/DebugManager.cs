@@ -44,4 +44,20 @@ public sealed class DebugManager : PersistentSingleton<DebugManager>
     }
 
     public static string LogCurrentGameDetail() => $"{CurrentStageName}-{currentSeed}";
+
+    /// <summary>Joins the log's messages. A second call changes nothing, since it leaves first.</summary>
+    public static void AddLogMessageListener()
+    {
+        RemoveMessageListener();
+        Log.MessageLogged += HandleLog;
+    }
+
+    public static void RemoveMessageListener() => Log.MessageLogged -= HandleLog;
+
+    // The error log and the console already show the messages, so hearing them does nothing more.
+    public static void ShowErrorMessage(string message, LogLevel type) { }
+
+    public static void ShowErrorMessage(string message, object? value, LogLevel type) { }
+
+    static void HandleLog(LogEntry entry) { }
 }
