@@ -3,10 +3,9 @@ using Veloria.ScenesManager;
 
 namespace FalseFloor.Tests;
 
-/// <summary>The hundred basic stages in one sitting, as a new player meets them: by the keys, the screens, the popups and the ads.</summary>
+/// <summary>Every shipped basic stage in one sitting, as a new player meets them: by the keys, the screens, the popups and the ads.</summary>
 public sealed class CampaignTests : GameTest
 {
-    const int Stages = 100;
     const float LongestWayOnSeconds = 90;
 
     /// <summary>What a player in a hurry to play on presses, best first.</summary>
@@ -19,23 +18,26 @@ public sealed class CampaignTests : GameTest
     {
         Driver.FrameEnded += AnswerPopups;
         Driver.StartUp();
+        int last = GameStageConfig.GetMaxStage(GameMode.Basic);
+        Assert.InRange(last, 100, GameConst.MAX_STAGE);
+        Assert.Equal(Enumerable.Range(1, last), AssetLoadWrapper.ShippedStageIds(GameMode.Basic));
 
         GamePlatformerController? won = null;
-        for (int stage = 1; stage <= Stages + 1; stage++)
+        for (int stage = 1; stage <= last + 1; stage++)
         {
             // Whoever has finished the game is given the last stage again.
-            int playing = Math.Min(stage, Stages);
+            int playing = Math.Min(stage, last);
             var left = won;
             Driver.WaitUntil(() => GamePlatformerController.Instance is { StageObjectManager: not null } live && live != left
                 && (live.SessionData.Mode, live.SessionData.StageId) == (GameMode.Basic, playing)
                 && StageObjectManager.Current is { LevelManager.Players: [{ IsDead: false, IsActiveAndEnabled: true }, ..] }
                 && Focus.WorldHasKeys, LongestWayOnSeconds, $"stage {stage}");
             won = GamePlatformerController.Instance;
-            if (stage <= Stages)
+            if (stage <= last)
                 Driver.PlayRoute();
         }
 
-        Assert.Equal(Stages + 1, UserStageProgress.GetLastPlayedStage(GameMode.Basic));
+        Assert.Equal(last + 1, UserStageProgress.GetLastPlayedStage(GameMode.Basic));
         Assert.DoesNotContain(Driver.Logged, entry => entry.Level >= LogLevel.Error);
     }
 

@@ -125,6 +125,7 @@ public class StageSessionTests : SessionTest
     [Theory]
     [InlineData(2, GameMode.Basic, 3, false)]
     [InlineData(2, GameMode.Basic, 4, true)]
+    [InlineData(9, GameMode.Basic, 4, true)]
     [InlineData(10, GameMode.Basic, 4, false)]
     [InlineData(1, GameMode.Adventure, 4, false)]
     public void Skip_is_offered_after_four_defeats_where_there_is_a_stage_to_skip_to(int stage, GameMode mode, int defeats, bool offered)

@@ -9,14 +9,54 @@ public sealed class PathMoverTests : GameTest
     [InlineData("MovingPlatformNonStickFall", 2)]
     public void OnlyTheFixedPlatformCanBeSentBackFromTheEnd(string type, float x)
     {
-        var platform = Spawn($"{type}: {{{Path}}}").RequireComponent<MovingPlatform>();
+        var platform = Spawn($"{type}: {{{Path}}}").RequireComponent<PathMovement>();
 
         Driver.Wait(1);
-        platform.MoveTowardsStart();
+        if (platform is MovingPlatformNonStickFall nonStick)
+            nonStick.MoveTowardsStart();
+        else
+            ((MovingPlatform)platform).MoveTowardsStart();
         Driver.Wait(1);
 
         Assert.Equal(x, platform.Transform.Position.X, 0.1f);
         Assert.True(platform.HasEnded);
+    }
+
+    [Theory]
+    [InlineData("MoveTowardsEnd", 2)]
+    [InlineData("MoveTowardsStart", 0)]
+    public void ANonStickPlatformGoesWhereItIsSentFromMidway(string call, float x)
+    {
+        var platform = Spawn("MovingPlatformNonStickFall: {pathElements: [[0, 0], [1, 0], [2, 0]], movementSpeed: 4, cycleOption: StopAtBounds, minDistanceToGoal: 0.001}")
+            .RequireComponent<MovingPlatformNonStickFall>();
+        Driver.WaitUntil(() => platform.Transform.Position.X > 1.3f);
+
+        typeof(MovingPlatformNonStickFall).GetMethod(call)!.Invoke(platform, null);
+        Driver.Wait(1.5f);
+
+        Assert.Equal(x, platform.Transform.Position.X, 0.01f);
+        Assert.True(platform.HasEnded);
+    }
+
+    [Fact]
+    public void ANonStickPlatformWaitsForItsCallAndStartsOverOnARespawn()
+    {
+        var platform = Spawn($$"""
+            at: [5, 0]
+            MovingPlatformNonStickFall: { {{Path}}, scriptActivated: true, resetPositionWhenPlayerRespawns: true }
+            """).RequireComponent<MovingPlatformNonStickFall>();
+
+        Driver.Wait(0.5f);
+        Assert.Equal(5, platform.Transform.Position.X);
+
+        platform.AuthorizeMovement();
+        Driver.Wait(1);
+        Assert.Equal(7, platform.Transform.Position.X, 0.01f);
+
+        EventBus.Trigger(new LevelEvent(LevelEventType.Respawn, null));
+        Driver.Wait(0.5f);
+        Assert.Equal(5, platform.Transform.Position.X, 0.01f);
+        Assert.False(platform.HasEnded);
     }
 
     [Theory]

@@ -1,9 +1,13 @@
+using System.Text.Json;
 using Veloria.ScenesManager;
 
 namespace FalseFloor.Tests;
 
 public sealed class LuckySpinTests : DrawTest
 {
+    // With the shipped table, this launch's first spin lands on the bonus stage.
+    const int SeedThatWinsTheBonusStage = 6;
+
     static SlotMachineController Machine => SlotMachineController.Instance!;
 
     [Fact]
@@ -136,6 +140,43 @@ public sealed class LuckySpinTests : DrawTest
         Assert.True(Driver.WaitForSessionAfter(null).SessionData.IsLoadFromSpin);
         Assert.Equal(1, UserStageProgress.GetLastPlayedStage(GameMode.Basic));
     }
+
+    [Fact]
+    public void A_spin_that_lands_on_the_bonus_stage_plays_it_and_its_win_leaves_the_basic_progress_alone()
+    {
+        Driver.Options = Driver.Options with { Seed = SeedThatWinsTheBonusStage };
+        new GameSetup { Stage = 7, Launches = 5, Saves = () => UserCharacterSkin.GiveSkin(GiftSkin) }.Launch(Driver, GameInfo.FirstScene);
+        Driver.FinishStartUp();
+        string progress = SavedProgress();
+        int logged = Driver.Logged.Count;
+        OpenSpin();
+        Spin();
+        Assert.Equal(SlotItemType.SpecialLevel, Machine.TargetItemType);
+
+        var bonus = Driver.WaitForSessionAfter(null);
+        var (first, last) = SlotMachineController.BonusStages(GameStageConfig.GetMaxStage(GameMode.Basic));
+        Assert.True(bonus.SessionData.IsLoadFromSpin);
+        Assert.InRange(bonus.SessionData.StageId, first, last);
+        Driver.ClosePopups();
+        Driver.PlayRoute();
+
+        var next = Driver.WaitForSessionAfter(bonus);
+        Assert.Equal((7, false), (next.SessionData.StageId, next.SessionData.IsLoadFromSpin));
+        Assert.Equal(progress, SavedProgress());
+        Assert.DoesNotContain(Driver.Logged.Skip(logged), entry => entry.Level >= LogLevel.Error);
+
+        static string SavedProgress() => JsonSerializer.Serialize(
+            UserStageProgress.Instance.Data.stageSavesData.Where(save => save.Value.isCompleted).Select(save => save.Key).Order()
+                .Append($"{UserStageProgress.Instance.Data.lastPlayedStageID} {UserStageProgress.Instance.Data.winCount}"));
+    }
+
+    [Theory]
+    [InlineData(245, 150, 199)]
+    [InlineData(160, 150, 160)]
+    [InlineData(100, 51, 100)]
+    [InlineData(20, 1, 20)]
+    public void The_bonus_stage_is_one_of_the_late_stages_that_the_game_has(int maxStage, int first, int last) =>
+        Assert.Equal((first, last), SlotMachineController.BonusStages(maxStage));
 
     [Fact]
     public void Reels_without_a_cell_of_the_drawn_kind_still_stop()

@@ -57,6 +57,25 @@ public sealed class MapTests : GameTest
         Assert.Equal([Gameplay], _loads);
     }
 
+    [Theory]
+    [InlineData(230, 230)]
+    [InlineData(246, 245)]
+    public void Past_the_last_group_the_map_opens_at_it_and_home_plays_on(int stage, int played)
+    {
+        OpenHome(stage, maxStage: 245);
+        int logged = Driver.Logged.Count;
+        Driver.ClickWhenReady("Map");
+        Driver.WaitForScene(MapUpdateController.MAPUPDATE_SCENE_NAME);
+        Driver.Wait(1.2f);
+        AssertRestsOn(1);
+
+        Driver.Tap(Key.Escape);
+        Driver.ClickWhenReady("Play");
+
+        Assert.Equal(played, Driver.WaitForSessionAfter(null).SessionData.StageId);
+        Assert.DoesNotContain(Driver.Logged.Skip(logged), entry => entry.Level >= LogLevel.Error);
+    }
+
     [Fact]
     public void The_strip_snaps_to_the_nearer_group_and_turns_by_keys_but_only_past_the_first_hundred()
     {
@@ -141,7 +160,7 @@ public sealed class MapTests : GameTest
 
     void OpenHome(int stage, int maxStage)
     {
-        LaunchWithContent(($"stages/Stages/Stage {stage}.yaml", Corridor));
+        LaunchWithContent(($"stages/Stages/Stage {Math.Min(stage, maxStage)}.yaml", Corridor));
         new GameSetup { Stage = stage, Launches = 5 }.Launch(Driver, GameInfo.FirstScene);
         Driver.FinishStartUp();
         KestrineAdsManager.Instance.SetRemoveAd(true);

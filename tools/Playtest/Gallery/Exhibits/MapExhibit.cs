@@ -26,6 +26,8 @@ abstract class MapExhibit(string scene, int stage, string? preset = null) : Exhi
 
     sealed class SecondGroup() : MapExhibit(World, 101);
 
+    sealed class SecondGroupMidway() : MapExhibit(World, 150);
+
     sealed class PastTheLastGroup() : MapExhibit(World, 230, "ramadan");
 
     sealed class Nodes() : MapExhibit(MapLevelController.MAPLEVEL_SCENE_NAME, 42);

@@ -114,9 +114,18 @@ public sealed class SlotMachineController : SlotMachineControllerBase
             Init();
     }
 
+    /// <summary>
+    /// The stages that the prize may start: 150 to 199, as far as the game has them. While it has fewer, the last fifty that it
+    /// has stand in, so that the prize never points past the end.
+    /// </summary>
+    public static (int First, int Last) BonusStages(int maxStage) => maxStage >= FirstBonusStage
+        ? (FirstBonusStage, Math.Min(LastBonusStage, maxStage))
+        : (Math.Max(1, maxStage - (LastBonusStage - FirstBonusStage)), Math.Max(1, maxStage));
+
     static void PlayBonusStage()
     {
-        int stageId = Rng.Range(FirstBonusStage, LastBonusStage + 1);
+        var (first, last) = BonusStages(GameStageConfig.GetMaxStage(GameMode.Basic));
+        int stageId = Rng.Range(first, last + 1);
         var session = new GamePlatformerController.GameSessionData(stageId) { IsLoadFromSpin = true };
         LoadingAnywhere.Show(LoadingAnywhere.WipePath, () => GamePlatformerController.LoadGameScene(session));
     }
