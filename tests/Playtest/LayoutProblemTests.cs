@@ -7,6 +7,8 @@ public sealed class LayoutProblemTests : GameTest
     [InlineData("rect: {size: [30, 10]}, Label: {text: Far too long for its box}", "overflows")]
     [InlineData("rect: {size: [400, 100]}, Label: {text: \"\\u13A3\"}", "no glyph")]
     [InlineData("rect: {anchor: right, at: [50, 0], size: [200, 100]}, Label: {text: Go}, Button: {}", "off the screen")]
+    [InlineData("rect: {anchor: top, at: [0, 20], size: [200, 100]}, Label: {text: Test ad}", "cut by the edge of the window")]
+    [InlineData("rect: {anchor: top, at: [0, 400], size: [200, 100]}, Label: {text: Scrolled away}", null)]
     public void The_proofreader_finds_what_a_player_would(string widget, string? problem)
     {
         Spawn($"{{rect: {{anchor: fill}}, Canvas: {{}}, children: [{{name: Widget, {widget}}}]}}");

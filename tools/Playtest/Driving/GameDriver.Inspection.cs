@@ -7,8 +7,8 @@ public sealed partial class GameDriver
     const float EdgeTolerancePixels = 2;
 
     /// <summary>
-    /// One sentence for each text that overflows or lacks a glyph, each button that is off the screen, and each control that
-    /// touches another or a small picture.
+    /// One sentence for each text that overflows, lacks a glyph or is cut by the edge of the window, each button that is off
+    /// the screen, and each control that touches another or a small picture.
     /// </summary>
     public List<string> FindLayoutProblems()
     {
@@ -18,7 +18,9 @@ public sealed partial class GameDriver
         var unwritable = Scenes.FindAll<ITextComponent>().Where(text => text.Layout.MissingCharacters is not "")
             .Select(text => $"The font of {text} has no glyph for '{text.Layout.MissingCharacters}'.");
         var offScreen = ShownWidgets<Selectable>().Where(IsOffScreen).Select(widget => $"{widget} is off the screen.");
-        return [.. overflowing, .. unwritable, .. offScreen, .. FindTouches()];
+        var cut = labels.Where(label => label.Layout.PlainText is not "" && label.GetComponent<Selectable>() is null && IsCutByTheEdge(label))
+            .Select(label => $"The text '{label.Layout.PlainText}' of {label} is cut by the edge of the window.");
+        return [.. overflowing, .. unwritable, .. offScreen, .. cut, .. FindTouches()];
     }
 
     static bool IsOffScreen(Selectable widget)
@@ -31,5 +33,19 @@ public sealed partial class GameDriver
         var (low, high) = (canvas.ToScreen(box.Min), canvas.ToScreen(box.Max));
         bool isBackdrop = new Rect(low, high).Contains(Vector2.Zero) && new Rect(low, high).Contains(Screen.Size);
         return !isBackdrop && !(screen.Contains(low) && screen.Contains(high));
+    }
+
+    // A text wholly beyond the edge is scrolled out of sight; one that the edge cuts in two is clipped.
+    static bool IsCutByTheEdge(Label label)
+    {
+        if (label.GetComponentInParent<ScrollView>() is not null || Canvas.Of(label) is not { WorldSpace: false } canvas)
+            return false;
+
+        var box = label.RectTransform.WorldRect;
+        var (low, high) = (canvas.ToScreen(box.Min), canvas.ToScreen(box.Max));
+        var text = new Rect(Vector2.Min(low, high), Vector2.Max(low, high));
+        var inside = new Rect(Vector2.Zero, Screen.Size).Grown(EdgeTolerancePixels);
+        bool isSeen = text.Max.X > 0 && text.Max.Y > 0 && text.Min.X < Screen.Size.X && text.Min.Y < Screen.Size.Y;
+        return isSeen && !(inside.Contains(text.Min) && inside.Contains(text.Max));
     }
 }
