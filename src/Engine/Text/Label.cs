@@ -55,4 +55,11 @@ public sealed class Label : Graphic, ITextComponent
     public override Vector2 PreferredSize => new(_layout.PreferredWidth, _layout.PreferredHeight(RectTransform.Size.X));
 
     protected override void Draw(Painter painter) => Layout.Draw(painter, Color);
+
+    protected internal override bool AddLook(ref LookHash look)
+    {
+        look.Add(Color);
+        Layout.AddLook(ref look);
+        return true;
+    }
 }

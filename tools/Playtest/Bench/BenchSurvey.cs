@@ -4,9 +4,10 @@ namespace FalseFloor.Playtest;
 
 /// <summary>
 /// Measures every screen of the gallery, posed as its exhibit poses it, and the heaviest stages, each against the floor. The
-/// floor is timed for a while before each subject, so that all of it shares the load that the machine had during the run.
+/// floor is timed for a while before each subject, so that all of it shares the load that the machine had during the run. A
+/// filter leaves out the stages and the screens without it in their names.
 /// </summary>
-sealed class BenchSurvey(PlaytestSetup setup, TextWriter output)
+sealed class BenchSurvey(PlaytestSetup setup, string filter, TextWriter output)
 {
     const int Stages = 3;
     const int WarmUpFrames = 30;
@@ -28,13 +29,15 @@ sealed class BenchSurvey(PlaytestSetup setup, TextWriter output)
 
     public void Run()
     {
-        foreach (var exhibit in setup.FindExhibits())
+        foreach (var exhibit in setup.FindExhibits().Where(exhibit => exhibit.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
         {
             using var driver = setup.CreateDriver();
             exhibit.Show(driver);
             Report(MeasureScreen(driver, exhibit.Name));
         }
 
+        if (filter != "")
+            return;
         using (var driver = setup.CreateDriver())
         {
             driver.StartUp();

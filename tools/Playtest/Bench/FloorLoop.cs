@@ -25,11 +25,13 @@ sealed class FloorLoop : IDisposable
     readonly Sprite _tile = Resources.Load<Sprite>("world/brick_block");
     readonly Sprite[] _sprites = [.. s_sprites.Select(Resources.Load<Sprite>)];
     readonly TextLayout[] _texts = [.. s_texts.Select((text, i) => new TextLayout { Text = text, Size = 48, Box = new Rect(new(40, 600 - 70 * i), new(440, 660 - 70 * i)) })];
+    readonly Action<Painter> _draw;
     int _frame;
 
     public FloorLoop(RenderTexture picture)
     {
         _picture = picture;
+        _draw = Draw;
         _ground = new RenderTexture(picture.Size);
         var screen = new Rect(Vector2.Zero, (Vector2)picture.Size);
         _ground.Paint(painter =>
@@ -48,7 +50,7 @@ sealed class FloorLoop : IDisposable
         for (int i = 0; i < frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            _picture.Paint(Draw);
+            Graphics.DrawOwn(_picture, _draw);
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         return times;

@@ -12,12 +12,12 @@ sealed class BenchVerb : IVerb
     const double BytesPerMegabyte = 1024 * 1024;
 
     public string Name => "bench";
-    public string Usage => "bench [SCREEN | --all] [--loads N]  frame time, speed, allocation, load time and memory";
+    public string Usage => "bench [SCREEN | --all [NAME]] [--loads N]  frame time, speed, allocation, load time and memory";
 
     public VerbReport Run(CommandLine commandLine, PlaytestSetup setup, TextWriter output)
     {
         if (commandLine.TakeFlag("--all"))
-            return MeasureAll(setup, output);
+            return MeasureAll(setup, commandLine.TakeRest(1).SingleOrDefault() ?? "", output);
 
         int loads = commandLine.TakeValue<int>("--loads") ?? 0;
         string? screen = commandLine.TakeRest(1).SingleOrDefault();
@@ -50,9 +50,9 @@ sealed class BenchVerb : IVerb
         return new(Passed: true, figures);
     }
 
-    static VerbReport MeasureAll(PlaytestSetup setup, TextWriter output)
+    static VerbReport MeasureAll(PlaytestSetup setup, string filter, TextWriter output)
     {
-        var survey = new BenchSurvey(setup, output);
+        var survey = new BenchSurvey(setup, filter, output);
         survey.Run();
         var worst = survey.Subjects.MaxBy(survey.RatioOf)!;
         var still = survey.Subjects.Where(subject => subject.Still).Select(survey.RatioOf).DefaultIfEmpty(0).Max();

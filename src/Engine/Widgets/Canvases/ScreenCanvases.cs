@@ -35,17 +35,23 @@ sealed class ScreenCanvases : IOverlay
         return null;
     }
 
-    public void Draw(Painter painter)
+    public void Draw(Painter painter) => Visit(painter, items: null);
+
+    void IOverlay.Look(Painter painter, FrameItems items) => Visit(painter, items);
+
+    void IOverlay.Draw(Painter painter, FrameItems items) => Visit(painter, items);
+
+    /// <summary>The cover found last holds until it is looked for again, for every pass over the frame.</summary>
+    void Visit(Painter painter, FrameItems? items)
     {
         EnterCanvasSpace(painter);
         var ringed = Focus.Ringed;
         var layers = Canvas.Layers;
         int first = _cover is null ? 0 : Math.Max(0, IndexOf(layers, _cover));
-        _cover = null;
         for (int i = first; i < layers.Count; i++)
         {
             if (!layers[i].Root.WorldSpace)
-                CanvasDrawing.Draw(painter, layers[i], ringed);
+                CanvasDrawing.Draw(painter, layers[i], ringed, items);
         }
     }
 

@@ -22,6 +22,12 @@ public abstract class Graphic : Component, IPreferredSize
     /// </summary>
     protected abstract void Draw(Painter painter);
 
+    /// <summary>
+    /// Adds all that <see cref="Draw"/> draws from, besides the painter's space and alpha, so that a frame can show its last
+    /// picture again while nothing in it has changed. False when that cannot be told; then each frame is drawn anew.
+    /// </summary>
+    protected internal virtual bool AddLook(ref LookHash look) => false;
+
     internal void DrawGuarded(Painter painter) =>
         Graphics.DrawGuarded(painter, this, static (painter, graphic) => graphic.Draw(painter));
 }
