@@ -5,7 +5,8 @@ namespace FalseFloor.Engine;
 /// <summary>
 /// Keeps a picture of the first part of the frame, the part that has looked the same for a few frames, such as the screen
 /// behind a popup whose rays turn. Each frame copies it and draws only what comes after it; a frame that looks wholly the same
-/// is not drawn at all when its target still holds it. On the processor every full-screen layer costs a good share of a
+/// is not drawn at all when its target still holds it. Neither is kept while a sprite in it waits for its own copy, which
+/// would change it. On the processor every full-screen layer costs a good share of a
 /// frame, and copying one picture costs less than any of them.
 /// </summary>
 sealed class FrameKeeper
@@ -13,19 +14,24 @@ sealed class FrameKeeper
     readonly FrameItems _items = new();
     readonly Painter _looker = new();
     readonly Painter _keeper = new();
-    readonly SKSurface _lookCanvas = Skia.CreateSurface(1, 1);
+    readonly SKSurface _lookSurface = Skia.CreateSurface(1, 1);
+    readonly SKCanvas _lookCanvas;
     ulong[] _lastLooks = new ulong[256];
     int _lastKnown;
     int _lastUnchanged;
     SKSurface? _kept;
+    SKCanvas? _keptCanvas;
     Vector2Int _keptSize;
     int _keptCount;
     ulong _keptLook;
+    bool _keptStandIns;
     RenderTexture? _target;
     int _targetVersion;
     ulong? _targetLook;
     ulong? _frameLook;
     bool _makePicture;
+
+    public FrameKeeper() => _lookCanvas = _lookSurface.Canvas;
 
     /// <summary>The items that the frame has; for a test.</summary>
     internal int ItemCount => _items.Count;
@@ -44,9 +50,8 @@ sealed class FrameKeeper
         var seed = new LookHash();
         seed.Add(target.Size);
         seed.Add(background);
-        seed.Add(PictureWork.Finished);
         _items.BeginLooking(seed.Value);
-        _looker.Begin(_lookCanvas.Canvas, target.Size);
+        _looker.Begin(_lookCanvas, target.Size);
         look(_looker, _items);
         _looker.End();
         _items.EndLooking();
@@ -67,7 +72,7 @@ sealed class FrameKeeper
         if (_frameLook is not null && _frameLook == _targetLook && target == _target && target.Version == _targetVersion)
             return false;
 
-        bool usable = _kept is not null && _keptSize == target.Size && _keptCount <= known && _keptCount > 0
+        bool usable = _kept is not null && !_keptStandIns && _keptSize == target.Size && _keptCount <= known && _keptCount > 0
             && _items.LookBefore(_keptCount) == _keptLook;
         CopiedCount = usable && _keptCount >= steady ? _keptCount : steady;
         _makePicture = CopiedCount > 0 && !(usable && CopiedCount == _keptCount);
@@ -77,6 +82,7 @@ sealed class FrameKeeper
     /// <summary>Draws the frame that <see cref="Plan"/> has looked at.</summary>
     public void Draw(RenderTexture target, Painter painter, Color background, Action<Painter, FrameItems> draw)
     {
+        int standIns = SpriteVariants.StandIns;
         if (_makePicture)
             Keep(target.Size, background, draw);
         if (CopiedCount > 0)
@@ -86,7 +92,8 @@ sealed class FrameKeeper
             _items.BeginDrawing(CopiedCount, int.MaxValue);
             draw(painter, _items);
         }
-        (_target, _targetVersion, _targetLook) = (target, target.Version, _frameLook);
+        bool final = SpriteVariants.StandIns == standIns;
+        (_target, _targetVersion, _targetLook) = (target, target.Version, final ? _frameLook : null);
     }
 
     /// <summary>Frees the picture, as when the screen is drawn another way for a while.</summary>
@@ -102,15 +109,18 @@ sealed class FrameKeeper
         {
             _kept?.Dispose();
             _kept = Skia.CreateSurface(size.X, size.Y);
+            _keptCanvas = _kept.Canvas;
             _keptSize = size;
         }
 
-        _kept.Canvas.Clear(background.ToSkia());
-        _keeper.Begin(_kept.Canvas, size);
+        // A picture with a stand-in in it serves this frame only; the next is drawn, and pictured, again until none is left.
+        int standIns = SpriteVariants.StandIns;
+        _keptCanvas!.Clear(background.ToSkia());
+        _keeper.Begin(_keptCanvas, size);
         _items.BeginDrawing(0, CopiedCount);
         draw(_keeper, _items);
         _keeper.End();
-        (_keptCount, _keptLook) = (CopiedCount, _items.LookBefore(CopiedCount));
+        (_keptCount, _keptLook, _keptStandIns) = (CopiedCount, _items.LookBefore(CopiedCount), SpriteVariants.StandIns != standIns);
     }
 
     void Remember(int count, int known)

@@ -103,12 +103,12 @@ public sealed class StillFrameTests : WidgetTest
         Assert.True(Graphics.Draw(target));
         Assert.False(Graphics.Draw(target));
 
-        // Another target must be drawn, and so must this one once anything else has drawn into it.
-        using (var other = new RenderTexture(Screen.Size))
-            Assert.True(Graphics.Draw(other));
+        // It must be drawn again once anything else has drawn into it, and another target must be drawn too.
         target.Paint(painter => painter.Fill(Color.Gold));
         Assert.True(Graphics.Draw(target));
         Assert.Equal(Color.Black, target.GetPixel(0, 0));
+        using (var other = new RenderTexture(Screen.Size))
+            Assert.True(Graphics.Draw(other));
 
         box.Color = Color.Coral;
         Assert.True(Graphics.Draw(target));

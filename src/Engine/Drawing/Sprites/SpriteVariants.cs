@@ -21,6 +21,12 @@ sealed class SpriteVariants(ISpriteSource source)
     const int SteadyFrames = 3;
 
     readonly Slot[] _slots = new Slot[Slots];
+
+    /// <summary>
+    /// Counts the times that a shared image stood in for a copy that is on its way: one that has not been asked for in enough
+    /// frames yet, or is being made. A picture of a frame in which one stood in would differ from the frames that follow.
+    /// </summary>
+    public static int StandIns { get; private set; }
     uint _lastTint;
     int _lastTintFrame = -2;
 
@@ -62,6 +68,7 @@ sealed class SpriteVariants(ISpriteSource source)
             _slots[free] = new Slot { Pixels = pixels, Tint = key, LastFrame = frame, Streak = 1 };
             if (steadyTint)
                 return Use(ref _slots[free], frame, needed: 1, from);
+            StandIns++;
         }
         return null;
     }
@@ -74,7 +81,10 @@ sealed class SpriteVariants(ISpriteSource source)
             slot.Streak = 1;
         slot.LastFrame = frame;
         if (slot.Image is null && slot.Streak < needed)
+        {
+            StandIns++;
             return null;
+        }
 
         slot.Image ??= new CachedImage();
         if (slot.Image.Use() is { } kept)
@@ -84,7 +94,10 @@ sealed class SpriteVariants(ISpriteSource source)
 
         slot.Pending ??= StartCopy(slot.Pixels, slot.Tint);
         if (!slot.Pending.IsCompleted)
+        {
+            StandIns++;
             return null;
+        }
 
         var done = slot.Pending;
         slot.Pending = null;
