@@ -28,6 +28,18 @@ sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
             return;
 
         using var source = new PictureSurface(_picture, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+        if (Graphics.ChangedArea is { } changed && !_exposed)
+        {
+            // Only what changed is copied and sent, which for a small change is far less than the whole window.
+            var box = new SDL_Rect { x = changed.Corner.X, y = _picture.Size.Y - changed.Corner.Y - changed.Size.Y, w = changed.Size.X, h = changed.Size.Y };
+            if (box.w > 0 && box.h > 0)
+            {
+                SDL_BlitSurface(source.Handle, &box, target, &box);
+                SDL_UpdateWindowSurfaceRects(window, &box, 1);
+            }
+            return;
+        }
+
         SDL_BlitSurface(source.Handle, null, target, null);
         SDL_UpdateWindowSurface(window);
         _exposed = false;

@@ -33,7 +33,7 @@ public static class Graphics
             return false;
         }
 
-        var painter = target.Begin(background);
+        var painter = s_keeper.ChangedArea is null ? target.Begin(background) : target.Continue();
         s_keeper.Draw(target, painter, background, s_drawItems);
         painter.End();
         FramesDrawn++;
@@ -49,6 +49,12 @@ public static class Graphics
         target.Paint(draw);
         FramesDrawn++;
     }
+
+    /// <summary>
+    /// The box of the target, in pixels from its lower left corner, outside which the last frame drawn on the processor left
+    /// every pixel as it was; null when it drew all of it.
+    /// </summary>
+    public static PixelBox? ChangedArea => s_keeper.ChangedArea;
 
     /// <summary>Draws with OpenGL at the screen's size. The host swaps the buffers afterwards.</summary>
     public static void Draw(GlSurface target)

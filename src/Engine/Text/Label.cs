@@ -56,6 +56,9 @@ public sealed class Label : Graphic, ITextComponent
 
     protected override void Draw(Painter painter) => Layout.Draw(painter, Color);
 
+    /// <summary>Letters may be moved by an effect or overflow, but only so far.</summary>
+    protected internal override bool StaysInBox => !MayOverflow && !Layout.Overflows && !_layout.MovesLetters;
+
     protected internal override bool AddLook(ref LookHash look)
     {
         look.Add(Color);

@@ -100,7 +100,10 @@ public sealed class StillFrameTests : WidgetTest
         var canvas = Show("- {name: Box, rect: {size: 200}, Shape: {color: teal}}");
         var box = Find<Shape>(canvas, "Box");
         using var target = new RenderTexture(Screen.Size);
-        Assert.True(Graphics.Draw(target));
+
+        // A shape is drawn by its path until it has looked the same for three frames, and then from its copy.
+        for (int frame = 0; frame < 3; frame++)
+            Assert.True(Graphics.Draw(target));
         Assert.False(Graphics.Draw(target));
 
         // It must be drawn again once anything else has drawn into it, and another target must be drawn too.
@@ -113,7 +116,36 @@ public sealed class StillFrameTests : WidgetTest
         box.Color = Color.Coral;
         Assert.True(Graphics.Draw(target));
         Assert.Equal(Color.Coral, target.GetPixel(Screen.Width / 2, Screen.Height / 2));
+        for (int frame = 0; frame < 2; frame++)
+            Assert.True(Graphics.Draw(target));
         Assert.False(Graphics.Draw(target));
+    }
+
+    [Fact]
+    public void AFrameDrawnOverTheLastOnlyWhereItChangedEndsAsIfDrawnWhole()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {rect: {size: [1000, 500]}, GradientFill: {color: teal}}
+            - {name: Cloud, rect: {size: [120, 60], at: [-650, 200]}, Shape: {color: white 0.8, radius: 30}}
+            - {rect: {size: [500, 200]}, Shape: {color: coral, outline: 6}}
+            - {rect: {size: [400, 100], at: [0, 300]}, Label: {text: Hello}}
+            """);
+        var cloud = (RectTransform)canvas.Transform.Find("Cloud")!;
+        using var target = new RenderTexture(Screen.Size);
+        var areas = new List<PixelBox?>();
+        for (int frame = 0; frame < 9; frame++)
+        {
+            // It moves farther than its outline's reach, so that where it was is not also where it is.
+            cloud.AnchoredPosition += new Vector2(150.3f, frame % 3 - 1);
+            Graphics.Draw(target);
+            areas.Add(Graphics.ChangedArea);
+        }
+
+        // Once the shapes have their copies, each frame is drawn only about the cloud, where it was and where it is.
+        Assert.All(areas.Skip(3), area => Assert.InRange(area?.Area ?? int.MaxValue, 1, Screen.Width * Screen.Height / 10));
+        using var whole = Driver.Capture();
+        Assert.Equal(whole.Pixels.ToArray(), target.Pixels.ToArray());
     }
 
     byte[] Settle()

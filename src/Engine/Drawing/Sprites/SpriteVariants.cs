@@ -21,12 +21,6 @@ sealed class SpriteVariants(ISpriteSource source)
     const int SteadyFrames = 3;
 
     readonly Slot[] _slots = new Slot[Slots];
-
-    /// <summary>
-    /// Counts the times that a shared image stood in for a copy that is on its way: one that has not been asked for in enough
-    /// frames yet, or is being made. A picture of a frame in which one stood in would differ from the frames that follow.
-    /// </summary>
-    public static int StandIns { get; private set; }
     uint _lastTint;
     int _lastTintFrame = -2;
 
@@ -68,7 +62,7 @@ sealed class SpriteVariants(ISpriteSource source)
             _slots[free] = new Slot { Pixels = pixels, Tint = key, LastFrame = frame, Streak = 1 };
             if (steadyTint)
                 return Use(ref _slots[free], frame, needed: 1, from);
-            StandIns++;
+            StandIns.Note();
         }
         return null;
     }
@@ -82,7 +76,7 @@ sealed class SpriteVariants(ISpriteSource source)
         slot.LastFrame = frame;
         if (slot.Image is null && slot.Streak < needed)
         {
-            StandIns++;
+            StandIns.Note();
             return null;
         }
 
@@ -95,7 +89,7 @@ sealed class SpriteVariants(ISpriteSource source)
         slot.Pending ??= StartCopy(slot.Pixels, slot.Tint);
         if (!slot.Pending.IsCompleted)
         {
-            StandIns++;
+            StandIns.Note();
             return null;
         }
 

@@ -94,6 +94,16 @@ public sealed class RenderTexture : IDisposable, ISpriteSource
         return _painter;
     }
 
+    /// <summary>Draws over what it holds, which the caller knows to be the last frame.</summary>
+    internal Painter Continue()
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        DropSnapshot();
+        Version++;
+        _painter.Begin(_canvas, Size);
+        return _painter;
+    }
+
     void DropSnapshot()
     {
         _snapshot?.Dispose();

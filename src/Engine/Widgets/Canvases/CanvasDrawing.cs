@@ -113,7 +113,7 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
             if (items is null)
                 FocusRing.Draw(painter, selectable);
             else if (items.IsLooking)
-                items.Add(FocusRing.LookOf(painter, selectable));
+                items.Add(FocusRing.LookOf(painter, selectable), box.Rect.Grown(Overhang).Transformed(painter.Matrix));
             else if (items.Take())
                 FocusRing.Draw(painter, selectable);
         }
@@ -135,7 +135,7 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
             if (items is null)
                 graphic.DrawGuarded(painter);
             else if (items.IsLooking)
-                items.Add(LookOf(graphic));
+                items.Add(LookOf(graphic), graphic.StaysInBox ? graphic.RectTransform.Rect.Grown(Overhang).Transformed(painter.Matrix) : FrameItems.Anywhere);
             else if (items.Take())
                 graphic.DrawGuarded(painter);
         }

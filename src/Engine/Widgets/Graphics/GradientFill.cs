@@ -19,6 +19,8 @@ public sealed class GradientFill : Graphic
             Fill(painter);
     }
 
+    protected internal override bool StaysInBox => true;
+
     protected internal override bool AddLook(ref LookHash look)
     {
         look.Add(RectTransform.Rect.Min);

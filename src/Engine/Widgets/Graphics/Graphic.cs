@@ -28,6 +28,9 @@ public abstract class Graphic : Component, IPreferredSize
     /// </summary>
     protected internal virtual bool AddLook(ref LookHash look) => false;
 
+    /// <summary>Whether it draws only within its box, give or take the reach of an outline or a swell.</summary>
+    protected internal virtual bool StaysInBox => false;
+
     internal void DrawGuarded(Painter painter) =>
         Graphics.DrawGuarded(painter, this, static (painter, graphic) => graphic.Draw(painter));
 }

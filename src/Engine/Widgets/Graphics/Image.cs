@@ -23,6 +23,8 @@ public sealed class Image : Graphic
 
     public void SetNativeSize() => RectTransform.Size = PreferredSize;
 
+    protected internal override bool StaysInBox => true;
+
     protected internal override bool AddLook(ref LookHash look)
     {
         look.Add(RectTransform.Rect.Min);

@@ -8,6 +8,8 @@ public sealed class ScrollThumb : Graphic
 
     [Field] ScrollView _view = null!;
 
+    protected internal override bool StaysInBox => true;
+
     protected internal override bool AddLook(ref LookHash look)
     {
         look.Add(RectTransform.Rect.Min);

@@ -35,6 +35,8 @@ public sealed class Shape : Graphic
 
     protected override void OnDisable() => _kept?.Drop();
 
+    protected internal override bool StaysInBox => true;
+
     protected internal override bool AddLook(ref LookHash look)
     {
         var box = RectTransform.Rect;

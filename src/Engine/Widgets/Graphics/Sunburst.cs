@@ -11,6 +11,8 @@ public sealed class Sunburst : Graphic
 
     [Field] int _rays = 12;
 
+    protected internal override bool StaysInBox => true;
+
     protected internal override bool AddLook(ref LookHash look)
     {
         look.Add(RectTransform.Rect.Min);
