@@ -103,11 +103,18 @@ sealed class BenchSurvey(PlaytestSetup setup, string filter, TextWriter output)
         Graphics.Draw(picture);
     }
 
+    /// <summary>
+    /// A screen with many pictures may have pushed the floor's out of the shared budget, so it is drawn until its copies are
+    /// back before it is timed.
+    /// </summary>
     void TimeFloor(RenderTexture picture)
     {
         _floor ??= new FloorLoop(picture);
-        _floor.TimeFrames(FloorWarmUpFrames);
-        Graphics.FinishPictures();
+        for (int round = 0; round < 2; round++)
+        {
+            _floor.TimeFrames(FloorWarmUpFrames);
+            Graphics.FinishPictures();
+        }
         _floorTimes.AddRange(_floor.TimeFrames(FloorFrames));
     }
 

@@ -29,6 +29,7 @@ sealed class Benchmark(GameDriver driver, IBenchSubject subject, int warmUpFrame
         using var floor = new FloorLoop(_picture);
         floor.TimeFrames(FloorFrames);
         Graphics.FinishPictures();
+        floor.TimeFrames(FloorFrames);
         var times = floor.TimeFrames(FloorFrames);
         return times.Order().ElementAt((int)(times.Count * Percentile));
     }
