@@ -28,6 +28,9 @@ sealed unsafe class GameWindow : IDisposable
 
     public void Present() => _presenter.Present();
 
+    /// <summary>The system has lost what the window showed, so the next frame must reach it even if it looks the same.</summary>
+    public void Expose() => _presenter.Expose();
+
     public void FollowSize()
     {
         int width, height;

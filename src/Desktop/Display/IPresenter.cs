@@ -4,4 +4,7 @@ namespace FalseFloor.Desktop;
 interface IPresenter : IDisposable
 {
     void Present();
+
+    /// <summary>Makes the next <see cref="Present"/> put its frame in the window even if it has not changed.</summary>
+    void Expose() { }
 }

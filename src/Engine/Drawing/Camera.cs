@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace FalseFloor.Engine;
 
 /// <summary>Shows the renderers around its position, on the screen or in a texture.</summary>
@@ -9,10 +7,6 @@ public sealed class Camera : Component
 
     static readonly List<Camera> s_enabled = [];
     static readonly List<Camera> s_byDepth = [];
-
-    Painter? _keeper;
-    SKSurface? _kept;
-    StillFrames _still;
 
     /// <summary>The newest enabled screen camera with the main tag or, failing that, the newest without it.</summary>
     public static Camera? Main =>
@@ -62,7 +56,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>Leaves out the background on a target that has been cleared to it already.</summary>
-    /// <param name="sorted">Whether the renderers were put in order already in this frame.</param>
+    /// <param name="sorted">Whether <see cref="LookOf"/> has put the renderers in order already in this frame.</param>
     internal void Draw(Painter painter, bool fillBackground = true, bool sorted = false)
     {
         painter.Save();
@@ -73,63 +67,25 @@ public sealed class Camera : Component
         painter.Restore();
     }
 
-    /// <summary>
-    /// Draws over the whole target, which its opaque background hides. While nothing that it shows changes, as behind a
-    /// popup that stops the stage, it copies a picture of the last frame: on the processor that is many times faster.
-    /// </summary>
-    internal void DrawWhole(Painter painter)
-    {
-        // The look takes in the target's size, so a picture that it matches has that size.
-        var step = _still.Next(LookAt(painter), hasPicture: _kept is not null);
-        if (step == StillFrames.Step.Draw)
-        {
-            Draw(painter, fillBackground: false, sorted: true);
-            return;
-        }
-        if (step == StillFrames.Step.MakePicture)
-            Keep(painter.Size);
-        painter.Blit(_kept!, replace: true);
-    }
-
     protected override void OnEnable() => s_enabled.Add(this);
 
-    protected override void OnDisable()
-    {
-        s_enabled.Remove(this);
-        _kept?.Dispose();
-        _kept = null;
-        _still.Forget();
-    }
+    protected override void OnDisable() => s_enabled.Remove(this);
 
-    void Keep(Vector2Int size)
-    {
-        _keeper ??= new Painter();
-        if (_kept is null || _keeper.Size != size)
-        {
-            _kept?.Dispose();
-            _kept = Skia.CreateSurface(size.X, size.Y);
-        }
-
-        _kept.Canvas.Clear(BackgroundColor.ToSkia());
-        _keeper.Begin(_kept.Canvas, size);
-        Draw(_keeper, fillBackground: false, sorted: true);
-        _keeper.End();
-    }
-
-    /// <summary>Sums up all that the camera would draw; null when some of it cannot be told.</summary>
-    ulong? LookAt(Painter painter)
+    /// <summary>Sums up all that <see cref="Draw"/> would draw on this painter; null when some of it cannot be told.</summary>
+    internal ulong? LookOf(Painter painter, bool fillBackground)
     {
         painter.Save();
         painter.Matrix = ViewMatrix(painter.Size);
         try
         {
-            if (BackgroundColor.A < 1 || Renderer.LookOfAll(painter, CullingMask) is not { } renderers)
+            if (Renderer.LookOfAll(painter, CullingMask) is not { } renderers)
                 return null;
 
             var look = new LookHash();
             look.Add(renderers);
             look.Add(painter.Size);
-            look.Add(BackgroundColor);
+            look.Add(fillBackground);
+            look.Add(fillBackground ? BackgroundColor : default);
             return look.Value;
         }
         catch (Exception exception)

@@ -6,6 +6,9 @@ public static class Graphics
     static readonly List<IOverlay> s_overlays = [];
     static readonly List<IOverlay> s_sortedOverlays = [];
     static readonly List<Camera> s_screenCameras = [];
+    static readonly FrameKeeper s_keeper = new();
+    static readonly Action<Painter, FrameItems> s_look = Look;
+    static readonly Action<Painter, FrameItems> s_drawItems = DrawItems;
 
     /// <summary>For a frame-rate display only: nothing that the game does may depend on it.</summary>
     public static int FramesDrawn { get; private set; }
@@ -16,18 +19,48 @@ public static class Graphics
             s_overlays.Add(overlay);
     }
 
-    /// <summary>Draws on the processor, into a texture of the screen's size.</summary>
-    public static void Draw(RenderTexture target)
+    /// <summary>
+    /// Draws on the processor, into a texture of the screen's size. What has looked the same for a few frames is copied from
+    /// a picture of it. False when the texture holds this very frame already, from the last time, and was left as it was.
+    /// </summary>
+    public static bool Draw(RenderTexture target)
     {
         DrawTextures();
-        DrawScreen(target.Begin(PlanScreen(target.Size)), keepPictures: true);
+        var background = PlanScreen(target.Size);
+        if (!s_keeper.Plan(target, background, s_look))
+        {
+            FramesDrawn++;
+            return false;
+        }
+
+        var painter = s_keeper.ChangedArea is null ? target.Begin(background) : target.Continue();
+        s_keeper.Draw(target, painter, background, s_drawItems);
+        painter.End();
+        FramesDrawn++;
+        return true;
     }
+
+    /// <summary>
+    /// Draws a frame of the caller's own in place of the game's, counted as a frame, so that the copies of sprites that it
+    /// draws steadily are made as they are in play; for a bare loop to compare the game's frames with.
+    /// </summary>
+    public static void DrawOwn(RenderTexture target, Action<Painter> draw)
+    {
+        target.Paint(draw);
+        FramesDrawn++;
+    }
+
+    /// <summary>
+    /// The box of the target, in pixels from its lower left corner, outside which the last frame drawn on the processor left
+    /// every pixel as it was; null when it drew all of it.
+    /// </summary>
+    public static PixelBox? ChangedArea => s_keeper.ChangedArea;
 
     /// <summary>Draws with OpenGL at the screen's size. The host swaps the buffers afterwards.</summary>
     public static void Draw(GlSurface target)
     {
         DrawTextures();
-        DrawScreen(target.Begin(PlanScreen(Screen.Size)), keepPictures: false);
+        DrawScreen(target.Begin(PlanScreen(Screen.Size)));
         target.Flush();
     }
 
@@ -94,24 +127,69 @@ public static class Graphics
         }
     }
 
-    /// <param name="keepPictures">Whether a still camera is copied from its last frame, which pays only on the processor.</param>
-    static void DrawScreen(Painter painter, bool keepPictures)
+    static void DrawScreen(Painter painter)
     {
-        // An opaque background of the first camera is the colour that the target was cleared to.
         for (int i = 0; i < s_screenCameras.Count; i++)
-        {
-            var camera = s_screenCameras[i];
-            bool hidesTarget = i == 0 && camera.BackgroundColor.A >= 1;
-            if (hidesTarget && keepPictures)
-                camera.DrawWhole(painter);
-            else
-                camera.Draw(painter, fillBackground: !hidesTarget);
-        }
+            s_screenCameras[i].Draw(painter, fillBackground: !HidesTarget(i));
 
         foreach (var overlay in s_sortedOverlays)
             DrawGuarded(painter, overlay, static (painter, overlay) => overlay.Draw(painter));
         painter.End();
         FramesDrawn++;
+    }
+
+    /// <summary>An opaque background of the first camera is the colour that the target was cleared to.</summary>
+    static bool HidesTarget(int camera) => camera == 0 && s_screenCameras[0].BackgroundColor.A >= 1;
+
+    /// <summary>Adds each camera and each overlay's items to the frame's, as the frame would draw them.</summary>
+    static void Look(Painter painter, FrameItems items)
+    {
+        for (int i = 0; i < s_screenCameras.Count; i++)
+            items.Add(s_screenCameras[i].LookOf(painter, fillBackground: !HidesTarget(i)));
+
+        foreach (var overlay in s_sortedOverlays)
+        {
+            int depth = painter.Depth;
+            painter.Save();
+            try
+            {
+                overlay.Look(painter, items);
+            }
+            catch (Exception)
+            {
+                // Drawing it will report the fault; until it stops, the frame cannot be told from the last.
+                items.Add(null);
+            }
+            painter.RestoreTo(depth);
+        }
+    }
+
+    /// <summary>Draws the frame's items that are asked for. The cameras have put their renderers in order while looking.</summary>
+    static void DrawItems(Painter painter, FrameItems items)
+    {
+        for (int i = 0; i < s_screenCameras.Count; i++)
+        {
+            if (items.Take())
+                s_screenCameras[i].Draw(painter, fillBackground: !HidesTarget(i), sorted: true);
+        }
+
+        foreach (var overlay in s_sortedOverlays)
+            DrawGuarded(painter, overlay, items, static (painter, overlay, items) => overlay.Draw(painter, items));
+    }
+
+    static void DrawGuarded<T>(Painter painter, T thing, FrameItems items, Action<Painter, T, FrameItems> draw)
+    {
+        int depth = painter.Depth;
+        painter.Save();
+        try
+        {
+            draw(painter, thing, items);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+        painter.RestoreTo(depth);
     }
 
     /// <summary>Whatever one thing does to the painter, or throws, the next finds it as it was.</summary>

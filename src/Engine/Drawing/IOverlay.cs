@@ -13,4 +13,14 @@ public interface IOverlay
     /// before it; null when there is none. Whatever it answers holds for the next <see cref="Draw"/>.
     /// </summary>
     Color? FindCover(Vector2Int size) => null;
+
+    /// <summary>Adds what <see cref="Draw(Painter)"/> would draw to the frame's items. One that cannot tell is one item, never the same.</summary>
+    internal void Look(Painter painter, FrameItems items) => items.Add(null);
+
+    /// <summary>Draws the frame's items that are asked for.</summary>
+    internal void Draw(Painter painter, FrameItems items)
+    {
+        if (items.Take())
+            Draw(painter);
+    }
 }

@@ -3,6 +3,12 @@ namespace FalseFloor.Engine;
 /// <summary>Draws the <see cref="ParticleSystem"/> of its object among the widgets. The system adds it by itself.</summary>
 sealed class ParticleGraphic : Graphic
 {
+    protected internal override bool AddLook(ref LookHash look)
+    {
+        look.Add(Color);
+        return GetComponent<ParticleSystem>() is not { } system || system.AddCanvasLook(ref look);
+    }
+
     protected override void Draw(Painter painter)
     {
         painter.Scale(Sprite.PixelsPerUnit);

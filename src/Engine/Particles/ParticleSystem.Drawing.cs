@@ -49,6 +49,19 @@ public sealed partial class ParticleSystem
         return look.TryAdd(Sprite);
     }
 
+    /// <summary>What <see cref="DrawParticles"/> draws from, for a system that a canvas shows.</summary>
+    internal bool AddCanvasLook(ref LookHash look)
+    {
+        look.Add(Color);
+        foreach (var particle in _particles)
+        {
+            var (pose, color) = LookOf(particle);
+            look.Add(pose);
+            look.Add(color);
+        }
+        return look.TryAdd(Sprite);
+    }
+
     internal void DrawParticles(Painter painter)
     {
         var space = painter.Matrix;

@@ -55,4 +55,14 @@ public sealed class Label : Graphic, ITextComponent
     public override Vector2 PreferredSize => new(_layout.PreferredWidth, _layout.PreferredHeight(RectTransform.Size.X));
 
     protected override void Draw(Painter painter) => Layout.Draw(painter, Color);
+
+    /// <summary>Letters may be moved by an effect or overflow, but only so far.</summary>
+    protected internal override bool StaysInBox => !MayOverflow && !Layout.Overflows && !_layout.MovesLetters;
+
+    protected internal override bool AddLook(ref LookHash look)
+    {
+        look.Add(Color);
+        Layout.AddLook(ref look);
+        return true;
+    }
 }

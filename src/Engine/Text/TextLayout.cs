@@ -157,6 +157,20 @@ public sealed class TextLayout
         }
     }
 
+    /// <summary>Whether an effect moves or slants a letter away from its place.</summary>
+    internal bool MovesLetters
+    {
+        get
+        {
+            foreach (var effect in _effects)
+            {
+                if (effect.Offset != Vector2.Zero || effect.Slope != 0)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     internal CharacterEffect EffectAt(int index) => index < _effects.Length ? _effects[index] : default;
 
     internal Color? ColorAt(int index) => EffectAt(index).Color ?? _markup.ColorAt(index);

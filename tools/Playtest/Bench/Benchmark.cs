@@ -3,10 +3,9 @@ using System.Diagnostics;
 namespace FalseFloor.Playtest;
 
 /// <summary>Takes the measurements of one subject, drawing on the processor.</summary>
-sealed class Benchmark(GameDriver driver, IBenchSubject subject) : IDisposable
+sealed class Benchmark(GameDriver driver, IBenchSubject subject, int warmUpFrames = 600, int drawnFrames = 1200) : IDisposable
 {
-    const int WarmUpFrames = 600;
-    const int DrawnFrames = 1200;
+    const int FloorFrames = 600;
     const int UndrawnFrames = 6000;
     const int SettleFrames = 180;
     const int Loads = 9;
@@ -19,8 +18,19 @@ sealed class Benchmark(GameDriver driver, IBenchSubject subject) : IDisposable
     /// <summary>Milliseconds to step and draw one of the slowest frames of the exercise.</summary>
     public double MeasureFrameTime()
     {
-        TimeFrames(WarmUpFrames, drawn: true);
-        var times = TimeFrames(DrawnFrames, drawn: true);
+        TimeFrames(warmUpFrames, drawn: true);
+        var times = TimeFrames(drawnFrames, drawn: true);
+        return times.Order().ElementAt((int)(times.Count * Percentile));
+    }
+
+    /// <summary>Milliseconds of one of the slowest frames of the bare loop, on the same canvas.</summary>
+    public double MeasureFloor()
+    {
+        using var floor = new FloorLoop(_picture);
+        floor.TimeFrames(FloorFrames);
+        Graphics.FinishPictures();
+        floor.TimeFrames(FloorFrames);
+        var times = floor.TimeFrames(FloorFrames);
         return times.Order().ElementAt((int)(times.Count * Percentile));
     }
 
@@ -33,7 +43,7 @@ sealed class Benchmark(GameDriver driver, IBenchSubject subject) : IDisposable
     {
         subject.Prepare();
         var bytes = new List<long>();
-        for (int frame = 0; frame < DrawnFrames && subject.IsLive; frame++)
+        for (int frame = 0; frame < drawnFrames && subject.IsLive; frame++)
         {
             subject.Fidget(frame);
             int writes = Preferences.WriteCount;

@@ -18,17 +18,20 @@ sealed class StageSubject : IBenchSubject
     readonly int _id;
     readonly int _components;
 
-    public StageSubject(GameDriver driver)
+    public StageSubject(GameDriver driver) : this(driver, Ranked(StartedUp(driver)).First()) { }
+
+    StageSubject(GameDriver driver, (GameMode Mode, int Id, int Components) stage)
     {
         _driver = driver;
-        driver.StartUp();
-        (_mode, _id, _components) = Enum.GetValues<GameMode>()
-            .SelectMany(mode => AssetLoadWrapper.ShippedStageIds(mode).Select(id => (mode, id, Components: CountComponents(mode, id))))
-            .MaxBy(stage => stage.Components);
+        (_mode, _id, _components) = stage;
 
         // A completed stage counts no defeats, so no hint or offer comes up in the middle of a measurement.
         UserStageProgress.CompleteStage(_id, _mode);
     }
+
+    /// <summary>The shipped stages with the most components, the heaviest first, on a driver that has started up.</summary>
+    public static IEnumerable<StageSubject> Heaviest(GameDriver driver, int count) =>
+        [.. Ranked(driver).Take(count).Select(stage => new StageSubject(driver, stage))];
 
     public string Name => $"{_mode} stage {_id} ({_components} components)";
     public bool IsLive => Instance is { } session && !session.HasGameEnded();
@@ -58,6 +61,16 @@ sealed class StageSubject : IBenchSubject
         RawInput.SetKey(Key.Left, !rightwards);
         RawInput.SetKey(Key.Space, frame % JumpInterval < JumpFrames);
     }
+
+    static GameDriver StartedUp(GameDriver driver)
+    {
+        driver.StartUp();
+        return driver;
+    }
+
+    static IEnumerable<(GameMode Mode, int Id, int Components)> Ranked(GameDriver driver) => Enum.GetValues<GameMode>()
+        .SelectMany(mode => AssetLoadWrapper.ShippedStageIds(mode).Select(id => (mode, id, Components: CountComponents(mode, id))))
+        .OrderByDescending(stage => stage.Components);
 
     static int CountComponents(GameMode mode, int id) =>
         Resources.Load<StageDefinition>(AssetLoadWrapper.ShippedPathOf(id, mode)).Template.CountComponents();

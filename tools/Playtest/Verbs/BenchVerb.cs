@@ -3,16 +3,22 @@ using FalseFloor.Game;
 
 namespace FalseFloor.Playtest;
 
-/// <summary>Measures the heaviest stage, or one screen. It reports figures and judges none of them.</summary>
+/// <summary>
+/// Measures the heaviest stage, or one screen, or every screen and the heaviest stages. Each frame time is also given against
+/// a bare loop of drawing timed in the same run. It reports figures and judges none of them.
+/// </summary>
 sealed class BenchVerb : IVerb
 {
     const double BytesPerMegabyte = 1024 * 1024;
 
     public string Name => "bench";
-    public string Usage => "bench [SCREEN] [--loads N]  frame time, speed, allocation, load time and memory";
+    public string Usage => "bench [SCREEN | --all [NAME]] [--loads N]  frame time, speed, allocation, load time and memory";
 
     public VerbReport Run(CommandLine commandLine, PlaytestSetup setup, TextWriter output)
     {
+        if (commandLine.TakeFlag("--all"))
+            return MeasureAll(setup, commandLine.TakeRest(1).SingleOrDefault() ?? "", output);
+
         int loads = commandLine.TakeValue<int>("--loads") ?? 0;
         string? screen = commandLine.TakeRest(1).SingleOrDefault();
         double firstFrame = MeasureFirstFrame(setup);
@@ -23,9 +29,13 @@ sealed class BenchVerb : IVerb
         using var benchmark = new Benchmark(driver, subject);
         output.WriteLine($"Measuring {subject.Name} at {Screen.Width}x{Screen.Height}.");
 
+        double floor = benchmark.MeasureFloor();
+        double frame = benchmark.MeasureFrameTime();
         var figures = new Dictionary<string, double>
         {
-            ["frame_p99_ms"] = Math.Round(benchmark.MeasureFrameTime(), 2),
+            ["frame_p99_ms"] = Math.Round(frame, 2),
+            ["floor_ms"] = Math.Round(floor, 2),
+            ["frame_ratio"] = Math.Round(frame / floor, 3),
             ["sim_speed"] = Math.Round(benchmark.MeasureSpeed()),
             ["bytes_per_frame"] = Math.Round(benchmark.MeasureSteadyAllocation(), 1),
             ["stage_load_ms"] = Math.Round(benchmark.MeasureWarmLoad(), 2),
@@ -38,6 +48,23 @@ sealed class BenchVerb : IVerb
             (figures["loads"], figures["rss_mb_before_loads"], figures["rss_mb_after_loads"]) = (loads, Megabytes(before), Megabytes(after));
         }
         return new(Passed: true, figures);
+    }
+
+    static VerbReport MeasureAll(PlaytestSetup setup, string filter, TextWriter output)
+    {
+        var survey = new BenchSurvey(setup, filter, output);
+        survey.Run();
+        var worst = survey.Subjects.MaxBy(survey.RatioOf)!;
+        var still = survey.Subjects.Where(subject => subject.Still).Select(survey.RatioOf).DefaultIfEmpty(0).Max();
+        return new(Passed: true, new
+        {
+            subjects = survey.Subjects.Count,
+            floor_ms = Math.Round(survey.FloorMs, 2),
+            worst_ratio = Math.Round(survey.RatioOf(worst), 3),
+            worst = worst.Name,
+            max_bytes_per_frame = Math.Round(survey.Subjects.Max(subject => subject.BytesPerFrame), 1),
+            still_ratio = Math.Round(still, 3),
+        });
     }
 
     static double Megabytes(long bytes) => Math.Round(bytes / BytesPerMegabyte);

@@ -52,7 +52,10 @@ sealed class KeptPicture
         if (_image.Use() is not { } image)
         {
             if (_streak < SteadyFrames)
+            {
+                StandIns.Note();
                 return false;
+            }
             image = _image.Keep(Rasterise(painter, box, pixels, owner, draw));
         }
         painter.BlitAt(image, corner);

@@ -80,6 +80,21 @@ public abstract class Renderer : Component
         return look.Value;
     }
 
+    /// <summary>Sums up what <see cref="Draw"/> would draw of these renderers, wherever the painter is; false when one cannot tell.</summary>
+    internal static bool AddLooks(ref LookHash look, List<Renderer> renderers)
+    {
+        Sort(renderers);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            look.Add(renderer._serial);
+            look.Add(renderer.Transform.LocalToWorld);
+            if (!renderer.AddLook(ref look))
+                return false;
+        }
+        return true;
+    }
+
     static void Sort(List<Renderer> renderers)
     {
         foreach (var renderer in renderers)

@@ -9,10 +9,24 @@ namespace FalseFloor.Engine;
 static class PictureWork
 {
     static readonly List<Task<SKImage>> s_running = [];
+    static int s_finished;
+
+    /// <summary>Counts the pictures that are done, taken or not, since a frame drawn before one was done may now look better.</summary>
+    public static int Finished => Volatile.Read(ref s_finished);
 
     public static Task<SKImage> Start(Func<SKImage> make)
     {
-        var work = Task.Run(make);
+        var work = Task.Run(() =>
+        {
+            try
+            {
+                return make();
+            }
+            finally
+            {
+                Interlocked.Increment(ref s_finished);
+            }
+        });
         s_running.Add(work);
         return work;
     }

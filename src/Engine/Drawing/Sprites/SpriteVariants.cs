@@ -62,6 +62,7 @@ sealed class SpriteVariants(ISpriteSource source)
             _slots[free] = new Slot { Pixels = pixels, Tint = key, LastFrame = frame, Streak = 1 };
             if (steadyTint)
                 return Use(ref _slots[free], frame, needed: 1, from);
+            StandIns.Note();
         }
         return null;
     }
@@ -74,7 +75,10 @@ sealed class SpriteVariants(ISpriteSource source)
             slot.Streak = 1;
         slot.LastFrame = frame;
         if (slot.Image is null && slot.Streak < needed)
+        {
+            StandIns.Note();
             return null;
+        }
 
         slot.Image ??= new CachedImage();
         if (slot.Image.Use() is { } kept)
@@ -84,7 +88,10 @@ sealed class SpriteVariants(ISpriteSource source)
 
         slot.Pending ??= StartCopy(slot.Pixels, slot.Tint);
         if (!slot.Pending.IsCompleted)
+        {
+            StandIns.Note();
             return null;
+        }
 
         var done = slot.Pending;
         slot.Pending = null;

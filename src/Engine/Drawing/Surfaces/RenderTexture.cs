@@ -29,6 +29,9 @@ public sealed class RenderTexture : IDisposable, ISpriteSource
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Counts the times that it has been drawn into.</summary>
+    internal int Version { get; private set; }
+
     Vector2 ISpriteSource.Size => Size;
     bool ISpriteSource.IsStill => false;
 
@@ -85,7 +88,18 @@ public sealed class RenderTexture : IDisposable, ISpriteSource
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
         DropSnapshot();
+        Version++;
         _canvas.Clear(background.ToSkia());
+        _painter.Begin(_canvas, Size);
+        return _painter;
+    }
+
+    /// <summary>Draws over what it holds, which the caller knows to be the last frame.</summary>
+    internal Painter Continue()
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        DropSnapshot();
+        Version++;
         _painter.Begin(_canvas, Size);
         return _painter;
     }

@@ -1,18 +1,21 @@
 namespace FalseFloor.Engine;
 
-/// <summary>Draws one canvas: each widget, then its children, skipping what is faded out or masked away.</summary>
-readonly struct CanvasDrawing(Painter painter, Selectable? ringed)
+/// <summary>
+/// Draws one canvas: each widget, then its children, skipping what is faded out or masked away. Given the frame's items, it
+/// either looks at each graphic instead of drawing it, or draws only the items that the frame asks for.
+/// </summary>
+readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? items = null)
 {
     const float DisabledAlpha = 0.45f;
 
     /// <summary>How far outside its box a graphic may still draw, as outlines and swelling do.</summary>
     const float Overhang = 60;
 
-    public static void Draw(Painter painter, Canvas canvas, Selectable? ringed)
+    public static void Draw(Painter painter, Canvas canvas, Selectable? ringed, FrameItems? items = null)
     {
         float alpha = painter.Alpha * GroupEffect.On(canvas.Transform.Parent).Alpha;
         painter.Save();
-        new CanvasDrawing(painter, ringed).Visit(canvas.Transform, painter.Matrix, alpha, clip: null);
+        new CanvasDrawing(painter, ringed, items).Visit(canvas.Transform, painter.Matrix, alpha, clip: null);
         painter.Restore();
     }
 
@@ -45,10 +48,20 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed)
     public void DrawChildren(RectTransform box, in Matrix3x2 toScreen, float alpha, Rect? clip)
     {
         var mask = box.GameObject.GetComponent<Mask>() is { Enabled: true } found ? found : null;
+
+        // What is drawn within a mask of a picture is cut out only at the end, so it all counts as one item.
+        bool block = mask?.Sprite is not null && items is not null;
+        if (block && !items!.BeginBlock())
+            return;
         if (mask is not null)
         {
-            painter.Save();
-            mask.Apply(painter);
+            if (items is { IsLooking: true })
+                items.AddSetting(LookOf(mask));
+            else
+            {
+                painter.Save();
+                mask.Apply(painter);
+            }
             clip = box.WorldRect;
         }
 
@@ -58,8 +71,10 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed)
                 Visit(box.Children[i], toScreen, alpha, clip);
         }
 
-        if (mask is not null)
+        if (mask is not null && items is not { IsLooking: true })
             painter.Restore();
+        if (block)
+            items!.EndBlock();
     }
 
     /// <param name="toScreen">From the space of <see cref="Transform.Position"/> to pixels.</param>
@@ -77,13 +92,30 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed)
         Enter(box, toScreen, alpha);
         if (clip?.Overlaps(box.WorldRect.Grown(Overhang)) != false)
             DrawGraphics(widget);
-        if (widget.GetComponent<StillPicture>() is not { Enabled: true } still || !still.TryDraw(painter))
+        if (widget.GetComponent<StillPicture>() is not { Enabled: true } still)
             DrawChildren(box, toScreen, alpha, clip);
+        else if (items is null)
+        {
+            if (!still.TryDraw(painter))
+                DrawChildren(box, toScreen, alpha, clip);
+        }
+        else if (items.BeginBlock())
+        {
+            // Its picture shows the same as its children drawn one by one, so they are what it looks like.
+            if (items.IsLooking || !still.TryDraw(painter))
+                DrawChildren(box, toScreen, alpha, clip);
+            items.EndBlock();
+        }
 
         if (selectable is not null && selectable == ringed)
         {
             Enter(box, toScreen, alpha);
-            FocusRing.Draw(painter, selectable);
+            if (items is null)
+                FocusRing.Draw(painter, selectable);
+            else if (items.IsLooking)
+                items.Add(FocusRing.LookOf(painter, selectable), box.Rect.Grown(Overhang).Transformed(painter.Matrix));
+            else if (items.Take())
+                FocusRing.Draw(painter, selectable);
         }
     }
 
@@ -98,8 +130,42 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed)
     {
         for (int i = 0; i < widget.Components.Count; i++)
         {
-            if (widget.Components[i] is Graphic { Enabled: true } graphic)
+            if (widget.Components[i] is not Graphic { Enabled: true } graphic)
+                continue;
+            if (items is null)
+                graphic.DrawGuarded(painter);
+            else if (items.IsLooking)
+                items.Add(LookOf(graphic), graphic.StaysInBox ? graphic.RectTransform.Rect.Grown(Overhang).Transformed(painter.Matrix) : FrameItems.Anywhere);
+            else if (items.Take())
                 graphic.DrawGuarded(painter);
         }
+    }
+
+    ulong? LookOf(Graphic graphic)
+    {
+        var look = new LookHash();
+        look.Add(painter.Matrix);
+        look.Add(painter.Alpha);
+        look.AddIdentity(graphic.GetType());
+        try
+        {
+            return graphic.AddLook(ref look) ? look.Value : null;
+        }
+        catch (Exception)
+        {
+            // Drawing it will report the fault.
+            return null;
+        }
+    }
+
+    ulong LookOf(Mask mask)
+    {
+        var look = new LookHash();
+        look.Add(painter.Matrix);
+        look.Add(mask.RectTransform.Rect.Min);
+        look.Add(mask.RectTransform.Rect.Max);
+        look.Add(mask.Radius);
+        look.TryAdd(mask.Sprite);
+        return look.Value;
     }
 }

@@ -5,6 +5,7 @@ sealed class ScreenCanvases : IOverlay
 {
     /// <summary>The highest layer that covers the screen, from which this frame's drawing starts.</summary>
     Canvas? _cover;
+    Selectable? _ringed;
 
     public static ScreenCanvases Instance { get; } = new();
 
@@ -35,17 +36,23 @@ sealed class ScreenCanvases : IOverlay
         return null;
     }
 
-    public void Draw(Painter painter)
+    public void Draw(Painter painter) => Visit(painter, Focus.Ringed, items: null);
+
+    /// <summary>Finding the focus takes a search, so the frame's passes after looking take the one that it found.</summary>
+    void IOverlay.Look(Painter painter, FrameItems items) => Visit(painter, _ringed = Focus.Ringed, items);
+
+    void IOverlay.Draw(Painter painter, FrameItems items) => Visit(painter, _ringed, items);
+
+    /// <summary>The cover found last holds until it is looked for again, for every pass over the frame.</summary>
+    void Visit(Painter painter, Selectable? ringed, FrameItems? items)
     {
         EnterCanvasSpace(painter);
-        var ringed = Focus.Ringed;
         var layers = Canvas.Layers;
         int first = _cover is null ? 0 : Math.Max(0, IndexOf(layers, _cover));
-        _cover = null;
         for (int i = first; i < layers.Count; i++)
         {
             if (!layers[i].Root.WorldSpace)
-                CanvasDrawing.Draw(painter, layers[i], ringed);
+                CanvasDrawing.Draw(painter, layers[i], ringed, items);
         }
     }
 

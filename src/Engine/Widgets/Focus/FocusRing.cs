@@ -7,6 +7,18 @@ static class FocusRing
     const float DarkWidth = 6;
     const float DefaultRadius = 28;
 
+    /// <summary>All that <see cref="Draw"/> draws from.</summary>
+    public static ulong LookOf(Painter painter, Selectable widget)
+    {
+        var look = new LookHash();
+        look.Add(painter.Matrix);
+        look.Add(painter.Alpha);
+        look.Add(widget.RectTransform.Rect.Min);
+        look.Add(widget.RectTransform.Rect.Max);
+        look.Add(widget.GetComponent<Shape>()?.Radius ?? DefaultRadius);
+        return look.Value;
+    }
+
     public static void Draw(Painter painter, Selectable widget)
     {
         const float reach = LightWidth + DarkWidth;

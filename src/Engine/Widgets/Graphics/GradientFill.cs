@@ -19,6 +19,17 @@ public sealed class GradientFill : Graphic
             Fill(painter);
     }
 
+    protected internal override bool StaysInBox => true;
+
+    protected internal override bool AddLook(ref LookHash look)
+    {
+        look.Add(RectTransform.Rect.Min);
+        look.Add(RectTransform.Rect.Max);
+        look.Add(Color);
+        look.Add(Bottom);
+        return true;
+    }
+
     protected override void OnDisable() => _kept?.Drop();
 
     void Fill(Painter painter) => painter.FillGradient(RectTransform.Rect, Bottom, Color);

@@ -22,6 +22,15 @@ public abstract class Graphic : Component, IPreferredSize
     /// </summary>
     protected abstract void Draw(Painter painter);
 
+    /// <summary>
+    /// Adds all that <see cref="Draw"/> draws from, besides the painter's space and alpha, so that a frame can show its last
+    /// picture again while nothing in it has changed. False when that cannot be told; then each frame is drawn anew.
+    /// </summary>
+    protected internal virtual bool AddLook(ref LookHash look) => false;
+
+    /// <summary>Whether it draws only within its box, give or take the reach of an outline or a swell.</summary>
+    protected internal virtual bool StaysInBox => false;
+
     internal void DrawGuarded(Painter painter) =>
         Graphics.DrawGuarded(painter, this, static (painter, graphic) => graphic.Draw(painter));
 }

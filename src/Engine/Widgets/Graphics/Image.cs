@@ -23,6 +23,22 @@ public sealed class Image : Graphic
 
     public void SetNativeSize() => RectTransform.Size = PreferredSize;
 
+    protected internal override bool StaysInBox => true;
+
+    protected internal override bool AddLook(ref LookHash look)
+    {
+        look.Add(RectTransform.Rect.Min);
+        look.Add(RectTransform.Rect.Max);
+        look.Add(Color);
+        look.Add((int)Type);
+        look.Add(PreserveAspect);
+        look.Add((int)FillMethod);
+        look.Add(FillAmount);
+        look.Add(FillReversed);
+        look.Add(PatternScale);
+        return Texture is null && look.TryAdd(Sprite);
+    }
+
     protected override void Draw(Painter painter)
     {
         if (Alpha <= 0)

@@ -14,6 +14,17 @@ public sealed class RendererView : Graphic
 
     internal List<Renderer> Renderers { get; } = [];
 
+    protected internal override bool AddLook(ref LookHash look)
+    {
+        look.Add(RectTransform.Rect.Min);
+        look.Add(RectTransform.Rect.Max);
+        look.Add(Color);
+        look.Add(_span);
+        look.Add(_center);
+        look.Add(Transform.LocalToWorld);
+        return Renderer.AddLooks(ref look, Renderers);
+    }
+
     protected override void Draw(Painter painter)
     {
         if (!Matrix3x2.Invert(Transform.LocalToWorld, out var toLocal))

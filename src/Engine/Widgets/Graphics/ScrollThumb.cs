@@ -8,6 +8,20 @@ public sealed class ScrollThumb : Graphic
 
     [Field] ScrollView _view = null!;
 
+    protected internal override bool StaysInBox => true;
+
+    protected internal override bool AddLook(ref LookHash look)
+    {
+        look.Add(RectTransform.Rect.Min);
+        look.Add(RectTransform.Rect.Max);
+        look.Add(Color);
+        look.Add(_view.Vertical);
+        look.Add(_view.RectTransform.Size);
+        look.Add(_view.Content.Size);
+        look.Add(_view.NormalizedPosition);
+        return true;
+    }
+
     protected override void Draw(Painter painter)
     {
         int axis = _view.Vertical ? 1 : 0;

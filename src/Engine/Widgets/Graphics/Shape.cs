@@ -35,6 +35,16 @@ public sealed class Shape : Graphic
 
     protected override void OnDisable() => _kept?.Drop();
 
+    protected internal override bool StaysInBox => true;
+
+    protected internal override bool AddLook(ref LookHash look)
+    {
+        var box = RectTransform.Rect;
+        look.Add(box.Min);
+        look.Add(LookOf(box));
+        return true;
+    }
+
     ulong LookOf(Rect box)
     {
         var look = new LookHash();

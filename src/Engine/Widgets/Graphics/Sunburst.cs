@@ -11,6 +11,17 @@ public sealed class Sunburst : Graphic
 
     [Field] int _rays = 12;
 
+    protected internal override bool StaysInBox => true;
+
+    protected internal override bool AddLook(ref LookHash look)
+    {
+        look.Add(RectTransform.Rect.Min);
+        look.Add(RectTransform.Rect.Max);
+        look.Add(Color);
+        look.Add(_rays);
+        return true;
+    }
+
     protected override void Draw(Painter painter)
     {
         var box = RectTransform.Rect;

@@ -34,6 +34,23 @@ public abstract class PrizeWheelFace : Graphic
 
     protected Color ColorOf(int slot) => _colors[slot % _colors.Count] * (slot == _litSlot ? Color.White : s_unlitShade);
 
+    protected override bool AddLook(ref LookHash look)
+    {
+        look.Add(RectTransform.Rect.Min);
+        look.Add(RectTransform.Rect.Max);
+        look.Add(Color);
+        look.Add(Wheel.GetWheelMinValue());
+        look.Add(Wheel.GetWheelMaxValue());
+        for (int slot = 0; slot < Wheel.Slots.Count; slot++)
+        {
+            var (from, to) = SpanOf(slot);
+            look.Add(from);
+            look.Add(to);
+            look.Add(ColorOf(slot));
+        }
+        return true;
+    }
+
     /// <summary>Where the label belongs that stands for this share of the pointer's way.</summary>
     protected abstract Vector2 LabelPosition(float share);
 

@@ -6,6 +6,16 @@ public sealed class CircleOpening : Graphic
     [Field] Color _rimColor = Color.Violet;
     [Field] float _rimWidth = 22;
 
+    protected override bool AddLook(ref LookHash look)
+    {
+        look.Add(RectTransform.Rect.Min);
+        look.Add(RectTransform.Rect.Max);
+        look.Add(Color);
+        look.Add(_rimColor);
+        look.Add(_rimWidth);
+        return true;
+    }
+
     protected override void Draw(Painter painter)
     {
         var box = RectTransform.Rect;

@@ -1,0 +1,183 @@
+namespace FalseFloor.Tests.Drawing;
+
+public sealed class StillFrameTests : WidgetTest
+{
+    const string Square = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'><rect width='100' height='100' fill='#fff'/></svg>";
+
+    [Fact]
+    public void AStillScreenIsCopiedUntilAnythingThatAWidgetShowsChanges()
+    {
+        LaunchWithContent(("art/t/square.svg", Square));
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {name: Picture, rect: {size: 200, at: [-300, 200]}, Image: {sprite: t/square, color: coral}}
+            - {name: Box, rect: {size: 200, at: [0, 200]}, Shape: {color: teal, outline: 6}}
+            - {name: Blend, rect: {size: 200, at: [300, 200]}, GradientFill: {color: gold}}
+            - {name: Words, rect: {size: [400, 100], at: [0, 0]}, Label: {text: Hello}}
+            - {name: Rays, rect: {size: 300, at: [-300, -200]}, Sunburst: {color: white}}
+            - name: Window
+              rect: {size: 200, at: [300, -200]}
+              Mask: {radius: 10}
+              CanvasGroup: {}
+              children: [{name: Inside, rect: {size: 300}, Image: {color: violet}}]
+            - {name: Counter, rect: {size: 10}}
+            """);
+        var counter = canvas.Transform.Find("Counter")!.GameObject.AddComponent<DrawCounter>();
+        T Get<T>(string name) where T : class => Find<T>(canvas, name);
+        RectTransform Box(string name) => (RectTransform)canvas.Transform.Find(name)!;
+
+        (string What, Action Change)[] changes =
+        [
+            ("a tint", () => Get<Image>("Picture").Color = Color.Violet),
+            ("a fill", () => (Get<Image>("Picture").Type, Get<Image>("Picture").FillAmount) = (ImageType.Filled, 0.5f)),
+            ("no sprite", () => Get<Image>("Picture").Sprite = null),
+            ("a shape's radius", () => Get<Shape>("Box").Radius = 4),
+            ("a shape's outline", () => Get<Shape>("Box").OutlineColor = Color.Gold),
+            ("a blend", () => Get<GradientFill>("Blend").Bottom = Color.Teal),
+            ("a text", () => Get<Label>("Words").Text = "Hullo"),
+            ("a text's colour", () => Get<Label>("Words").Color = Color.Gold),
+            ("a text's size", () => Get<Label>("Words").Size = 30),
+            ("turned rays", () => Box("Rays").LocalRotation = 10),
+            ("a moved widget", () => Box("Blend").AnchoredPosition += new Vector2(1, 0)),
+            ("a resized widget", () => Box("Box").Size += new Vector2(2, 0)),
+            ("a mask", () => Get<Mask>("Window").Radius = 60),
+            ("a group's fade", () => Get<CanvasGroup>("Window").Alpha = 0.5f),
+            ("a hidden widget", () => Box("Inside").GameObject.SetActive(false)),
+            ("a graphic turned off", () => Get<Shape>("Box").Enabled = false),
+            ("a layer beneath", () => Show("- {rect: {size: 50}, Image: {color: teal}}", order: -1)),
+        ];
+        foreach (var (what, change) in changes)
+        {
+            var before = Settle();
+            int draws = counter.Draws;
+            using (var copied = Driver.Capture())
+            {
+                Assert.True(counter.Draws == draws, $"not copied before {what}");
+                Assert.True(copied.Pixels.SequenceEqual(before), $"the copy before {what} is not the frame");
+            }
+
+            change();
+            using var changed = Driver.Capture();
+            Assert.True(counter.Draws > draws, $"{what} was not drawn");
+            Assert.False(changed.Pixels.SequenceEqual(before), $"{what} does not show");
+        }
+    }
+
+    [Fact]
+    public void OnlyWhatComesAfterAChangeIsDrawnAndTheRestIsAsIfDrawnAfresh()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {name: Below, rect: {size: 400}, Image: {color: teal}}
+            - {name: Rays, rect: {size: 600}, Sunburst: {color: white 0.5}}
+            - {name: Above, rect: {size: 100}, Shape: {color: coral}}
+            """);
+        var below = canvas.Transform.Find("Below")!.GameObject.AddComponent<DrawCounter>();
+        var above = canvas.Transform.Find("Above")!.GameObject.AddComponent<DrawCounter>();
+        var rays = canvas.Transform.Find("Rays")!;
+
+        byte[] last = [];
+        for (int frame = 0; frame < 6; frame++)
+        {
+            rays.LocalRotation = frame;
+            using var picture = Driver.Capture();
+            last = picture.Pixels.ToArray();
+        }
+        Assert.Equal(3, below.Draws);
+        Assert.Equal(6, above.Draws);
+
+        // A frame drawn whole, with nothing kept, is the same to the byte.
+        Show("- {name: Restless, rect: {size: 1}}", order: -1).Transform.Find("Restless")!.GameObject.AddComponent<Restless>();
+        using var fresh = Driver.Capture();
+        Assert.Equal(last, fresh.Pixels.ToArray());
+        Assert.Equal(4, below.Draws);
+    }
+
+    [Fact]
+    public void AFrameThatItsTargetHoldsAlreadyIsNotDrawnAgain()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("- {name: Box, rect: {size: 200}, Shape: {color: teal}}");
+        var box = Find<Shape>(canvas, "Box");
+        using var target = new RenderTexture(Screen.Size);
+
+        // A shape is drawn by its path until it has looked the same for three frames, and then from its copy.
+        for (int frame = 0; frame < 3; frame++)
+            Assert.True(Graphics.Draw(target));
+        Assert.False(Graphics.Draw(target));
+
+        // It must be drawn again once anything else has drawn into it, and another target must be drawn too.
+        target.Paint(painter => painter.Fill(Color.Gold));
+        Assert.True(Graphics.Draw(target));
+        Assert.Equal(Color.Black, target.GetPixel(0, 0));
+        using (var other = new RenderTexture(Screen.Size))
+            Assert.True(Graphics.Draw(other));
+
+        box.Color = Color.Coral;
+        Assert.True(Graphics.Draw(target));
+        Assert.Equal(Color.Coral, target.GetPixel(Screen.Width / 2, Screen.Height / 2));
+        for (int frame = 0; frame < 2; frame++)
+            Assert.True(Graphics.Draw(target));
+        Assert.False(Graphics.Draw(target));
+    }
+
+    [Fact]
+    public void AFrameDrawnOverTheLastOnlyWhereItChangedEndsAsIfDrawnWhole()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {rect: {size: [1000, 500]}, GradientFill: {color: teal}}
+            - {name: Cloud, rect: {size: [120, 60], at: [-650, 200]}, Shape: {color: white 0.8, radius: 30}}
+            - {rect: {size: [500, 200]}, Shape: {color: coral, outline: 6}}
+            - {rect: {size: [400, 100], at: [0, 300]}, Label: {text: Hello}}
+            """);
+        var cloud = (RectTransform)canvas.Transform.Find("Cloud")!;
+        using var target = new RenderTexture(Screen.Size);
+        var areas = new List<PixelBox?>();
+        for (int frame = 0; frame < 9; frame++)
+        {
+            // It moves farther than its outline's reach, so that where it was is not also where it is.
+            cloud.AnchoredPosition += new Vector2(150.3f, frame % 3 - 1);
+            Graphics.Draw(target);
+            areas.Add(Graphics.ChangedArea);
+        }
+
+        // Once the shapes have their copies, each frame is drawn only about the cloud, where it was and where it is.
+        Assert.All(areas.Skip(3), area => Assert.InRange(area?.Area ?? int.MaxValue, 1, Screen.Width * Screen.Height / 10));
+        using var whole = Driver.Capture();
+        Assert.Equal(whole.Pixels.ToArray(), target.Pixels.ToArray());
+    }
+
+    byte[] Settle()
+    {
+        // A picture is kept once nothing has changed for two frames; a sprite's own copy, begun after three, is a change.
+        for (int frame = 0; frame < 7; frame++)
+            Driver.Capture().Dispose();
+        using var picture = Driver.Capture();
+        return picture.Pixels.ToArray();
+    }
+
+    /// <summary>Counts how often it is drawn, and looks the same every time.</summary>
+    sealed class DrawCounter : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected override bool AddLook(ref LookHash look) => true;
+
+        protected override void Draw(Painter painter) => Draws++;
+    }
+
+    /// <summary>Draws nothing, but never looks the same twice, so that every frame is drawn whole.</summary>
+    sealed class Restless : Graphic
+    {
+        int _frames;
+
+        protected override bool AddLook(ref LookHash look)
+        {
+            look.Add(_frames++);
+            return true;
+        }
+
+        protected override void Draw(Painter painter) { }
+    }
+}
