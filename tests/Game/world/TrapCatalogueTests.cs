@@ -74,6 +74,9 @@ public sealed class TrapCatalogueTests : StageTest
     [InlineData("...*.|.|.|.P.|#", "'*': {by: [[0, -3], [-2, 0], [0, 3], [2, 0]], loop: true}", "wait 1", "hit by Saw")]
     [InlineData(".P..#.G.|#", "", Walk, Stuck)]
     [InlineData("....AA..G.|.P..AA..G.|#", "A: {use: GhostWall, by: [4, 0]}", Walk, Wins)]
+    [InlineData(".P.......x.|#", "x: {use: Stalker}", "right to 6; wait 1", "hit by x")]
+    [InlineData(".P.......x.|#", "P: {use: Sleepwalker}, x: {use: Stalker}", "right to 6; wait 1", Stops)]
+    [InlineData(".P.......x.|#", "P: {use: Sleepwalker}, x: {use: Stalker}", "right to 6; hop; hop; hop", "hit by x")]
     public void AThingWorksOnItsOwn(string rows, string things, string route, string expected) => AssertPlay(rows, things, route, expected);
 
     [Theory]
