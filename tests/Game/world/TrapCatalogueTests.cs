@@ -51,6 +51,8 @@ public sealed class TrapCatalogueTests : StageTest
     [InlineData(".P.....^.|#", "", "right to 5.5", Stops)]
     [InlineData(".P..x..G.|#", "x: {use: FakeSpikes}", Walk, Wins)]
     [InlineData(".P..x..G.|#", "x: {use: Doom}", Walk, "hit by x")]
+    [InlineData(".P..x........|#", "x: {use: Doom, delay: 1}", "right to 10; wait 1", "hit by x")]
+    [InlineData(".P..x..G.|#", "x: {use: Doom, delay: 0.5}", Walk, Wins)]
     [InlineData(".P.........^.|#AAAAAAAAAA#", "A: {use: SlickGround, speed: 4}", "wait 1", "hit by Spikes")]
     [InlineData(".P.........G.|###AAA#", "A: {use: CrumblingGround}", "right to 4", Falls)]
     [InlineData("....x.|.|.|.|.|....P.|#", "x: {use: Pendulum}", "wait 1", "hit by x")]
