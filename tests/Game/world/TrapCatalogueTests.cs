@@ -54,6 +54,7 @@ public sealed class TrapCatalogueTests : StageTest
     [InlineData(".P..x........|#", "x: {use: Doom, delay: 1}", "right to 10; wait 1", "hit by x")]
     [InlineData(".P..x..G.|#", "x: {use: Doom, delay: 0.5}", Walk, Wins)]
     [InlineData(".P.........^.|#AAAAAAAAAA#", "A: {use: SlickGround, speed: 4}", "wait 1", "hit by Spikes")]
+    [InlineData(".P.........x.|#", "x: {use: Stalker}, Door: {use: Goal, on: x, cell: [11, 1], shift: [-3, 0]}", Walk, Wins)]
     [InlineData(".P.........G.|###AAA#", "A: {use: CrumblingGround}", "right to 4", Falls)]
     [InlineData("....x.|.|.|.|.|....P.|#", "x: {use: Pendulum}", "wait 1", "hit by x")]
     [InlineData("....x.|.|.P.......G.|###...#", "x: {use: HiddenBlock}", "right to 2.6; jump right to goal", Falls)]
