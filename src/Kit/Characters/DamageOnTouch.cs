@@ -18,7 +18,8 @@ public class DamageOnTouch : Component
 
     protected virtual void Colliding(Collider2D other)
     {
-        if (!IsActiveAndEnabled || !TargetLayerMask.Contains(other.GameObject.Layer))
+        // A thing another hook of the same touch has just put away, such as a player the door has taken in, is out of reach.
+        if (!IsActiveAndEnabled || !other.GameObject.ActiveInHierarchy || !TargetLayerMask.Contains(other.GameObject.Layer))
             return;
         if (other.GetComponent<Health>() is not { CanTakeDamage: true } health || GetComponentInParent<Health>() is { IsDead: true })
             return;

@@ -51,7 +51,10 @@ public sealed class TrapCatalogueTests : StageTest
     [InlineData(".P.....^.|#", "", "right to 5.5", Stops)]
     [InlineData(".P..x..G.|#", "x: {use: FakeSpikes}", Walk, Wins)]
     [InlineData(".P..x..G.|#", "x: {use: Doom}", Walk, "hit by x")]
+    [InlineData(".P..x........|#", "x: {use: Doom, delay: 1}", "right to 10; wait 1", "hit by x")]
+    [InlineData(".P..x..G.|#", "x: {use: Doom, delay: 0.5}", Walk, Wins)]
     [InlineData(".P.........^.|#AAAAAAAAAA#", "A: {use: SlickGround, speed: 4}", "wait 1", "hit by Spikes")]
+    [InlineData(".P.........x.|#", "x: {use: Stalker}, Door: {use: Goal, on: x, cell: [11, 1], shift: [-3, 0]}", Walk, Wins)]
     [InlineData(".P.........G.|###AAA#", "A: {use: CrumblingGround}", "right to 4", Falls)]
     [InlineData("....x.|.|.|.|.|....P.|#", "x: {use: Pendulum}", "wait 1", "hit by x")]
     [InlineData("....x.|.|.P.......G.|###...#", "x: {use: HiddenBlock}", "right to 2.6; jump right to goal", Falls)]
@@ -74,6 +77,9 @@ public sealed class TrapCatalogueTests : StageTest
     [InlineData("...*.|.|.|.P.|#", "'*': {by: [[0, -3], [-2, 0], [0, 3], [2, 0]], loop: true}", "wait 1", "hit by Saw")]
     [InlineData(".P..#.G.|#", "", Walk, Stuck)]
     [InlineData("....AA..G.|.P..AA..G.|#", "A: {use: GhostWall, by: [4, 0]}", Walk, Wins)]
+    [InlineData(".P.......x.|#", "x: {use: Stalker}", "right to 6; wait 1", "hit by x")]
+    [InlineData(".P.......x.|#", "P: {use: Sleepwalker}, x: {use: Stalker}", "right to 6; wait 1", Stops)]
+    [InlineData(".P.......x.|#", "P: {use: Sleepwalker}, x: {use: Stalker}", "right to 6; hop; hop; hop", "hit by x")]
     public void AThingWorksOnItsOwn(string rows, string things, string route, string expected) => AssertPlay(rows, things, route, expected);
 
     [Theory]
