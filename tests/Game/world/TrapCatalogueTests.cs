@@ -65,6 +65,8 @@ public sealed class TrapCatalogueTests : StageTest
     [InlineData("....G.P.x#|#", "x: {use: SidePad, facing: left, pushes: left}", "right to 7.4", Wins)]
     [InlineData(".P........G.|AAA......#", "A: {use: Shuttle, by: [6, 0]}", "wait until A right of 6.9; right to goal", Wins)]
     [InlineData(".P........G.|AAA......#", "A: {use: SlipperyShuttle, by: [6, 0]}", "wait 1", Falls)]
+    [InlineData(".P........G.|AAA......#", "A: {use: Drifter, by: [[0, 0], [6, 0]]}", "wait 1", Falls)]
+    [InlineData("....G.|...###|...###|...###|.P.###|AAA###|......", "A: {use: Drifter, by: [[0, 0], [0, 4]]}", Walk, Wins)]
     [InlineData(".P....x.|###AAAA#", "A: {use: Ground, by: [-5, 0], loop: true, carries: false}, x: {use: Spikes, on: A}", "wait 1", "hit by A")]
     [InlineData(".?.|.|.P.|AAA#", "A: {use: FallingGround}, '?': {calls: A}", "jump", Falls)]
     [InlineData(".P.o.|#AAAA#", "A: {use: FallingGround}, o: {calls: A}", "right to 3", Falls)]
