@@ -73,6 +73,7 @@ public sealed class TrapCatalogueTests : StageTest
     [InlineData("Ws.|Ws...P.|#", "W: {use: Ground, by: [9, 0], loop: true}, s: {use: Spikes, facing: right, on: W}", "wait 1", "hit by W")]
     [InlineData("...*.|.|.|.P.|#", "'*': {by: [[0, -3], [-2, 0], [0, 3], [2, 0]], loop: true}", "wait 1", "hit by Saw")]
     [InlineData(".P..#.G.|#", "", Walk, Stuck)]
+    [InlineData(".P.a.......G.|#", "Hands: {use: PlainControls}, a: {use: Tripwire, calls: 'Hands.ToggleControlButtonsActive(false)'}", Walk, Wins)]
     [InlineData("....AA..G.|.P..AA..G.|#", "A: {use: GhostWall, by: [4, 0]}", Walk, Wins)]
     public void AThingWorksOnItsOwn(string rows, string things, string route, string expected) => AssertPlay(rows, things, route, expected);
 
