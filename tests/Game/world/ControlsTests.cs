@@ -85,6 +85,23 @@ public sealed class ControlsTests : PlayerTest
         Assert.Equal(Feet.X - 3, twin.Position.X, 0.001f);
     }
 
+    /// <summary>A stage may hand the player a plain manager, as the tomb's lid does, and put the arrows away for a ride.</summary>
+    [Fact]
+    public void A_plain_manager_puts_the_arrows_away_and_back_while_the_keys_still_steer()
+    {
+        var input = Spawn("InputManagerEx: {}").RequireComponent<InputManagerEx>();
+        Player.SetInputManager(input);
+        var right = _hud.Find("Right")!.GameObject;
+
+        input.ToggleControlButtonsActive(false);
+        Driver.KeyDown(Key.Right);
+        Assert.Equal((false, 4.5f), (right.ActiveSelf, SpeedSoon()));
+
+        Driver.KeyUp(Key.Right);
+        input.ToggleControlButtonsActive(true);
+        Assert.Equal((true, 0f), (right.ActiveSelf, SpeedSoon()));
+    }
+
     [Fact]
     public void A_mobile_manager_obeys_calls_and_not_keys()
     {

@@ -82,6 +82,7 @@ public sealed class TrapCatalogueTests : StageTest
     [InlineData("Ws.|Ws...P.|#", "W: {use: Ground, by: [9, 0], loop: true}, s: {use: Spikes, facing: right, on: W}", "wait 1", "hit by W")]
     [InlineData("...*.|.|.|.P.|#", "'*': {by: [[0, -3], [-2, 0], [0, 3], [2, 0]], loop: true}", "wait 1", "hit by Saw")]
     [InlineData(".P..#.G.|#", "", Walk, Stuck)]
+    [InlineData(".P.a.......G.|#", "Hands: {use: PlainControls}, a: {use: Tripwire, calls: 'Hands.ToggleControlButtonsActive(false)'}", Walk, Wins)]
     [InlineData("....AA..G.|.P..AA..G.|#", "A: {use: GhostWall, by: [4, 0]}", Walk, Wins)]
     [InlineData(".P.......x.|#", "x: {use: Stalker}", "right to 6; wait 1", "hit by x")]
     [InlineData(".P.......x.|#", "P: {use: Sleepwalker}, x: {use: Stalker}", "right to 6; wait 1", Stops)]
