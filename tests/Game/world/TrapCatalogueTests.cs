@@ -120,6 +120,25 @@ public sealed class TrapCatalogueTests : StageTest
         Assert.Equal(2.8f, Time.Elapsed, 0.1f);
     }
 
+    [Fact]
+    public void AFootfallLendsTheStepsItsSoundUntilItIsReset()
+    {
+        Open(".P.a.......b.......G.|#", "Swap: {use: Footfall, sound: swim}, a: {use: Tripwire, calls: Swap}, b: {use: Tripwire, calls: Swap.Deactivate}");
+
+        List<string> before = Steps("right to 2.4"), during = Steps("right to 10"), after = Steps("right to 18");
+
+        Assert.DoesNotContain("swim", before);
+        Assert.Equal("swim", during[^1]);
+        Assert.StartsWith("footstep", after[^1]);
+
+        List<string> Steps(string route)
+        {
+            int from = Driver.Sounds.Count;
+            Driver.PlaySteps(route);
+            return [.. Driver.Sounds.Skip(from).Where(sound => sound.StartsWith("footstep") || sound == "swim")];
+        }
+    }
+
     void AssertPlay(string rows, string things, string route, string expected)
     {
         Open(rows, things);
