@@ -15,6 +15,9 @@ public sealed class ContentFile
     /// <summary>The file as YAML, parsed once.</summary>
     public ContentNode Root => _root ??= ContentNode.Parse(ReadText(), RelativePath);
 
+    /// <summary>Lets the parsed file go, once no asset read from it is kept.</summary>
+    internal void ForgetParse() => _root = null;
+
     public string ReadText() => File.ReadAllText(FullPath);
 
     public byte[] ReadBytes() => File.ReadAllBytes(FullPath);

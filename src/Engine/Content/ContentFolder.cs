@@ -10,6 +10,7 @@ public sealed class ContentFolder
     static ContentFolder? s_shipped;
 
     readonly Dictionary<string, ContentFile> _files = [];
+    ShippedClaims? _claims;
 
     /// <summary>Where several roots hold the same path, the first one's file is used.</summary>
     public ContentFolder(params string[] roots)
@@ -32,6 +33,9 @@ public sealed class ContentFolder
 
     /// <summary>Immutable assets already read from these files, which later launches in this process can share.</summary>
     internal Dictionary<ContentFile, Asset> SharedAssets { get; } = [];
+
+    /// <summary>The handles on shared assets loaded by key, by which those that nobody holds are forgotten.</summary>
+    internal ShippedClaims Claims => _claims ??= new ShippedClaims(SharedAssets);
 
     public ContentFile? Find(string relativePath) => _files.GetValueOrDefault(relativePath);
 

@@ -44,6 +44,26 @@ public sealed class KeyedContentTests : GameTest
         Assert.NotSame(asset, KeyedContent.Load<Template>(DoorKey).Asset);
     }
 
+    [Fact]
+    public void A_shipped_asset_is_kept_while_held_and_for_a_while_after_its_release()
+    {
+        LaunchWithContent([.. Enumerable.Range(0, 10).Select(crate => ($"templates/Props/Crate {crate}.yaml", "tag: Crate"))]);
+        static ContentHandle<Template> Crate(int crate) => KeyedContent.Load<Template>($"Props/Crate {crate}.prefab");
+
+        var held = Crate(0);
+        var replayed = Crate(1);
+        var asset = replayed.Asset;
+        replayed.Release();
+        replayed = Crate(1);
+        Assert.Same(asset, replayed.Asset);
+        replayed.Release();
+
+        for (int crate = 2; crate < 10; crate++)
+            Crate(crate).Release();
+        Assert.NotSame(asset, Crate(1).Asset);
+        Assert.Same(held.Asset, Crate(0).Asset);
+    }
+
     [Theory]
     [InlineData("tag: Remote", "tag: Tampered", "not the file that the catalogue lists")]
     [InlineData("tag: Remote", null, "404")]

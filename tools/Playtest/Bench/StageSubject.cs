@@ -1,5 +1,6 @@
 using KestrineGames.Platformer;
 using KestrineGames.UserSaveData;
+using KestrineGames.Utils;
 using static KestrineGames.Platformer.GamePlatformerController;
 
 namespace FalseFloor.Playtest;
@@ -72,6 +73,17 @@ sealed class StageSubject : IBenchSubject
         .SelectMany(mode => AssetLoadWrapper.ShippedStageIds(mode).Select(id => (mode, id, Components: CountComponents(mode, id))))
         .OrderByDescending(stage => stage.Components);
 
-    static int CountComponents(GameMode mode, int id) =>
-        Resources.Load<StageDefinition>(AssetLoadWrapper.ShippedPathOf(id, mode)).Template.CountComponents();
+    // Loaded by key and released, as the game loads them, so that the survey does not keep every stage in memory.
+    static int CountComponents(GameMode mode, int id)
+    {
+        var handle = KeyedContent.Load<StageDefinition>(AddressableAssetLoader.GetPrefabAssetPath(AssetLoadWrapper.ShippedPathOf(id, mode)));
+        try
+        {
+            return handle.Asset?.Template.CountComponents() ?? 0;
+        }
+        finally
+        {
+            handle.Release();
+        }
+    }
 }

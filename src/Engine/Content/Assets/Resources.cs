@@ -54,6 +54,14 @@ public static class Resources
         return FindOrRead(type, address, file, IsTable(type) ? s_tables : Content.SharedAssets);
     }
 
+    /// <summary>Like <see cref="TryLoad{T}"/>, with a claim that lets a shared asset be forgotten some time after its release.</summary>
+    internal static ContentHandle<T> Claim<T>(string address) where T : Asset
+    {
+        var asset = TryLoad<T>(address);
+        bool shared = asset is not null && !IsTable(typeof(T));
+        return new(asset, shared ? Content.Claims.Acquire(FileOf(typeof(T), address)!) : null);
+    }
+
     /// <summary>Reads a file from outside the content folder into an asset that only the caller holds.</summary>
     internal static Asset? ReadUnshared(Type type, string address, ContentFile file) => FindOrRead(type, address, file, []);
 

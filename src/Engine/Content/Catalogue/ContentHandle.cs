@@ -1,11 +1,11 @@
 namespace FalseFloor.Engine;
 
-/// <summary>One claim on a loaded asset. A downloaded asset is dropped from memory with its last claim.</summary>
+/// <summary>One claim on a loaded asset. An asset is dropped from memory some time after its last claim is released.</summary>
 public abstract class ContentHandle
 {
-    readonly RemoteEntry? _entry;
+    readonly IContentClaim? _claim;
 
-    private protected ContentHandle(bool isValid, RemoteEntry? entry) => (IsValid, _entry) = (isValid, entry);
+    private protected ContentHandle(bool isValid, IContentClaim? claim) => (IsValid, _claim) = (isValid, claim);
 
     /// <summary>Whether the load found an asset and the handle has not been released.</summary>
     public bool IsValid { get; private set; }
@@ -13,7 +13,7 @@ public abstract class ContentHandle
     public void Release()
     {
         if (IsValid)
-            _entry?.Release();
+            _claim?.Release();
         IsValid = false;
     }
 }

@@ -65,7 +65,7 @@ public static class KeyedContent
         {
             Log.Error($"The remote content '{key}' cannot be used: {exception.Message}");
         }
-        return new(Resources.TryLoad<T>(AddressOf(key)), null);
+        return Resources.Claim<T>(AddressOf(key));
     }
 
     static async Task UntilEnded(Task task)

@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace FalseFloor.Engine;
 
 /// <summary>One file of a remote catalogue. It is kept on disk under its hash, so no name from outside becomes a path.</summary>
-sealed class RemoteEntry(string key, Uri url, string sha256)
+sealed class RemoteEntry(string key, Uri url, string sha256) : IContentClaim
 {
     const string CacheFolder = "downloads";
 
