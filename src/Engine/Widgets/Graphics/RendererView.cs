@@ -46,15 +46,19 @@ public sealed class RendererView : Graphic
 
     protected override void Draw(Painter painter)
     {
-        if (!TryFindView(out var view))
+        if (!Matrix3x2.Invert(Transform.LocalToWorld, out var toLocal))
             return;
 
+        var box = RectTransform.Rect;
         painter.Alpha *= Alpha;
-        painter.Transform(view);
+        painter.Translate(box.Center);
+        painter.Scale(MathF.Min(box.Width, box.Height) / _span);
+        painter.Translate(-_center);
+        painter.Transform(toLocal * Matrix3x2.CreateTranslation(-box.Center));
         Renderer.Draw(painter, Renderers, LayerMask.All);
     }
 
-    /// <summary>From the space that its renderers are placed in to its own.</summary>
+    /// <summary>From the space that its renderers are placed in to its own, as <see cref="Draw"/> enters it step by step.</summary>
     bool TryFindView(out Matrix3x2 view)
     {
         if (!Matrix3x2.Invert(Transform.LocalToWorld, out var toLocal))
