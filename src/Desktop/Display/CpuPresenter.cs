@@ -6,6 +6,9 @@ namespace FalseFloor.Desktop;
 /// </summary>
 sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
 {
+    const int MostBoxes = 16;
+
+    readonly SDL_Rect[] _boxes = new SDL_Rect[MostBoxes];
     RenderTexture _picture = new(Screen.Size);
     bool _exposed = true;
 
@@ -28,14 +31,22 @@ sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
             return;
 
         using var source = new PictureSurface(_picture, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-        if (Graphics.ChangedArea is { } changed && !_exposed)
+        if (Graphics.ChangedArea is not null && Graphics.ChangedAreas.Length <= _boxes.Length && !_exposed)
         {
-            // Only what changed is copied and sent, which for a small change is far less than the whole window.
-            var box = new SDL_Rect { x = changed.Corner.X, y = _picture.Size.Y - changed.Corner.Y - changed.Size.Y, w = changed.Size.X, h = changed.Size.Y };
-            if (box.w > 0 && box.h > 0)
+            // Only what changed is copied and sent, which for a few small changes is far less than the whole window.
+            var boxes = Graphics.ChangedAreas;
+            int count = boxes.Length;
+            for (int i = 0; i < count; i++)
             {
-                SDL_BlitSurface(source.Handle, &box, target, &box);
-                SDL_UpdateWindowSurfaceRects(window, &box, 1);
+                var changed = boxes[i];
+                _boxes[i] = new SDL_Rect { x = changed.Corner.X, y = _picture.Size.Y - changed.Corner.Y - changed.Size.Y, w = changed.Size.X, h = changed.Size.Y };
+                fixed (SDL_Rect* box = &_boxes[i])
+                    SDL_BlitSurface(source.Handle, box, target, box);
+            }
+            if (count > 0)
+            {
+                fixed (SDL_Rect* sent = _boxes)
+                    SDL_UpdateWindowSurfaceRects(window, sent, count);
             }
             return;
         }

@@ -23,6 +23,8 @@ sealed class FrameItems
     int _blockDepth;
     int _from;
     int _until;
+    Rect _within = Anywhere;
+    bool _everywhere = true;
 
     /// <summary>How many there are, once looked at; while drawing, how many have been passed.</summary>
     public int Count { get; private set; }
@@ -61,10 +63,11 @@ sealed class FrameItems
     /// <summary>Whether a stand-in was drawn in each item, the last time that it was drawn; see <see cref="StandIns"/>.</summary>
     public bool[] StoodIn => _stoodIn;
 
-    /// <summary>Draws those from the first index up to the second.</summary>
-    public void BeginDrawing(int from, int until)
+    /// <summary>Draws those from the first index up to the second that draw something within the box.</summary>
+    public void BeginDrawing(int from, int until, Rect within)
     {
-        (IsLooking, Count, _from, _until, _blockDepth) = (false, 0, from, until, 0);
+        (IsLooking, Count, _from, _until, _within, _blockDepth) = (false, 0, from, until, within, 0);
+        _everywhere = within == Anywhere;
         _standIns = StandIns.Count;
     }
 
@@ -105,7 +108,7 @@ sealed class FrameItems
             return true;
         NoteStandIns();
         int index = Count++;
-        bool drawn = index >= _from && index < _until;
+        bool drawn = index >= _from && index < _until && (_everywhere || _bounds[index].Overlaps(_within));
         if (drawn)
             _stoodIn[index] = false;
         return drawn;

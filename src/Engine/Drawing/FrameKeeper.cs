@@ -18,6 +18,15 @@ sealed class FrameKeeper
     /// <summary>A picture that no frame has copied for this long, as in play, where the stage moves, makes way.</summary>
     const int UnusedFramesBeforeFreeing = 120;
 
+    /// <summary>
+    /// Changes farther apart than this, such as a cloud at the top and a button at the bottom, are drawn in boxes of their own;
+    /// past so many boxes, the two that waste least are drawn as one.
+    /// </summary>
+    const int MostChangedBoxes = 8;
+
+    /// <summary>Boxes closer than this many pixels are drawn as one, which costs less than drawing the items twice.</summary>
+    const float ChangedBoxesJoinWithin = 24;
+
     readonly FrameItems _items = new();
     readonly Painter _looker = new();
     readonly Painter _keeper = new();
@@ -43,6 +52,9 @@ sealed class FrameKeeper
     bool _targetWhole;
     int _unusedFrames;
     bool _makePicture;
+    readonly Rect[] _changes = new Rect[MostChangedBoxes + 1];
+    readonly PixelBox[] _changedBoxes = new PixelBox[MostChangedBoxes];
+    int _changedCount;
 
     public FrameKeeper() => _lookCanvas = _lookSurface.Canvas;
 
@@ -54,6 +66,12 @@ sealed class FrameKeeper
     /// draw only within their boxes, then and before. Null when the whole target is drawn.
     /// </summary>
     public PixelBox? ChangedArea { get; private set; }
+
+    /// <summary>
+    /// The boxes, apart from each other, within which this frame differs from the one that its target holds, when
+    /// <see cref="ChangedArea"/> is not null; it is the box around them all.
+    /// </summary>
+    public ReadOnlySpan<PixelBox> ChangedAreas => ChangedArea is null ? default : _changedBoxes.AsSpan(0, _changedCount);
 
     /// <summary>
     /// Looks at what the frame will draw, and decides how much of it to copy. False when the target holds this very frame
@@ -104,24 +122,35 @@ sealed class FrameKeeper
         int standIns = StandIns.Count;
         if (_makePicture)
             Keep(target.Size, background, draw);
-        if (ChangedArea is { } changed)
+        if (ChangedArea is null)
+            DrawWithin(painter, FrameItems.Anywhere, draw);
+        foreach (var changed in ChangedAreas)
         {
             var box = Rect.FromSize(changed.Corner, changed.Size);
+            int depth = painter.Depth;
+            painter.Save();
             painter.ClipRect(box);
             painter.FillRect(box, background, smooth: false);
-        }
-        if (CopiedCount > 0)
-            painter.Blit(_kept!, replace: true);
-        if (CopiedCount < _items.Count || _items.Count == 0)
-        {
-            _items.BeginDrawing(CopiedCount, int.MaxValue);
-            draw(painter, _items);
-            _items.EndDrawing();
+            DrawWithin(painter, box, draw);
+            painter.RestoreTo(depth);
         }
 
         // A frame with a stand-in in it is drawn again, where the item that had it lies, until none is left.
         bool final = StandIns.Count == standIns;
         (_target, _targetVersion, _targetLook, _targetWhole) = (target, target.Version, final ? _frameLook : null, _frameLook is not null);
+    }
+
+    /// <summary>The kept picture and the items after it, leaving out those that draw nothing within the box.</summary>
+    void DrawWithin(Painter painter, Rect box, Action<Painter, FrameItems> draw)
+    {
+        if (CopiedCount > 0)
+            painter.Blit(_kept!, replace: true);
+        if (CopiedCount < _items.Count || _items.Count == 0)
+        {
+            _items.BeginDrawing(CopiedCount, int.MaxValue, box);
+            draw(painter, _items);
+            _items.EndDrawing();
+        }
     }
 
     void FreePicture()
@@ -144,40 +173,101 @@ sealed class FrameKeeper
         int standIns = StandIns.Count;
         _keptCanvas!.Clear(background.ToSkia());
         _keeper.Begin(_keptCanvas, size);
-        _items.BeginDrawing(0, CopiedCount);
+        _items.BeginDrawing(0, CopiedCount, FrameItems.Anywhere);
         draw(_keeper, _items);
         _items.EndDrawing();
         _keeper.End();
         (_keptCount, _keptLook, _keptStandIns) = (CopiedCount, _items.LookBefore(CopiedCount), StandIns.Count != standIns);
     }
 
-    /// <summary>The box around what the items that changed since the last frame drew then and draw now; null if too much.</summary>
+    /// <summary>
+    /// The box around what the items that changed since the last frame drew then and draw now, and the boxes apart within it;
+    /// null if too much changed.
+    /// </summary>
     PixelBox? FindChange(Vector2Int size, int count)
     {
+        _changedCount = 0;
         if (count != _lastCount)
             return null;
 
-        var changed = new Rect(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        int boxes = 0;
         var own = _items.OwnLooks;
         var bounds = _items.Bounds;
         var stoodIn = _items.StoodIn;
         for (int i = 0; i < count; i++)
         {
-            if (own[i] != _lastOwn[i] || stoodIn[i])
-                changed = FrameItems.Union(changed, FrameItems.Union(bounds[i], _lastBounds[i]));
+            if (own[i] == _lastOwn[i] && !stoodIn[i])
+                continue;
+            if (!IsFinite(bounds[i]) || !IsFinite(_lastBounds[i]))
+                return null;
+            boxes = AddChange(bounds[i], boxes);
+            boxes = AddChange(_lastBounds[i], boxes);
         }
 
-        if (changed.Min.X > changed.Max.X)
-            return new PixelBox(default, default);
-        if (!float.IsFinite(changed.Min.X + changed.Min.Y + changed.Max.X + changed.Max.Y))
-            return null;
-
         // A pixel more on each side takes in the smoothed edges.
-        int left = Math.Max(0, (int)MathF.Floor(changed.Min.X) - 1), bottom = Math.Max(0, (int)MathF.Floor(changed.Min.Y) - 1);
-        int right = Math.Min(size.X, (int)MathF.Ceiling(changed.Max.X) + 1), top = Math.Min(size.Y, (int)MathF.Ceiling(changed.Max.Y) + 1);
-        var box = new PixelBox(new(left, bottom), new(Math.Max(0, right - left), Math.Max(0, top - bottom)));
-        return box.Area <= LargestChangedShare * size.X * size.Y ? box : null;
+        var all = PixelBox.Empty;
+        int area = 0;
+        for (int i = 0; i < boxes; i++)
+        {
+            var changed = _changes[i];
+            int left = Math.Max(0, (int)MathF.Floor(changed.Min.X) - 1), bottom = Math.Max(0, (int)MathF.Floor(changed.Min.Y) - 1);
+            int right = Math.Min(size.X, (int)MathF.Ceiling(changed.Max.X) + 1), top = Math.Min(size.Y, (int)MathF.Ceiling(changed.Max.Y) + 1);
+            if (right <= left || top <= bottom)
+                continue;
+            var box = new PixelBox(new(left, bottom), new(right - left, top - bottom));
+            _changedBoxes[_changedCount++] = box;
+            area += box.Area;
+            all = all.Union(box);
+        }
+        if (area > LargestChangedShare * size.X * size.Y)
+        {
+            _changedCount = 0;
+            return null;
+        }
+        return all;
     }
+
+    /// <summary>Adds a box to the first so many, joining it with those that it meets or nears; returns how many there are.</summary>
+    int AddChange(Rect change, int boxes)
+    {
+        if (change.Min.X >= change.Max.X || change.Min.Y >= change.Max.Y)
+            return boxes;
+
+        for (int i = 0; i < boxes;)
+        {
+            if (!change.Grown(ChangedBoxesJoinWithin).Overlaps(_changes[i]))
+            {
+                i++;
+                continue;
+            }
+
+            // What they join may now near another, so all are looked at again.
+            change = FrameItems.Union(change, _changes[i]);
+            _changes[i] = _changes[--boxes];
+            i = 0;
+        }
+        if (boxes < MostChangedBoxes)
+        {
+            _changes[boxes] = change;
+            return boxes + 1;
+        }
+
+        int closest = 0;
+        float leastWaste = float.PositiveInfinity;
+        for (int i = 0; i < boxes; i++)
+        {
+            float waste = Area(FrameItems.Union(change, _changes[i])) - Area(_changes[i]);
+            if (waste < leastWaste)
+                (closest, leastWaste) = (i, waste);
+        }
+        var joined = FrameItems.Union(change, _changes[closest]);
+        _changes[closest] = _changes[--boxes];
+        return AddChange(joined, boxes);
+    }
+
+    static float Area(Rect box) => box.Width * box.Height;
+
+    static bool IsFinite(Rect box) => float.IsFinite(box.Min.X + box.Min.Y + box.Max.X + box.Max.Y);
 
     void Remember(int count, int known)
     {

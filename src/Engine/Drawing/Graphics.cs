@@ -56,6 +56,12 @@ public static class Graphics
     /// </summary>
     public static PixelBox? ChangedArea => s_keeper.ChangedArea;
 
+    /// <summary>
+    /// The boxes, apart from each other, that hold every pixel that the last frame drawn on the processor changed, when
+    /// <see cref="ChangedArea"/> is the box around them; empty when it is null. A window need send only these.
+    /// </summary>
+    public static ReadOnlySpan<PixelBox> ChangedAreas => s_keeper.ChangedAreas;
+
     /// <summary>Draws with OpenGL at the screen's size. The host swaps the buffers afterwards.</summary>
     public static void Draw(GlSurface target)
     {

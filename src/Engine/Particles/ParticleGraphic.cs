@@ -9,6 +9,9 @@ sealed class ParticleGraphic : Graphic
         return GetComponent<ParticleSystem>() is not { } system || system.AddCanvasLook(ref look);
     }
 
+    protected internal override Rect? DrawnBox =>
+        GetComponent<ParticleSystem>() is { } system ? system.CanvasBounds().Transformed(Matrix3x2.CreateScale(Sprite.PixelsPerUnit)) : RectTransform.Rect;
+
     protected override void Draw(Painter painter)
     {
         painter.Scale(Sprite.PixelsPerUnit);

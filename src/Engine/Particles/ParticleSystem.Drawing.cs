@@ -62,6 +62,19 @@ public sealed partial class ParticleSystem
         return look.TryAdd(Sprite);
     }
 
+    /// <summary>The box around all that <see cref="DrawParticles"/> draws, in the space that it is drawn in.</summary>
+    internal Rect CanvasBounds()
+    {
+        var shape = Rect.FromCenter(default, Sprite.Size / Sprite.Size.X);
+        var bounds = new Rect(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var particle in _particles)
+        {
+            var box = shape.Transformed(LookOf(particle).Pose);
+            bounds = new Rect(Vector2.Min(bounds.Min, box.Min), Vector2.Max(bounds.Max, box.Max));
+        }
+        return _particles.Count == 0 ? default : bounds;
+    }
+
     internal void DrawParticles(Painter painter)
     {
         var space = painter.Matrix;

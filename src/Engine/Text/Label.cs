@@ -59,6 +59,9 @@ public sealed class Label : Graphic, ITextComponent
     /// <summary>Letters may be moved by an effect or overflow, but only so far.</summary>
     protected internal override bool StaysInBox => !MayOverflow && !Layout.Overflows && !_layout.MovesLetters;
 
+    /// <summary>Letters that an effect moves stay within its reach of the box.</summary>
+    protected internal override Rect? DrawnBox => !MayOverflow && !Layout.Overflows ? RectTransform.Rect.Grown(_layout.LetterReach) : null;
+
     protected internal override bool AddLook(ref LookHash look)
     {
         look.Add(Color);

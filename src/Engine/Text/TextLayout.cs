@@ -157,6 +157,18 @@ public sealed class TextLayout
         }
     }
 
+    /// <summary>How far an effect moves or slants a part of a letter away from its place, at most.</summary>
+    internal float LetterReach
+    {
+        get
+        {
+            float reach = 0;
+            foreach (var effect in _effects)
+                reach = MathF.Max(reach, MathF.Max(MathF.Abs(effect.Offset.X), MathF.Abs(effect.Offset.Y)) + MathF.Abs(effect.Slope) * Size);
+            return reach;
+        }
+    }
+
     /// <summary>Whether an effect moves or slants a letter away from its place.</summary>
     internal bool MovesLetters
     {

@@ -148,6 +148,41 @@ public sealed class StillFrameTests : WidgetTest
         Assert.Equal(whole.Pixels.ToArray(), target.Pixels.ToArray());
     }
 
+    [Fact]
+    public void ChangesFarApartAreDrawnEachInItsOwnBoxAndEndAsIfDrawnWhole()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {rect: {size: [1200, 680]}, GradientFill: {color: teal}}
+            - {name: Low, rect: {size: [120, 60], at: [-540, -290]}, Shape: {color: white 0.8, radius: 30}}
+            - {rect: {size: [500, 200]}, Shape: {color: coral, outline: 6}}
+            - {name: Words, rect: {size: [300, 80], at: [0, 270]}, Label: {text: Hello}}
+            - {name: Specks, rect: {size: 0, at: [520, -260]}, ParticleSystem: {sprite: particles/dot, rate: 20, loop: true, area: [20, 4], speed: [0.1, 0.2], lifetime: 1}}
+            """);
+        var low = (RectTransform)canvas.Transform.Find("Low")!;
+        var words = Find<Label>(canvas, "Words");
+        using var target = new RenderTexture(Screen.Size);
+        var boxes = new List<(int Count, int Area, int Around)>();
+        for (int frame = 0; frame < 12; frame++)
+        {
+            // A shape that slides at the bottom left, letters that rise and fall at the top, specks at the bottom right.
+            low.AnchoredPosition += new Vector2(3.3f, 0);
+            words.Layout.SetEffect(frame % 5, new CharacterEffect(new Vector2(0, 4 * (frame % 3)), 0.1f));
+            Driver.Step();
+            Graphics.Draw(target);
+            int area = 0;
+            foreach (var box in Graphics.ChangedAreas)
+                area += box.Area;
+            boxes.Add((Graphics.ChangedAreas.Length, area, Graphics.ChangedArea?.Area ?? 0));
+        }
+
+        // Once the shapes have their copies, they are drawn apart, in far less than the box around all of them; the specks and
+        // the letters tell where they draw, or every frame would be drawn whole.
+        Assert.All(boxes.Skip(4), drawn => Assert.True(drawn.Count >= 2 && drawn.Area < drawn.Around / 2, $"{drawn}"));
+        using var whole = Driver.Capture();
+        Assert.Equal(whole.Pixels.ToArray(), target.Pixels.ToArray());
+    }
+
     byte[] Settle()
     {
         // A picture is kept once nothing has changed for two frames; a sprite's own copy, begun after three, is a change.

@@ -16,6 +16,9 @@ public abstract class Renderer : Component
     /// <summary>The box that it covers in the world; just its position if it has no limits.</summary>
     public Rect Bounds => (LocalBounds ?? default).Transformed(Transform.LocalToWorld);
 
+    /// <summary>The box that it draws in, in the world; null when it has no limits.</summary>
+    internal Rect? WorldBounds => LocalBounds is { } local ? local.Transformed(Transform.LocalToWorld) : null;
+
     /// <summary>The box that it draws in, in its own space. With null it is drawn wherever the camera is.</summary>
     protected virtual Rect? LocalBounds => null;
 

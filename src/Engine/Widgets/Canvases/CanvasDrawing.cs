@@ -135,7 +135,7 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
             if (items is null)
                 graphic.DrawGuarded(painter);
             else if (items.IsLooking)
-                items.Add(LookOf(graphic), graphic.StaysInBox ? graphic.RectTransform.Rect.Grown(Overhang).Transformed(painter.Matrix) : FrameItems.Anywhere);
+                items.Add(LookOf(graphic), graphic.DrawnBox is { } drawn ? drawn.Grown(Overhang).Transformed(painter.Matrix) : FrameItems.Anywhere);
             else if (items.Take())
                 graphic.DrawGuarded(painter);
         }

@@ -31,6 +31,12 @@ public abstract class Graphic : Component, IPreferredSize
     /// <summary>Whether it draws only within its box, give or take the reach of an outline or a swell.</summary>
     protected internal virtual bool StaysInBox => false;
 
+    /// <summary>
+    /// The box, in its own space, outside which it leaves every pixel as it was, give or take the reach of an outline or a
+    /// swell; null when it may draw anywhere. A frame in which only such boxes changed is drawn only within them.
+    /// </summary>
+    protected internal virtual Rect? DrawnBox => StaysInBox ? RectTransform.Rect : null;
+
     internal void DrawGuarded(Painter painter) =>
         Graphics.DrawGuarded(painter, this, static (painter, graphic) => graphic.Draw(painter));
 }

@@ -25,6 +25,25 @@ public sealed class RendererView : Graphic
         return Renderer.AddLooks(ref look, Renderers);
     }
 
+    /// <summary>Around its renderers, wherever they reach; null while one of them may draw anywhere.</summary>
+    protected internal override Rect? DrawnBox
+    {
+        get
+        {
+            if (!TryFindView(out var view))
+                return RectTransform.Rect;
+
+            var drawn = RectTransform.Rect;
+            foreach (var renderer in Renderers)
+            {
+                if (renderer.WorldBounds is not { } bounds)
+                    return null;
+                drawn = FrameItems.Union(drawn, bounds.Transformed(view));
+            }
+            return drawn;
+        }
+    }
+
     protected override void Draw(Painter painter)
     {
         if (!Matrix3x2.Invert(Transform.LocalToWorld, out var toLocal))
@@ -37,5 +56,20 @@ public sealed class RendererView : Graphic
         painter.Translate(-_center);
         painter.Transform(toLocal * Matrix3x2.CreateTranslation(-box.Center));
         Renderer.Draw(painter, Renderers, LayerMask.All);
+    }
+
+    /// <summary>From the space that its renderers are placed in to its own, as <see cref="Draw"/> enters it step by step.</summary>
+    bool TryFindView(out Matrix3x2 view)
+    {
+        if (!Matrix3x2.Invert(Transform.LocalToWorld, out var toLocal))
+        {
+            view = default;
+            return false;
+        }
+
+        var box = RectTransform.Rect;
+        view = toLocal * Matrix3x2.CreateTranslation(-box.Center) * Matrix3x2.CreateTranslation(-_center)
+            * Matrix3x2.CreateScale(MathF.Min(box.Width, box.Height) / _span) * Matrix3x2.CreateTranslation(box.Center);
+        return true;
     }
 }

@@ -141,6 +141,28 @@ public sealed class LuckySpinTests : DrawTest
         Assert.Equal(1, UserStageProgress.GetLastPlayedStage(GameMode.Basic));
     }
 
+    /// <summary>The window draws every frame and a test draws none: the seed alone and the frame of the press choose the prize.</summary>
+    [Fact]
+    public void The_spin_gives_what_the_seed_gives_whether_or_not_the_frames_are_drawn()
+    {
+        Driver.Options = Driver.Options with { Seed = SeedThatWinsTheBonusStage };
+        new GameSetup { Stage = 7, Launches = 5, Saves = () => UserCharacterSkin.GiveSkin(GiftSkin) }.Launch(Driver, GameInfo.FirstScene);
+        using var picture = new RenderTexture(Screen.Size);
+        void Draw() => Graphics.Draw(picture);
+        Driver.FrameEnded += Draw;
+        try
+        {
+            Driver.FinishStartUp();
+            OpenSpin();
+            Spin();
+        }
+        finally
+        {
+            Driver.FrameEnded -= Draw;
+        }
+        Assert.Equal(SlotItemType.SpecialLevel, Machine.TargetItemType);
+    }
+
     [Fact]
     public void A_spin_that_lands_on_the_bonus_stage_plays_it_and_its_win_leaves_the_basic_progress_alone()
     {
