@@ -69,6 +69,7 @@ public sealed partial class ParticleSystem : Renderer
 
     public int ParticleCount => _particles.Count;
 
+    int SteadyCount => (int)MathF.Ceiling(Rate * MathF.Max(Lifetime.Min, Lifetime.Max)) + 1;
     List<ParticleSystem> Family => _family ??= GetComponentsInChildren<ParticleSystem>(includeInactive: true);
     bool InCanvas { get; set; }
     bool InOwnSpace => LocalSpace || InCanvas;
@@ -119,8 +120,9 @@ public sealed partial class ParticleSystem : Renderer
 
     protected override void Awake()
     {
-        // Room for the first burst, so that a pooled copy's first use in play allocates nothing.
-        _particles.EnsureCapacity(Math.Min(Burst, MaxParticles));
+        // Room for the first burst and for as many as a steady rate keeps in the air, so that neither a pooled copy's first
+        // use nor a long run of emission grows the list in play.
+        _particles.EnsureCapacity(Math.Min(Burst + SteadyCount, MaxParticles));
         InCanvas = Transform is RectTransform && Canvas.Of(this) is not null;
         if (InCanvas && GetComponent<ParticleGraphic>() is null)
             GameObject.AddComponent<ParticleGraphic>();

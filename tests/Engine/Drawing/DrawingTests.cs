@@ -155,6 +155,44 @@ public sealed class DrawingTests : GameTest
     }
 
     [Fact]
+    public void ASpriteThatBreathesSlowlyStopsMakingCopiesAndGetsOneOnceItComesToRest()
+    {
+        const string Circle = Svg + "><circle cx='50' cy='50' r='40' fill='#fff'/></svg>";
+        LaunchWithContent(("art/t/shape.svg", Circle), ("art/t/twin.svg", Circle));
+        Spawn("Camera: {backgroundColor: black}");
+        Spawn("{}").AddComponent<Restless>();
+        var breathing = Spawn("SpriteRenderer: {sprite: t/shape, color: gold}");
+        float unitsPerPixel = 2 * Camera.Main!.OrthographicSize / Screen.Height;
+        using var target = new RenderTexture(Screen.Size);
+        void Draw(GameObject sprite, int pixels, int frames)
+        {
+            sprite.Transform.LocalScale = new(pixels * unitsPerPixel);
+            for (int frame = 0; frame < frames; frame++)
+            {
+                Graphics.Draw(target);
+                Graphics.FinishPictures();
+            }
+        }
+        long AllocatedByBreaths(int breaths)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int breath = 0; breath < breaths; breath++)
+                Draw(breathing, 280 + breath % 10, frames: 5);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // Each size holds long enough to earn a copy, and is gone by the time the copy is of use.
+        AllocatedByBreaths(20);
+        Assert.Equal(0, AllocatedByBreaths(20));
+
+        Draw(breathing, 300, frames: 200);
+        byte[] rested = target.Pixels.ToArray();
+        breathing.SetActive(false);
+        Draw(Spawn("SpriteRenderer: {sprite: t/twin, color: gold}"), 300, frames: 5);
+        Assert.True(target.Pixels.SequenceEqual(rested), "the sprite at rest is not drawn from its own copy");
+    }
+
+    [Fact]
     public void AStageIsDrawnWithoutAllocating()
     {
         var camera = Spawn("Camera: {}");

@@ -44,6 +44,18 @@ public sealed class LocalizationTests : GameTest
     }
 
     [Fact]
+    public void A_text_asked_for_again_keeps_to_its_language_and_a_row_added_after_a_miss_is_found()
+    {
+        AddRow(new() { key = "two", english = "two lines", french = "deux lignes" });
+        foreach (string language in (string[])["French", "English", "French"])
+            Assert.Equal(language == "French" ? "deux lignes" : "two lines", LocalizationController.GetString("two", language));
+
+        Assert.Equal("late", LocalizationController.GetString("late", "French"));
+        AddRow(new() { key = "late", english = "late", french = "tard" });
+        Assert.Equal("tard", LocalizationController.GetString("late", "French"));
+    }
+
+    [Fact]
     public void The_database_is_copied_at_first_and_again_only_after_an_update_or_a_loss()
     {
         Assert.Equal(1, CopiesAfterRestart());

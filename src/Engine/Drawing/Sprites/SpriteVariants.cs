@@ -7,7 +7,9 @@ namespace FalseFloor.Engine;
 /// resampled image costs several times as much as a plain copy, so a sprite that is drawn the same way frame after frame
 /// gets its own copy. Only a request made in several frames running earns one, so that animated sizes and colours, which would
 /// make a new copy every frame, keep to the shared images. A copy drawn from the source, which for a large picture takes
-/// milliseconds, is made on another thread; the shared images stand in for it until it is done.
+/// milliseconds, is made on another thread; the shared images stand in for it until it is done. A sprite whose copies are
+/// given up soon after they are made, such as one that breathes slowly and so changes its size every few frames, waits longer
+/// for each next one, since making a copy that serves a frame or two costs more than it saves.
 /// </summary>
 sealed class SpriteVariants(ISpriteSource source)
 {
@@ -20,9 +22,16 @@ sealed class SpriteVariants(ISpriteSource source)
     /// <summary>Frames running in which a request must come before it gets a copy.</summary>
     const int SteadyFrames = 3;
 
+    /// <summary>A copy given up before it has served this many frames running was not worth making.</summary>
+    const int ShortLivedFrames = 30;
+
+    /// <summary>The most that the frames needed for a copy are multiplied by, for a sprite whose copies keep going to waste.</summary>
+    const int MostPatience = 32;
+
     readonly Slot[] _slots = new Slot[Slots];
     uint _lastTint;
     int _lastTintFrame = -2;
+    int _patience = 1;
 
     /// <summary>Null until the same request has been made in each of the last few frames.</summary>
     public SKImage? Find(Vector2Int pixels, Color tint, bool tile) => Find(pixels, tint, tile, from: null);
@@ -48,7 +57,7 @@ sealed class SpriteVariants(ISpriteSource source)
         {
             ref var slot = ref _slots[i];
             if (slot.Pixels == pixels && slot.Tint == key)
-                return Use(ref slot, frame, steadyTint ? 1 : SteadyFrames, from);
+                return Use(ref slot, frame, Needed(steadyTint), from);
             if (slot.LastFrame < frame - 1 && (free < 0 || slot.LastFrame < _slots[free].LastFrame))
                 free = i;
         }
@@ -56,11 +65,12 @@ sealed class SpriteVariants(ISpriteSource source)
         // A slot that served the last frame stays, so that a crowd of sizes cannot push out the steady ones.
         if (free >= 0)
         {
+            NoteGivenUp(_slots[free]);
             _slots[free].Image?.Drop();
             if (_slots[free].Pending is { } pending)
                 PictureWork.Abandon(pending);
             _slots[free] = new Slot { Pixels = pixels, Tint = key, LastFrame = frame, Streak = 1 };
-            if (steadyTint)
+            if (Needed(steadyTint) == 1)
                 return Use(ref _slots[free], frame, needed: 1, from);
             StandIns.Note();
         }
@@ -82,7 +92,13 @@ sealed class SpriteVariants(ISpriteSource source)
 
         slot.Image ??= new CachedImage();
         if (slot.Image.Use() is { } kept)
+        {
+            // A copy of its exact size that has just served a long run shows the sprite has come to rest; a tinted shared
+            // image serves a whole range of sizes, and so shows nothing.
+            if (from is null && slot.Streak == ShortLivedFrames)
+                _patience = 1;
             return kept;
+        }
         if (from is not null)
             return slot.Image.Keep(Rasterise(slot.Pixels, slot.Tint, from));
 
@@ -96,6 +112,16 @@ sealed class SpriteVariants(ISpriteSource source)
         var done = slot.Pending;
         slot.Pending = null;
         return slot.Image.Keep(PictureWork.Take(done) ?? Rasterise(slot.Pixels, slot.Tint, from: null));
+    }
+
+    int Needed(bool steadyTint) => (steadyTint ? 1 : SteadyFrames) * _patience;
+
+    /// <summary>A copy that is made, or on its way, and then given up after a short run makes the next one wait longer.</summary>
+    void NoteGivenUp(in Slot slot)
+    {
+        bool copied = slot.Pending is not null || slot.Image?.Use() is not null;
+        if (copied && slot.Streak < ShortLivedFrames)
+            _patience = Math.Min(_patience * 2, MostPatience);
     }
 
     // Kept apart from Use, so that its closure is made only when a copy is started.

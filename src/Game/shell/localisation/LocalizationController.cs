@@ -9,6 +9,9 @@ public static class LocalizationController
 
     static ILocalizeDataManager? sqlDataManager;
 
+    // The table does not change while the game runs, and a look-up is a query, so each text found is asked for only once.
+    static readonly Dictionary<(string Language, string Key), string> s_found = [];
+
     /// <summary>For authoring tools; the game itself never adds rows.</summary>
     public static bool enableAutoAddNotFoundEntry { get; set; }
 
@@ -30,6 +33,9 @@ public static class LocalizationController
     /// <summary>The text in that language, or else in English, or else the key itself.</summary>
     public static string GetString(string key, string language)
     {
+        if (s_found.TryGetValue((language, key), out var found))
+            return found;
+
         sqlDataManager ??= SQLDataManager.FindOrCreate();
         if (sqlDataManager.GetLocalizeData(key) is not { } row)
         {
@@ -38,7 +44,7 @@ public static class LocalizationController
         }
 
         if (row.GetString(language) is { Length: > 0 } text)
-            return text;
+            return s_found[(language, key)] = text;
 
         Log.Warning($"No LocalizedData entry for [{key}] in [{language}]");
         return row.GetString(SupportedLanguage.english) is { Length: > 0 } english ? english : key;

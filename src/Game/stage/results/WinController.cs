@@ -30,6 +30,7 @@ public class WinController : Controller
     [Field] WiredEvent _onPrizePaid = new();
 
     int _prizeWheelRewardMoney;
+    readonly Dictionary<int, string> _prizeTexts = [];
     CurrencyDisplay? _currencyDisplay;
 
     public enum State
@@ -156,8 +157,16 @@ public class WinController : Controller
             return;
 
         _prizeWheelRewardMoney = prize;
-        _prizeWheelRewardMoneyText?.SetLocalized("Get {0}", prize);
+        if (_prizeWheelRewardMoneyText is { } text)
+        {
+            text.Text = PrizeText(prize);
+            LocalizationController.SetCustomFont(text);
+        }
     }
+
+    /// <summary>The needle sweeps over the same few prizes again and again, so each prize's text is made once.</summary>
+    string PrizeText(int prize) =>
+        _prizeTexts.TryGetValue(prize, out var known) ? known : _prizeTexts[prize] = LocalizationController.Format("Get {0}", prize);
 
     protected override void Update()
     {

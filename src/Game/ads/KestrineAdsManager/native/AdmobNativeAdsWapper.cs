@@ -145,10 +145,11 @@ public static class AdmobNativeAdsWapper
 
     static string OrDefault(string? placementId) => string.IsNullOrEmpty(placementId) ? DefaultNativePlacement : placementId;
 
+    /// <summary>One routine polls for the whole wait, where a delay awaited at each step would make a task and a routine every time.</summary>
     static async Task<bool> PollAsync(Func<bool> condition, float seconds)
     {
-        for (; seconds > 0 && !condition(); seconds -= Poll.Step)
-            await Delay.Milliseconds(PollMilliseconds);
+        if (!condition())
+            await Delay.For(Poll.Until(condition, seconds, PollMilliseconds / 1000f));
         return condition();
     }
 

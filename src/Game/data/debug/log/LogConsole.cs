@@ -12,6 +12,7 @@ public sealed class LogConsole : Component
     [Field] Dictionary<LogLevel, Color> _colors = [];
 
     readonly Queue<Button> _rows = [];
+    readonly List<(long Number, LogEntry Entry)> _arrived = [];
     long _lastNumber;
 
     public static void Show() => Scenes.FindAll<LogConsole>(includeInactive: true).FirstOrDefault()?.GameObject.SetActive(true);
@@ -39,7 +40,8 @@ public sealed class LogConsole : Component
 
     protected override void Update()
     {
-        foreach (var (number, entry) in LogHistory.After(_lastNumber))
+        LogHistory.CopyAfter(_lastNumber, _arrived);
+        foreach (var (number, entry) in _arrived)
         {
             _lastNumber = number;
             if (IsWanted(entry))

@@ -17,8 +17,26 @@ public static class LogHistory
     /// <summary>The kept entries after that number, oldest first. Numbers begin at 1.</summary>
     public static List<(long Number, LogEntry Entry)> After(long number)
     {
+        var after = new List<(long Number, LogEntry Entry)>();
+        CopyAfter(number, after);
+        return after;
+    }
+
+    /// <summary>Fills the list with the kept entries after that number, for a caller that asks in every frame.</summary>
+    public static void CopyAfter(long number, List<(long Number, LogEntry Entry)> into)
+    {
+        into.Clear();
         lock (s_entries)
-            return [.. s_entries.Where(kept => kept.Number > number)];
+        {
+            if (s_lastNumber <= number)
+                return;
+
+            foreach (var kept in s_entries)
+            {
+                if (kept.Number > number)
+                    into.Add(kept);
+            }
+        }
     }
 
     public static void Clear()
