@@ -56,14 +56,13 @@ public sealed class Camera : Component
     }
 
     /// <summary>Leaves out the background on a target that has been cleared to it already.</summary>
-    /// <param name="sorted">Whether <see cref="LookOf"/> has put the renderers in order already in this frame.</param>
-    internal void Draw(Painter painter, bool fillBackground = true, bool sorted = false)
+    internal void Draw(Painter painter, bool fillBackground = true)
     {
         painter.Save();
         if (fillBackground)
             painter.Fill(BackgroundColor);
         painter.Matrix = ViewMatrix(painter.Size);
-        Renderer.DrawAll(painter, CullingMask, sorted);
+        Renderer.DrawAll(painter, CullingMask);
         painter.Restore();
     }
 
@@ -71,32 +70,33 @@ public sealed class Camera : Component
 
     protected override void OnDisable() => s_enabled.Remove(this);
 
-    /// <summary>Sums up all that <see cref="Draw"/> would draw on this painter; null when some of it cannot be told.</summary>
-    internal ulong? LookOf(Painter painter, bool fillBackground)
+    /// <summary>
+    /// Adds what <see cref="Draw(Painter, FrameItems, bool)"/> would draw on this painter to the frame's items: the background,
+    /// and each renderer apart, so that a player idling on a still stage changes the frame only around the player.
+    /// </summary>
+    internal void Look(Painter painter, FrameItems items, bool fillBackground)
     {
+        var look = new LookHash();
+        look.Add(painter.Size);
+        look.Add(fillBackground);
+        look.Add(fillBackground ? BackgroundColor : default);
+        items.Add(look.Value);
+
         painter.Save();
         painter.Matrix = ViewMatrix(painter.Size);
-        try
-        {
-            if (Renderer.LookOfAll(painter, CullingMask) is not { } renderers)
-                return null;
+        Renderer.LookEach(painter, CullingMask, items);
+        painter.Restore();
+    }
 
-            var look = new LookHash();
-            look.Add(renderers);
-            look.Add(painter.Size);
-            look.Add(fillBackground);
-            look.Add(fillBackground ? BackgroundColor : default);
-            return look.Value;
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-            return null;
-        }
-        finally
-        {
-            painter.Restore();
-        }
+    /// <summary>Draws those of the items that <see cref="Look"/> added that the frame asks for.</summary>
+    internal void Draw(Painter painter, FrameItems items, bool fillBackground)
+    {
+        painter.Save();
+        if (items.Take() && fillBackground)
+            painter.Fill(BackgroundColor);
+        painter.Matrix = ViewMatrix(painter.Size);
+        Renderer.DrawEach(painter, CullingMask, items);
+        painter.Restore();
     }
 
     // The world's origin is kept on a whole pixel, so that cached pictures can be copied without resampling.

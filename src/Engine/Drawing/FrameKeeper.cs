@@ -15,6 +15,12 @@ sealed class FrameKeeper
     /// <summary>Past this share of the target, drawing all of it costs about as much as drawing a part.</summary>
     const float LargestChangedShare = 0.6f;
 
+    /// <summary>
+    /// Past this share of the target, mending the kept picture where its items changed costs about as much as drawing it
+    /// anew, since what comes after it is drawn as well.
+    /// </summary>
+    const float LargestMendedShare = 0.35f;
+
     /// <summary>A picture that no frame has copied for this long, as in play, where the stage moves, makes way.</summary>
     const int UnusedFramesBeforeFreeing = 120;
 
@@ -39,12 +45,17 @@ sealed class FrameKeeper
     int _lastCount;
     int _lastKnown;
     int _lastUnchanged;
+    int _lastSettled;
     SKSurface? _kept;
     SKCanvas? _keptCanvas;
     Vector2Int _keptSize;
     int _keptCount;
-    ulong _keptLook;
-    bool _keptStandIns;
+    ulong[] _keptOwn = new ulong[256];
+    Rect[] _keptBounds = new Rect[256];
+    bool[] _keptStoodIn = new bool[256];
+    readonly Rect[] _mends = new Rect[MostChangedBoxes + 1];
+    readonly PixelBox[] _mendBoxes = new PixelBox[MostChangedBoxes];
+    int _mendCount;
     RenderTexture? _target;
     int _targetVersion;
     ulong? _targetLook;
@@ -102,14 +113,23 @@ sealed class FrameKeeper
         _frameLook = whole ? _items.LookBefore(count) : null;
         bool holdsLast = target == _target && target.Version == _targetVersion;
         ChangedArea = holdsLast && whole && _targetWhole ? FindChange(target.Size, count) : null;
+
+        // Before a big change, such as a popup's turning rays, the items that changed only in small boxes, such as an idling
+        // player on the stage beneath, are worth a picture that is mended where they change.
+        int settled = FindSettled(target.Size, Math.Min(count, known));
+        int steadySettled = Math.Min(settled, _lastSettled);
+        _lastSettled = settled;
         Remember(count, known);
         if (holdsLast && _targetLook is not null && _frameLook == _targetLook)
             return false;
 
-        bool usable = _kept is not null && !_keptStandIns && _keptSize == target.Size && _keptCount <= known && _keptCount > 0
-            && _items.LookBefore(_keptCount) == _keptLook;
-        CopiedCount = usable && _keptCount >= steady ? _keptCount : steady;
+        int wanted = steadySettled < count ? Math.Max(steady, steadySettled) : steady;
+        bool usable = _kept is not null && _keptSize == target.Size && _keptCount <= known && _keptCount > 0
+            && FindMends(target.Size);
+        CopiedCount = usable && _keptCount >= wanted ? _keptCount : wanted;
         _makePicture = CopiedCount > 0 && !(usable && CopiedCount == _keptCount);
+        if (_makePicture)
+            _mendCount = 0;
         _unusedFrames = CopiedCount > 0 ? 0 : _unusedFrames + 1;
         if (_unusedFrames > UnusedFramesBeforeFreeing && _kept is not null)
             FreePicture();
@@ -122,6 +142,8 @@ sealed class FrameKeeper
         int standIns = StandIns.Count;
         if (_makePicture)
             Keep(target.Size, background, draw);
+        else if (CopiedCount > 0 && _mendCount > 0)
+            Mend(target.Size, background, draw);
         if (ChangedArea is null)
             DrawWithin(painter, FrameItems.Anywhere, draw);
         foreach (var changed in ChangedAreas)
@@ -169,16 +191,117 @@ sealed class FrameKeeper
             _keptSize = size;
         }
 
-        // A picture with a stand-in in it serves this frame only; the next is drawn, and pictured, again until none is left.
-        int standIns = StandIns.Count;
         _keptCanvas!.Clear(background.ToSkia());
         _keeper.Begin(_keptCanvas, size);
         _items.BeginDrawing(0, CopiedCount, FrameItems.Anywhere);
         draw(_keeper, _items);
         _items.EndDrawing();
         _keeper.End();
-        (_keptCount, _keptLook, _keptStandIns) = (CopiedCount, _items.LookBefore(CopiedCount), StandIns.Count != standIns);
+        _keptCount = CopiedCount;
+        RememberKept();
     }
+
+    /// <summary>Draws the kept items again within the boxes where they changed, as if the picture were drawn anew.</summary>
+    void Mend(Vector2Int size, Color background, Action<Painter, FrameItems> draw)
+    {
+        _keeper.Begin(_keptCanvas!, size);
+        for (int i = 0; i < _mendCount; i++)
+        {
+            var box = Rect.FromSize(_mendBoxes[i].Corner, _mendBoxes[i].Size);
+            int depth = _keeper.Depth;
+            _keeper.Save();
+            _keeper.ClipRect(box);
+            _keeper.FillRect(box, background, smooth: false);
+            _items.BeginDrawing(0, _keptCount, box);
+            draw(_keeper, _items);
+            _items.EndDrawing();
+            _keeper.RestoreTo(depth);
+        }
+        _keeper.End();
+        RememberKept();
+    }
+
+    /// <summary>
+    /// What the kept items looked like when they were drawn into the picture, and whether a stand-in was drawn in one, which
+    /// is then drawn again once its own copy is there.
+    /// </summary>
+    void RememberKept()
+    {
+        if (_keptOwn.Length < _keptCount)
+        {
+            Array.Resize(ref _keptOwn, _items.Looks.Length);
+            Array.Resize(ref _keptBounds, _items.Looks.Length);
+            Array.Resize(ref _keptStoodIn, _items.Looks.Length);
+        }
+        Array.Copy(_items.OwnLooks, _keptOwn, _keptCount);
+        Array.Copy(_items.Bounds, _keptBounds, _keptCount);
+        Array.Copy(_items.StoodIn, _keptStoodIn, _keptCount);
+    }
+
+    /// <summary>
+    /// Finds the boxes within which the kept items changed since they were drawn into the picture; false when one of them may
+    /// have changed anywhere, or the boxes are too large to be worth mending.
+    /// </summary>
+    bool FindMends(Vector2Int size)
+    {
+        int boxes = 0;
+        var own = _items.OwnLooks;
+        var bounds = _items.Bounds;
+        for (int i = 0; i < _keptCount; i++)
+        {
+            if (own[i] == _keptOwn[i] && !_keptStoodIn[i])
+                continue;
+            if (!IsFinite(bounds[i]) || !IsFinite(_keptBounds[i]))
+                return false;
+            boxes = AddChange(_mends, bounds[i], boxes);
+            boxes = AddChange(_mends, _keptBounds[i], boxes);
+        }
+        _mendCount = ToPixelBoxes(_mends, boxes, _mendBoxes, size, out int area);
+        float limit = LargestMendedShare * size.X * size.Y;
+
+        // Some things, such as a backdrop, cost about as much for a small box as for a large one, so the boxes are mended as
+        // one while the box around them is small enough.
+        var all = PixelBox.Empty;
+        for (int i = 0; i < _mendCount; i++)
+            all = all.Union(_mendBoxes[i]);
+        if (_mendCount > 1 && all.Area <= limit)
+            (_mendBoxes[0], _mendCount) = (all, 1);
+        return area <= limit;
+    }
+
+    /// <summary>
+    /// How many items come before the first whose change since the last frame could not be mended in a kept picture: one
+    /// that may have changed anywhere, or after which too much has changed.
+    /// </summary>
+    int FindSettled(Vector2Int size, int count)
+    {
+        var own = _items.OwnLooks;
+        var bounds = _items.Bounds;
+        var stoodIn = _items.StoodIn;
+        var changes = _changes;
+        int boxes = 0;
+        float limit = LargestMendedShare * size.X * size.Y, area = 0;
+        for (int i = 0; i < count; i++)
+        {
+            bool known = i < _lastCount;
+            if (known && own[i] == _lastOwn[i] && !stoodIn[i])
+                continue;
+            if (!IsFinite(bounds[i]) || (known && !IsFinite(_lastBounds[i])))
+                return i;
+            boxes = AddChange(changes, bounds[i], boxes);
+            if (known)
+                boxes = AddChange(changes, _lastBounds[i], boxes);
+            area = 0;
+            for (int box = 0; box < boxes; box++)
+                area += Area(Clipped(changes[box], size));
+            if (area > limit)
+                return i;
+        }
+        return count;
+    }
+
+    static Rect Clipped(Rect box, Vector2Int size) =>
+        new(Vector2.Clamp(box.Min, Vector2.Zero, size), Vector2.Clamp(box.Max, Vector2.Zero, size));
 
     /// <summary>
     /// The box around what the items that changed since the last frame drew then and draw now, and the boxes apart within it;
@@ -200,55 +323,62 @@ sealed class FrameKeeper
                 continue;
             if (!IsFinite(bounds[i]) || !IsFinite(_lastBounds[i]))
                 return null;
-            boxes = AddChange(bounds[i], boxes);
-            boxes = AddChange(_lastBounds[i], boxes);
+            boxes = AddChange(_changes, bounds[i], boxes);
+            boxes = AddChange(_changes, _lastBounds[i], boxes);
         }
 
-        // A pixel more on each side takes in the smoothed edges.
-        var all = PixelBox.Empty;
-        int area = 0;
-        for (int i = 0; i < boxes; i++)
-        {
-            var changed = _changes[i];
-            int left = Math.Max(0, (int)MathF.Floor(changed.Min.X) - 1), bottom = Math.Max(0, (int)MathF.Floor(changed.Min.Y) - 1);
-            int right = Math.Min(size.X, (int)MathF.Ceiling(changed.Max.X) + 1), top = Math.Min(size.Y, (int)MathF.Ceiling(changed.Max.Y) + 1);
-            if (right <= left || top <= bottom)
-                continue;
-            var box = new PixelBox(new(left, bottom), new(right - left, top - bottom));
-            _changedBoxes[_changedCount++] = box;
-            area += box.Area;
-            all = all.Union(box);
-        }
+        _changedCount = ToPixelBoxes(_changes, boxes, _changedBoxes, size, out int area);
         if (area > LargestChangedShare * size.X * size.Y)
         {
             _changedCount = 0;
             return null;
         }
+        var all = PixelBox.Empty;
+        for (int i = 0; i < _changedCount; i++)
+            all = all.Union(_changedBoxes[i]);
         return all;
     }
 
+    /// <summary>Puts the boxes on whole pixels within the target, a pixel more on each side for the smoothed edges; returns how many.</summary>
+    static int ToPixelBoxes(Rect[] changes, int boxes, PixelBox[] into, Vector2Int size, out int area)
+    {
+        int count = 0;
+        area = 0;
+        for (int i = 0; i < boxes; i++)
+        {
+            var changed = changes[i];
+            int left = Math.Max(0, (int)MathF.Floor(changed.Min.X) - 1), bottom = Math.Max(0, (int)MathF.Floor(changed.Min.Y) - 1);
+            int right = Math.Min(size.X, (int)MathF.Ceiling(changed.Max.X) + 1), top = Math.Min(size.Y, (int)MathF.Ceiling(changed.Max.Y) + 1);
+            if (right <= left || top <= bottom)
+                continue;
+            into[count] = new PixelBox(new(left, bottom), new(right - left, top - bottom));
+            area += into[count++].Area;
+        }
+        return count;
+    }
+
     /// <summary>Adds a box to the first so many, joining it with those that it meets or nears; returns how many there are.</summary>
-    int AddChange(Rect change, int boxes)
+    static int AddChange(Rect[] changes, Rect change, int boxes)
     {
         if (change.Min.X >= change.Max.X || change.Min.Y >= change.Max.Y)
             return boxes;
 
         for (int i = 0; i < boxes;)
         {
-            if (!change.Grown(ChangedBoxesJoinWithin).Overlaps(_changes[i]))
+            if (!change.Grown(ChangedBoxesJoinWithin).Overlaps(changes[i]))
             {
                 i++;
                 continue;
             }
 
             // What they join may now near another, so all are looked at again.
-            change = FrameItems.Union(change, _changes[i]);
-            _changes[i] = _changes[--boxes];
+            change = FrameItems.Union(change, changes[i]);
+            changes[i] = changes[--boxes];
             i = 0;
         }
         if (boxes < MostChangedBoxes)
         {
-            _changes[boxes] = change;
+            changes[boxes] = change;
             return boxes + 1;
         }
 
@@ -256,13 +386,13 @@ sealed class FrameKeeper
         float leastWaste = float.PositiveInfinity;
         for (int i = 0; i < boxes; i++)
         {
-            float waste = Area(FrameItems.Union(change, _changes[i])) - Area(_changes[i]);
+            float waste = Area(FrameItems.Union(change, changes[i])) - Area(changes[i]);
             if (waste < leastWaste)
                 (closest, leastWaste) = (i, waste);
         }
-        var joined = FrameItems.Union(change, _changes[closest]);
-        _changes[closest] = _changes[--boxes];
-        return AddChange(joined, boxes);
+        var joined = FrameItems.Union(change, changes[closest]);
+        changes[closest] = changes[--boxes];
+        return AddChange(changes, joined, boxes);
     }
 
     static float Area(Rect box) => box.Width * box.Height;

@@ -151,7 +151,7 @@ public static class Graphics
     static void Look(Painter painter, FrameItems items)
     {
         for (int i = 0; i < s_screenCameras.Count; i++)
-            items.Add(s_screenCameras[i].LookOf(painter, fillBackground: !HidesTarget(i)));
+            s_screenCameras[i].Look(painter, items, fillBackground: !HidesTarget(i));
 
         foreach (var overlay in s_sortedOverlays)
         {
@@ -174,10 +174,7 @@ public static class Graphics
     static void DrawItems(Painter painter, FrameItems items)
     {
         for (int i = 0; i < s_screenCameras.Count; i++)
-        {
-            if (items.Take())
-                s_screenCameras[i].Draw(painter, fillBackground: !HidesTarget(i), sorted: true);
-        }
+            s_screenCameras[i].Draw(painter, items, fillBackground: !HidesTarget(i));
 
         foreach (var overlay in s_sortedOverlays)
             DrawGuarded(painter, overlay, items, static (painter, overlay, items) => overlay.Draw(painter, items));

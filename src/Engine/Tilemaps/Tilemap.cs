@@ -53,6 +53,9 @@ public sealed class Tilemap : Renderer
     protected override Rect? LocalBounds =>
         _range.IsEmpty ? default(Rect) : new Rect(CellRect(_range.Min).Min, CellRect(_range.Max).Max);
 
+    /// <summary>Its outlines and lips reach past its cells, and ground drawn as one piece may take in the cells of its neighbours.</summary>
+    internal override Rect? DrawnBox => null;
+
     /// <summary>The world position of <see cref="Origin"/> in whole grains, which is what makes two maps agree to the pixel.</summary>
     Vector2Int Corner => GroundShape.ToGrains(Transform.TransformPoint(Origin));
 

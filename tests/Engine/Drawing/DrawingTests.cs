@@ -292,13 +292,15 @@ public sealed class DrawingTests : GameTest
         }
 
         // A texture can be written to at any time, and a world canvas holds too much to sum up: while either shows, every
-        // frame is drawn.
+        // frame draws it and all that comes after it.
+        var last = Spawn("{}").AddComponent<DrawCounter>();
+        last.SortingOrder = 10;
         void AssertDrawnInEveryFrame()
         {
-            int before = counter.Draws;
+            int before = last.Draws;
             for (int frame = 0; frame < 4; frame++)
                 Driver.Capture().Dispose();
-            Assert.Equal(before + 4, counter.Draws);
+            Assert.Equal(before + 4, last.Draws);
         }
         AssertDrawnInEveryFrame();
         sprite.Enabled = false;

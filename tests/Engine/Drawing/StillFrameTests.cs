@@ -94,6 +94,45 @@ public sealed class StillFrameTests : WidgetTest
     }
 
     [Fact]
+    public void APictureUnderAPopupIsMendedWhereTheStageMovesAndShowsWhatAWholeFrameShows()
+    {
+        LaunchWithContent(("art/t/square.svg", Square));
+        Spawn("Camera: {backgroundColor: black}");
+        var player = Spawn("SpriteRenderer: {sprite: t/square, color: coral}").Transform;
+        var coin = Spawn("{SpriteRenderer: {sprite: t/square, color: gold}, at: [-4, 2]}").Transform;
+        var canvas = Show("""
+            - {name: Aside, rect: {size: 100, at: [-500, -250]}, Shape: {color: teal}}
+            - {name: Dim, rect: {size: 5000}, Image: {color: black 0.5}}
+            - {name: Rays, rect: {size: 900}, Sunburst: {color: white 0.5}}
+            - {name: Above, rect: {size: 100, at: [0, -250]}, Shape: {color: coral}}
+            """);
+        var aside = canvas.Transform.Find("Aside")!.GameObject.AddComponent<DrawCounter>();
+        aside.Boxed = true;
+        var above = canvas.Transform.Find("Above")!.GameObject.AddComponent<DrawCounter>();
+        var rays = canvas.Transform.Find("Rays")!;
+
+        const int Frames = 12;
+        byte[] last = [];
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            player.Position = new Vector2(0.1f * frame, 0.05f * frame);
+            coin.LocalScale = new Vector2(1 + 0.02f * frame);
+            rays.LocalRotation = frame;
+            using var picture = Driver.Capture();
+            last = picture.Pixels.ToArray();
+        }
+
+        // The stage beneath changed in every frame, yet what lies apart from its changes was drawn only a few times.
+        Assert.Equal(Frames, above.Draws);
+        Assert.True(aside.Draws < Frames / 2, $"drawn {aside.Draws} times in {Frames} frames");
+
+        // A frame with nothing kept, the same to the byte.
+        Spawn("{}").AddComponent<RestlessFigure>().SortingOrder = -100;
+        using var fresh = Driver.Capture();
+        Assert.Equal(last, fresh.Pixels.ToArray());
+    }
+
+    [Fact]
     public void AFrameThatItsTargetHoldsAlreadyIsNotDrawnAgain()
     {
         Spawn("Camera: {backgroundColor: black}");
@@ -197,6 +236,11 @@ public sealed class StillFrameTests : WidgetTest
     {
         public int Draws { get; private set; }
 
+        /// <summary>Whether it says that it draws only within its box.</summary>
+        public bool Boxed { get; set; }
+
+        protected override bool StaysInBox => Boxed;
+
         protected override bool AddLook(ref LookHash look) => true;
 
         protected override void Draw(Painter painter) => Draws++;
@@ -204,6 +248,20 @@ public sealed class StillFrameTests : WidgetTest
 
     /// <summary>Draws nothing, but never looks the same twice, so that every frame is drawn whole.</summary>
     sealed class Restless : Graphic
+    {
+        int _frames;
+
+        protected override bool AddLook(ref LookHash look)
+        {
+            look.Add(_frames++);
+            return true;
+        }
+
+        protected override void Draw(Painter painter) { }
+    }
+
+    /// <summary>Draws nothing anywhere on the stage, but never looks the same twice, so that every frame is drawn whole.</summary>
+    sealed class RestlessFigure : Renderer
     {
         int _frames;
 

@@ -3,6 +3,9 @@ namespace FalseFloor.Engine;
 /// <summary>Something that cameras draw. A subclass that overrides the enable or disable hook must call the base.</summary>
 public abstract class Renderer : Component
 {
+    /// <summary>How far past its box, in pixels, a sprite placed on whole pixels and its smoothed edges may reach.</summary>
+    const float EdgeReach = 4;
+
     static readonly List<Renderer> s_enabled = [];
     static int s_nextSerial;
 
@@ -21,6 +24,12 @@ public abstract class Renderer : Component
 
     /// <summary>The box that it draws in, in its own space. With null it is drawn wherever the camera is.</summary>
     protected virtual Rect? LocalBounds => null;
+
+    /// <summary>
+    /// The box in the world outside which it leaves every pixel as it was, give or take a smoothed edge; null when it may draw
+    /// anywhere. A frame in which only such boxes changed is drawn only within them.
+    /// </summary>
+    internal virtual Rect? DrawnBox => WorldBounds;
 
     /// <summary>The painter is in this object's own space. Drawing must change nothing that the game can see.</summary>
     protected abstract void Draw(Painter painter);
@@ -44,13 +53,11 @@ public abstract class Renderer : Component
 
     internal static int TakeSerial() => s_nextSerial++;
 
-    /// <param name="sorted">Whether <see cref="LookOfAll"/> has put them in order already in this frame.</param>
-    internal static void DrawAll(Painter painter, LayerMask layers, bool sorted = false) => Draw(painter, s_enabled, layers, sorted);
+    internal static void DrawAll(Painter painter, LayerMask layers) => Draw(painter, s_enabled, layers);
 
-    internal static void Draw(Painter painter, List<Renderer> renderers, LayerMask layers, bool sorted = false)
+    internal static void Draw(Painter painter, List<Renderer> renderers, LayerMask layers)
     {
-        if (!sorted)
-            Sort(renderers);
+        Sort(renderers);
         painter.WorldMatrix = painter.Matrix;
         var view = painter.VisibleRect;
         for (int i = 0; i < renderers.Count; i++)
@@ -61,26 +68,36 @@ public abstract class Renderer : Component
         }
     }
 
-    /// <summary>Sums up what <see cref="DrawAll"/> would draw with the painter as it is; null when a renderer cannot tell.</summary>
-    internal static ulong? LookOfAll(Painter painter, LayerMask layers)
+    /// <summary>
+    /// Adds each renderer that <see cref="DrawEach"/> would draw with the painter as it is to the frame's items, with its look
+    /// and the box on the target that it draws in, and puts them in order for it.
+    /// </summary>
+    internal static void LookEach(Painter painter, LayerMask layers, FrameItems items)
     {
         var renderers = s_enabled;
         Sort(renderers);
         var view = painter.VisibleRect;
-        var look = new LookHash();
-        look.Add(painter.Matrix);
+        var toPixels = painter.Matrix;
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!renderer.Shows(layers, view))
-                continue;
-
-            look.Add(renderer._serial);
-            look.Add(renderer.Transform.LocalToWorld);
-            if (!renderer.AddLook(ref look))
-                return null;
+            if (renderer.Shows(layers, view))
+                items.Add(renderer.LookOf(toPixels), renderer.DrawnBox is { } box ? box.Transformed(toPixels).Grown(EdgeReach) : FrameItems.Anywhere);
         }
-        return look.Value;
+    }
+
+    /// <summary>Draws the renderers that <see cref="LookEach"/> has put in order, those among them that the frame asks for.</summary>
+    internal static void DrawEach(Painter painter, LayerMask layers, FrameItems items)
+    {
+        painter.WorldMatrix = painter.Matrix;
+        var view = painter.VisibleRect;
+        var renderers = s_enabled;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.Shows(layers, view) && items.Take())
+                Graphics.DrawGuarded(painter, renderer, static (painter, renderer) => renderer.DrawInPlace(painter));
+        }
     }
 
     /// <summary>Sums up what <see cref="Draw"/> would draw of these renderers, wherever the painter is; false when one cannot tell.</summary>
@@ -96,6 +113,24 @@ public abstract class Renderer : Component
                 return false;
         }
         return true;
+    }
+
+    /// <summary>The look of one renderer as a camera with this matrix would draw it; null when it cannot tell.</summary>
+    ulong? LookOf(in Matrix3x2 toPixels)
+    {
+        var look = new LookHash();
+        look.Add(toPixels);
+        look.Add(_serial);
+        look.Add(Transform.LocalToWorld);
+        try
+        {
+            return AddLook(ref look) ? look.Value : null;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return null;
+        }
     }
 
     static void Sort(List<Renderer> renderers)
