@@ -65,8 +65,8 @@ sealed class BenchSurvey(PlaytestSetup setup, string filter, TextWriter output)
     /// <summary>
     /// Only the frames in which the exhibit's screen is showing count, so a screen that closes by itself, such as an ad that ends
     /// or the splash that hands over, is not charged with the screen that comes after it; such a subject is marked as closing.
-    /// As with the stages' autosaves, a frame that writes the preferences or reads a picture of vector art for the first time is
-    /// left out of the bytes, and each such frame is counted, so that one that comes often shows.
+    /// As with the stages' autosaves, a frame that writes the preferences or the error log, or reads a picture of vector art for
+    /// the first time, is left out of the bytes, and each such frame is counted, so that one that comes often shows.
     /// </summary>
     Measured MeasureScreen(GameDriver driver, Exhibit exhibit)
     {
@@ -87,6 +87,7 @@ sealed class BenchSurvey(PlaytestSetup setup, string filter, TextWriter output)
         {
             int writes = Preferences.WriteCount;
             int read = Sprite.PicturesRead;
+            int logged = driver.Logged.Count;
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             StepAndDraw(driver, picture);
@@ -99,7 +100,7 @@ sealed class BenchSurvey(PlaytestSetup setup, string filter, TextWriter output)
             }
 
             times.Add(elapsed);
-            if (Preferences.WriteCount == writes && Sprite.PicturesRead == read)
+            if (Preferences.WriteCount == writes && Sprite.PicturesRead == read && !LoggedAnError(driver, logged))
                 bytes.Add(allocatedNow - allocated);
             if (!picture.Pixels.SequenceEqual(last))
             {
@@ -108,6 +109,16 @@ sealed class BenchSurvey(PlaytestSetup setup, string filter, TextWriter output)
             }
         }
         return new(exhibit.Name, Percentile99(times), bytes.Count == 0 ? 0 : bytes.Average(), still, closedAfter, times.Count - bytes.Count);
+    }
+
+    static bool LoggedAnError(GameDriver driver, int before)
+    {
+        for (int entry = before; entry < driver.Logged.Count; entry++)
+        {
+            if (driver.Logged[entry].Level >= LogLevel.Error)
+                return true;
+        }
+        return false;
     }
 
     Measured MeasureStage(GameDriver driver, StageSubject subject)

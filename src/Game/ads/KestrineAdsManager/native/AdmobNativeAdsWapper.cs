@@ -56,10 +56,8 @@ public static class AdmobNativeAdsWapper
         record.requestId = requestId;
         record.placementId = placement;
 
-        // A network with no ad to give is an ordinary answer, and so is one that takes too long to give it: the game shows
-        // none, and nothing is wrong with it.
         if (!await PollAsync(() => record.state != State.Loading, LoadTimeout))
-            Log.Warning("Time out asyn loading native ad");
+            Log.Error("Time out asyn loading native ad");
     }
 
     public static NativeAd? GetAdToShow(string? placementId)
@@ -120,7 +118,7 @@ public static class AdmobNativeAdsWapper
 
     static void OnNativeAdFailedToload(Exception error) => ThreadDispatcher.ExecuteOnMainThread(() =>
     {
-        Log.Warning($"Native ad load error: {error.Message}");
+        Log.Error($"Native ad load error: {error.Message}");
         if (FindOldestRequest(State.Loading) is { } record)
             record.Free();
         else
