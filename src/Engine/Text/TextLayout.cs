@@ -220,7 +220,17 @@ public sealed class TextLayout
     void Shape()
     {
         _shaped.Shape(_markup.Plain, Font ?? Font.Default, Weight, RightToLeft);
-        _pitch = _markup.Plain.Any(c => Scripts.IsThai(c) || Scripts.IsArabic(c)) ? TallLinePitch : LinePitch;
+        _pitch = NeedsTallLines(_markup.Plain) ? TallLinePitch : LinePitch;
+    }
+
+    static bool NeedsTallLines(ReadOnlySpan<char> text)
+    {
+        foreach (char c in text)
+        {
+            if (Scripts.IsThai(c) || Scripts.IsArabic(c))
+                return true;
+        }
+        return false;
     }
 
     void Place()

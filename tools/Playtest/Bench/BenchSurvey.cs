@@ -22,7 +22,9 @@ sealed class BenchSurvey(PlaytestSetup setup, string filter, TextWriter output)
     RenderTexture? _picture;
     FloorLoop? _floor;
 
-    public record Measured(string Name, double FrameMs, double BytesPerFrame, bool Still);
+    /// <param name="ClosedAfter">The frames measured, when the screen closed by itself before the end.</param>
+    /// <param name="LeftOut">Frames measured for time but not for bytes.</param>
+    public record Measured(string Name, double FrameMs, double BytesPerFrame, bool Still, int? ClosedAfter = null, int LeftOut = 0);
 
     public double FloorMs => Percentile99(_floorTimes);
     public IReadOnlyList<Measured> Subjects => _subjects;
@@ -33,7 +35,7 @@ sealed class BenchSurvey(PlaytestSetup setup, string filter, TextWriter output)
         {
             using var driver = setup.CreateDriver();
             exhibit.Show(driver);
-            Report(MeasureScreen(driver, exhibit.Name));
+            Report(MeasureScreen(driver, exhibit));
         }
 
         if (filter != "")
@@ -54,38 +56,69 @@ sealed class BenchSurvey(PlaytestSetup setup, string filter, TextWriter output)
     void Report(Measured subject)
     {
         _subjects.Add(subject);
-        output.WriteLine($"{subject.Name,-32} {subject.FrameMs,6:0.00} ms  {subject.BytesPerFrame,6:0.0} B{(subject.Still ? "  still" : "")}");
+        string still = subject.Still ? "  still" : "";
+        string closed = subject.ClosedAfter is { } frames ? $"  closes after {frames} frames" : "";
+        string leftOut = subject.LeftOut > 0 ? $"  ({subject.LeftOut} left out)" : "";
+        output.WriteLine($"{subject.Name,-32} {subject.FrameMs,6:0.00} ms  {subject.BytesPerFrame,6:0.0} B{still}{closed}{leftOut}");
     }
 
-    Measured MeasureScreen(GameDriver driver, string name)
+    /// <summary>
+    /// Only the frames in which the exhibit's screen is showing count, so a screen that closes by itself, such as an ad that ends
+    /// or the splash that hands over, is not charged with the screen that comes after it; such a subject is marked as closing.
+    /// As with the stages' autosaves, a frame that writes the preferences or the error log, or reads a picture of vector art for
+    /// the first time, is left out of the bytes, and each such frame is counted, so that one that comes often shows.
+    /// </summary>
+    Measured MeasureScreen(GameDriver driver, Exhibit exhibit)
     {
         var picture = Picture();
         TimeFloor(picture);
         for (int frame = 0; frame < WarmUpFrames; frame++)
             StepAndDraw(driver, picture);
         Graphics.FinishPictures();
+        if (!exhibit.IsShowing)
+            throw new PlaytestException($"{exhibit.Name} closed before it could be measured.");
 
         var times = new List<double>(MeasuredFrames);
         var bytes = new List<long>(MeasuredFrames);
         byte[] last = picture.Pixels.ToArray();
         bool still = true;
+        int? closedAfter = null;
         for (int frame = 0; frame < MeasuredFrames; frame++)
         {
             int writes = Preferences.WriteCount;
+            int read = Sprite.PicturesRead;
+            int logged = driver.Logged.Count;
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             StepAndDraw(driver, picture);
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            if (Preferences.WriteCount == writes)
-                bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
+            double elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            long allocatedNow = GC.GetAllocatedBytesForCurrentThread();
+            if (!exhibit.IsShowing)
+            {
+                closedAfter = frame;
+                break;
+            }
 
+            times.Add(elapsed);
+            if (Preferences.WriteCount == writes && Sprite.PicturesRead == read && !LoggedAnError(driver, logged))
+                bytes.Add(allocatedNow - allocated);
             if (!picture.Pixels.SequenceEqual(last))
             {
                 still = false;
                 picture.Pixels.CopyTo(last);
             }
         }
-        return new(name, Percentile99(times), bytes.Count == 0 ? 0 : bytes.Average(), still);
+        return new(exhibit.Name, Percentile99(times), bytes.Count == 0 ? 0 : bytes.Average(), still, closedAfter, times.Count - bytes.Count);
+    }
+
+    static bool LoggedAnError(GameDriver driver, int before)
+    {
+        for (int entry = before; entry < driver.Logged.Count; entry++)
+        {
+            if (driver.Logged[entry].Level >= LogLevel.Error)
+                return true;
+        }
+        return false;
     }
 
     Measured MeasureStage(GameDriver driver, StageSubject subject)

@@ -16,6 +16,9 @@ public class Exhibit(string scene)
     /// <summary>Names the pictures.</summary>
     public virtual string Name => Scene;
 
+    /// <summary>Whether the screen is still up. The bench measures it only while it is, and the gallery fails one that is gone.</summary>
+    public virtual bool IsShowing => IsLoaded(Scene);
+
     /// <summary>A preset of remote values, if the screen needs one.</summary>
     public virtual string? Config => null;
 
@@ -57,6 +60,16 @@ public class Exhibit(string scene)
         else
             Manager.Load(Scene, Data);
         driver.WaitUntil(() => Scenes.Loaded.Except(before).Any(loaded => loaded.Name == Scene), what: $"the scene '{Scene}'");
+    }
+
+    protected static bool IsLoaded(string scene)
+    {
+        for (int i = 0; i < Scenes.Loaded.Count; i++)
+        {
+            if (Scenes.Loaded[i].Name == scene)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>After start-up and before the screen opens: sets up the save state, or another screen to lie beneath.</summary>

@@ -64,6 +64,7 @@ sealed class BenchVerb : IVerb
             worst = worst.Name,
             max_bytes_per_frame = Math.Round(survey.Subjects.Max(subject => subject.BytesPerFrame), 1),
             still_ratio = Math.Round(still, 3),
+            closing = survey.Subjects.Where(subject => subject.ClosedAfter is not null).Select(subject => subject.Name).ToList(),
         });
     }
 

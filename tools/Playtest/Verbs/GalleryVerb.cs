@@ -39,7 +39,7 @@ sealed class GalleryVerb : IVerb
             driver.Shot(Path.Combine(folder, $"{exhibit.Name}-{shape}.png"));
 
             var problems = driver.FindLayoutProblems();
-            if (!Scenes.Loaded.Any(scene => scene.Name == exhibit.Scene))
+            if (!exhibit.IsShowing)
                 problems.Add("The screen was gone before its picture was taken.");
             return problems.Select(problem => $"{shape}: {problem}");
         }

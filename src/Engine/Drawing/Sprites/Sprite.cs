@@ -9,6 +9,12 @@ public sealed class Sprite : Asset
     /// <summary>How many of a picture's own units make one unit of a stage.</summary>
     public const float PixelsPerUnit = 100;
 
+    /// <summary>
+    /// How many pictures of vector art this process has read. Each is read once, when first drawn, and then shared by every
+    /// launch, so the bench can tell a frame that met a picture for the first time from one that does so every time.
+    /// </summary>
+    public static int PicturesRead { get; internal set; }
+
     static int s_serials;
 
     ISpriteSource _source = null!;

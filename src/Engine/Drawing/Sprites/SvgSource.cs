@@ -33,7 +33,15 @@ sealed class SvgSource(SvgMarkup markup) : ISpriteSource
         canvas.Restore();
     }
 
-    public SKPicture Prepare() => _picture ??= Record(markup.Flatten());
+    public SKPicture Prepare()
+    {
+        if (_picture is null)
+        {
+            _picture = Record(markup.Flatten());
+            Sprite.PicturesRead++;
+        }
+        return _picture;
+    }
 
     public void PrepareToDraw() => Prepare();
 

@@ -11,17 +11,19 @@ static class Bidi
     const char LeftToRightMark = '\u200E';
     const char RightToLeftMark = '\u200F';
 
+    const int MostOnStack = 512;
+
     enum Kind : byte { Neutral, Left, Right, Number }
 
     /// <summary>Gives each character its level, which is odd where it runs right to left, and returns the paragraph's own.</summary>
     public static byte Resolve(ReadOnlySpan<char> text, bool forceRightToLeft, Span<byte> levels)
     {
-        var kinds = new Kind[text.Length];
+        // A label's text changes while it shows (a counter, a timer), so the common short paragraph is worked out on the stack.
+        Span<Kind> kinds = text.Length <= MostOnStack ? stackalloc Kind[text.Length] : new Kind[text.Length];
         for (int i = 0; i < text.Length; i++)
             kinds[i] = Classify(text[i], i > 0 ? kinds[i - 1] : Kind.Neutral);
 
-        bool startsRight = Array.Find(kinds, kind => kind is Kind.Left or Kind.Right) == Kind.Right;
-        var paragraph = forceRightToLeft || startsRight ? Kind.Right : Kind.Left;
+        var paragraph = forceRightToLeft || FirstStrong(kinds) == Kind.Right ? Kind.Right : Kind.Left;
         ExtendNumbers(text, kinds);
         JoinNumbersToLeftText(kinds, paragraph);
         PairBrackets(text, kinds, paragraph);
@@ -58,7 +60,7 @@ static class Bidi
         _ => Scripts.IsArabic(c) || Scripts.IsHebrew(c) ? Kind.Right : Kind.Left,
     };
 
-    static void ExtendNumbers(ReadOnlySpan<char> text, Kind[] kinds)
+    static void ExtendNumbers(ReadOnlySpan<char> text, Span<Kind> kinds)
     {
         for (int i = 0; i < text.Length; i++)
         {
@@ -77,7 +79,7 @@ static class Bidi
         }
     }
 
-    static void JoinNumbersToLeftText(Kind[] kinds, Kind lastLetter)
+    static void JoinNumbersToLeftText(Span<Kind> kinds, Kind lastLetter)
     {
         for (int i = 0; i < kinds.Length; i++)
         {
@@ -89,7 +91,7 @@ static class Bidi
     }
 
     /// <summary>Makes both brackets of a pair run the same way, or one of them would face backwards.</summary>
-    static void PairBrackets(ReadOnlySpan<char> text, Kind[] kinds, Kind paragraph)
+    static void PairBrackets(ReadOnlySpan<char> text, Span<Kind> kinds, Kind paragraph)
     {
         for (int close = 0; close < text.Length; close++)
         {
@@ -97,13 +99,35 @@ static class Bidi
             if (open < 0)
                 continue;
 
-            bool holdsParagraphText = kinds[open..close].Any(kind => Side(kind) == paragraph);
-            var before = kinds[..open].LastOrDefault(kind => kind != Kind.Neutral, paragraph);
+            bool holdsParagraphText = false;
+            foreach (var kind in kinds[open..close])
+                holdsParagraphText |= Side(kind) == paragraph;
+            var before = LastStrong(kinds[..open]) ?? paragraph;
             kinds[open] = kinds[close] = holdsParagraphText ? paragraph : Side(before);
         }
     }
 
-    static void ResolveNeutrals(Kind[] kinds, Kind paragraph)
+    static Kind FirstStrong(ReadOnlySpan<Kind> kinds)
+    {
+        foreach (var kind in kinds)
+        {
+            if (kind is Kind.Left or Kind.Right)
+                return kind;
+        }
+        return Kind.Neutral;
+    }
+
+    static Kind? LastStrong(ReadOnlySpan<Kind> kinds)
+    {
+        for (int i = kinds.Length - 1; i >= 0; i--)
+        {
+            if (kinds[i] != Kind.Neutral)
+                return kinds[i];
+        }
+        return null;
+    }
+
+    static void ResolveNeutrals(Span<Kind> kinds, Kind paragraph)
     {
         for (int start = 0; start < kinds.Length; start++)
         {
@@ -113,7 +137,7 @@ static class Bidi
 
             var before = start > 0 ? Side(kinds[start - 1]) : paragraph;
             var after = end < kinds.Length ? Side(kinds[end]) : paragraph;
-            kinds.AsSpan(start..end).Fill(before == after ? before : paragraph);
+            kinds[start..end].Fill(before == after ? before : paragraph);
             start = end;
         }
     }

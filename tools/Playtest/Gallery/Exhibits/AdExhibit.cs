@@ -30,6 +30,8 @@ abstract class AdExhibit(string name) : Exhibit("Setting")
 
     sealed class Rewarded() : AdExhibit("rewarded")
     {
+        public override bool IsShowing => KestrineAdsManager.Current?.IsShowingRewarded() == true;
+
         protected override void Summon(KestrineAdsManager ads) => AdsUtils.ShowRewardAd(PlacementIDs.SkipLevel_Reward, null);
     }
 

@@ -1,8 +1,12 @@
 using FalseFloor.Game;
+using FalseFloor.Services;
 
 namespace FalseFloor.Playtest;
 
-/// <summary>The first scene, caught while start-up is still under way.</summary>
+/// <summary>
+/// The first scene, caught while start-up is still under way. The ad network is slow to start, so the splash stays up, as it
+/// does for a player on a slow connection, and what the bench measures is the splash itself rather than the screen after it.
+/// </summary>
 sealed class MainExhibit() : Exhibit(GameInfo.FirstScene)
 {
     const float Seconds = 0.4f;
@@ -10,6 +14,7 @@ sealed class MainExhibit() : Exhibit(GameInfo.FirstScene)
     public override void Show(GameDriver driver)
     {
         driver.Launch(Scene);
+        AdNetworkService.StartUp.IsDeferred = true;
         driver.Wait(Seconds);
     }
 }
