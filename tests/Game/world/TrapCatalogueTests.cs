@@ -59,6 +59,7 @@ public sealed class TrapCatalogueTests : StageTest
     [InlineData(".x.^^..P..G.|######AAA###", "x: {use: Scarab, looks: Right}, A: {use: FallingGround}, '^': {use: HungrySpikes, calls: A}", "wait 3", Falls)]
     [InlineData(".P.........^.|#AAAAAAAAAA#", "A: {use: SlickGround, speed: 4}", "wait 1", "hit by Spikes")]
     [InlineData(".P.........x.|#", "x: {use: Stalker}, Door: {use: Goal, on: x, cell: [11, 1], shift: [-3, 0]}", Walk, Wins)]
+    [InlineData(".|..........D.|.|.P.a.|#", "D: {use: Goal, on: Van}, Van: {use: Slab, cell: [10, 6], by: [-8, 0], speed: 3}, a: {use: Tripwire, calls: Van}", "right to 3; wait until D left of 4.5; jump", Wins)]
     [InlineData(".P.........G.|###AAA#", "A: {use: CrumblingGround}", "right to 4", Falls)]
     [InlineData("....x.|.|.|.|.|....P.|#", "x: {use: Pendulum}", "wait 1", "hit by x")]
     [InlineData("....x.|.|.P.......G.|###...#", "x: {use: HiddenBlock}", "right to 2.6; jump right to goal", Falls)]
