@@ -31,7 +31,7 @@ sealed class CachedImage
     {
         Drop();
         s_bytes += BytesOf(image);
-        while (s_bytes > BudgetBytes && s_held.MinBy(held => held._lastUse) is { } oldest && oldest._lastUse < s_clock - GracePasses)
+        while (s_bytes > BudgetBytes && LongestUnused() is { } oldest && oldest._lastUse < s_clock - GracePasses)
             oldest.Drop();
 
         s_held.Add(this);
@@ -47,8 +47,19 @@ sealed class CachedImage
 
         s_bytes -= BytesOf(_image);
         s_held.Remove(this);
-        _image.Dispose();
+        PictureWork.Free(_image);
         _image = null;
+    }
+
+    static CachedImage? LongestUnused()
+    {
+        CachedImage? oldest = null;
+        foreach (var held in s_held)
+        {
+            if (oldest is null || held._lastUse < oldest._lastUse)
+                oldest = held;
+        }
+        return oldest;
     }
 
     static long BytesOf(SKImage image) => 4L * image.Width * image.Height;
