@@ -11,7 +11,8 @@ sealed class CachedImage
     // What a frame needs is kept even over budget, or a very large window would rasterise it all again every frame.
     const int GracePasses = 4;
 
-    static readonly List<CachedImage> s_held = [];
+    // Room for the copies of a busy screen from the start, so that the list does not grow while one is shown.
+    static readonly List<CachedImage> s_held = new(1024);
     static long s_bytes;
     static long s_clock;
 

@@ -70,7 +70,7 @@ static class PictureWork
             order = s_spare.Count > 0 ? s_spare.Pop() : new PictureOrder();
             (order.Maker, order.Pixels, order.Tint, order.From) = (maker, pixels, tint, from);
             s_queue.Enqueue(order);
-            if (s_workers < Workers)
+            while (s_workers < Workers)
                 StartWorker();
             Monitor.PulseAll(s_gate);
         }
