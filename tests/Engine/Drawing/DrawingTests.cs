@@ -193,6 +193,43 @@ public sealed class DrawingTests : GameTest
     }
 
     [Fact]
+    public void CopiesOfATintedSpriteAtNewSizesAreMadeWithoutAllocating()
+    {
+        const string Circle = Svg + "><circle cx='50' cy='50' r='40' fill='#fff'/></svg>";
+        LaunchWithContent(("art/t/shape.svg", Circle), ("art/t/twin.svg", Circle));
+        Spawn("Camera: {backgroundColor: black}");
+        Spawn("{}").AddComponent<Restless>();
+        var moving = Spawn("SpriteRenderer: {sprite: t/shape, color: gold}");
+        float unitsPerPixel = 2 * Camera.Main!.OrthographicSize / Screen.Height;
+        using var target = new RenderTexture(Screen.Size);
+        void Draw(GameObject sprite, int pixels, int frames)
+        {
+            sprite.Transform.LocalScale = new(pixels * unitsPerPixel);
+            for (int frame = 0; frame < frames; frame++)
+            {
+                Graphics.Draw(target);
+                Graphics.FinishPictures();
+            }
+        }
+        long AllocatedBySizes(int first)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int size = first; size < first + 12; size++)
+                Draw(moving, size, frames: 40);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // Each size gets a tinted copy of its shared size (317 pixels across) at once and then its own copy, on another thread.
+        AllocatedBySizes(260);
+        Assert.Equal(0, AllocatedBySizes(280));
+
+        byte[] copied = target.Pixels.ToArray();
+        moving.SetActive(false);
+        Draw(Spawn("SpriteRenderer: {sprite: t/twin, color: gold}"), 291, frames: 5);
+        Assert.True(target.Pixels.SequenceEqual(copied), "the sprite is not drawn from a copy of its own");
+    }
+
+    [Fact]
     public void AStageIsDrawnWithoutAllocating()
     {
         var camera = Spawn("Camera: {}");

@@ -11,7 +11,8 @@ sealed class CachedImage
     // What a frame needs is kept even over budget, or a very large window would rasterise it all again every frame.
     const int GracePasses = 4;
 
-    static readonly List<CachedImage> s_held = [];
+    // Room for the copies of a busy screen from the start, so that the list does not grow while one is shown.
+    static readonly List<CachedImage> s_held = new(1024);
     static long s_bytes;
     static long s_clock;
 
@@ -31,7 +32,7 @@ sealed class CachedImage
     {
         Drop();
         s_bytes += BytesOf(image);
-        while (s_bytes > BudgetBytes && s_held.MinBy(held => held._lastUse) is { } oldest && oldest._lastUse < s_clock - GracePasses)
+        while (s_bytes > BudgetBytes && LongestUnused() is { } oldest && oldest._lastUse < s_clock - GracePasses)
             oldest.Drop();
 
         s_held.Add(this);
@@ -47,8 +48,19 @@ sealed class CachedImage
 
         s_bytes -= BytesOf(_image);
         s_held.Remove(this);
-        _image.Dispose();
+        PictureWork.Free(_image);
         _image = null;
+    }
+
+    static CachedImage? LongestUnused()
+    {
+        CachedImage? oldest = null;
+        foreach (var held in s_held)
+        {
+            if (oldest is null || held._lastUse < oldest._lastUse)
+                oldest = held;
+        }
+        return oldest;
     }
 
     static long BytesOf(SKImage image) => 4L * image.Width * image.Height;

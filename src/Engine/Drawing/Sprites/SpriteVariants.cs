@@ -7,11 +7,12 @@ namespace FalseFloor.Engine;
 /// resampled image costs several times as much as a plain copy, so a sprite that is drawn the same way frame after frame
 /// gets its own copy. Only a request made in several frames running earns one, so that animated sizes and colours, which would
 /// make a new copy every frame, keep to the shared images. A copy drawn from the source, which for a large picture takes
-/// milliseconds, is made on another thread; the shared images stand in for it until it is done. A sprite whose copies are
-/// given up soon after they are made, such as one that breathes slowly and so changes its size every few frames, waits longer
-/// for each next one, since making a copy that serves a frame or two costs more than it saves.
+/// milliseconds, is made on another thread, and so is a tinted copy of a shared image; the shared images stand in for them
+/// until they are done. A sprite whose copies are given up soon after they are made, such as one that breathes slowly and so
+/// changes its size every few frames, waits longer for each next one, since making a copy that serves a frame or two costs
+/// more than it saves.
 /// </summary>
-sealed class SpriteVariants(ISpriteSource source)
+sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
 {
     const int Slots = 6;
     const int MaxSide = 2560;
@@ -38,8 +39,8 @@ sealed class SpriteVariants(ISpriteSource source)
 
     /// <summary>
     /// A tinted copy of one of the shared images, made from its pixels. While the sprite grows or shrinks it moves from one
-    /// shared size to the next every few frames, so a tint that has stayed the same since the last frame earns its copy at
-    /// once: modulating the image once costs about as much as drawing it through the filter once.
+    /// shared size to the next every few frames, so a tint that has stayed the same since the last frame has its copy started
+    /// at once: modulating the image once costs about as much as drawing it through the filter once.
     /// </summary>
     public SKImage? FindTinted(SKImage shared, Color tint, bool tile) => Find(new(shared.Width, shared.Height), tint, tile, shared);
 
@@ -66,10 +67,11 @@ sealed class SpriteVariants(ISpriteSource source)
         if (free >= 0)
         {
             NoteGivenUp(_slots[free]);
-            _slots[free].Image?.Drop();
+            var image = _slots[free].Image;
+            image?.Drop();
             if (_slots[free].Pending is { } pending)
                 PictureWork.Abandon(pending);
-            _slots[free] = new Slot { Pixels = pixels, Tint = key, LastFrame = frame, Streak = 1 };
+            _slots[free] = new Slot { Pixels = pixels, Tint = key, LastFrame = frame, Streak = 1, Image = image };
             if (Needed(steadyTint) == 1)
                 return Use(ref _slots[free], frame, needed: 1, from);
             StandIns.Note();
@@ -84,14 +86,15 @@ sealed class SpriteVariants(ISpriteSource source)
         else if (slot.LastFrame != frame)
             slot.Streak = 1;
         slot.LastFrame = frame;
-        if (slot.Image is null && slot.Streak < needed)
+        var kept = slot.Image?.Use();
+        if (kept is null && slot.Pending is null && slot.Streak < needed)
         {
             StandIns.Note();
             return null;
         }
 
         slot.Image ??= new CachedImage();
-        if (slot.Image.Use() is { } kept)
+        if (kept is not null)
         {
             // A copy of its exact size that has just served a long run shows the sprite has come to rest; a tinted shared
             // image serves a whole range of sizes, and so shows nothing.
@@ -99,10 +102,8 @@ sealed class SpriteVariants(ISpriteSource source)
                 _patience = 1;
             return kept;
         }
-        if (from is not null)
-            return slot.Image.Keep(Rasterise(slot.Pixels, slot.Tint, from));
 
-        slot.Pending ??= StartCopy(slot.Pixels, slot.Tint);
+        slot.Pending ??= StartCopy(slot.Pixels, slot.Tint, from);
         if (!slot.Pending.IsCompleted)
         {
             StandIns.Note();
@@ -111,7 +112,7 @@ sealed class SpriteVariants(ISpriteSource source)
 
         var done = slot.Pending;
         slot.Pending = null;
-        return slot.Image.Keep(PictureWork.Take(done) ?? Rasterise(slot.Pixels, slot.Tint, from: null));
+        return slot.Image.Keep(PictureWork.Take(done) ?? Rasterise(slot.Pixels, slot.Tint, from));
     }
 
     int Needed(bool steadyTint) => (steadyTint ? 1 : SteadyFrames) * _patience;
@@ -124,12 +125,14 @@ sealed class SpriteVariants(ISpriteSource source)
             _patience = Math.Min(_patience * 2, MostPatience);
     }
 
-    // Kept apart from Use, so that its closure is made only when a copy is started.
-    Task<SKImage> StartCopy(Vector2Int pixels, uint tint)
+    PictureOrder StartCopy(Vector2Int pixels, uint tint, SKImage? from)
     {
-        source.PrepareToDraw();
-        return PictureWork.Start(() => Rasterise(pixels, tint, from: null));
+        if (from is null)
+            source.PrepareToDraw();
+        return PictureWork.Start(this, pixels, tint, from);
     }
+
+    SKImage IPictureMaker.Make(Vector2Int pixels, uint tint, SKImage? from) => Rasterise(pixels, tint, from);
 
     SKImage Rasterise(Vector2Int pixels, uint tint, SKImage? from)
     {
@@ -150,6 +153,6 @@ sealed class SpriteVariants(ISpriteSource source)
         public int LastFrame;
         public int Streak;
         public CachedImage? Image;
-        public Task<SKImage>? Pending;
+        public PictureOrder? Pending;
     }
 }

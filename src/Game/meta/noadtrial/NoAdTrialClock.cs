@@ -12,6 +12,9 @@ public sealed class NoAdTrialClock : Component
     [Field] GameObject _clockDisplay = null!;
     [Field] float _checkInterval = 0.5f;
 
+    const int MostTextsMadeAhead = 600;
+
+    readonly Dictionary<int, string> _texts = [];
     float _updateTimer;
 
     public static event Action? OnNoAdTrialUpdated;
@@ -38,9 +41,25 @@ public sealed class NoAdTrialClock : Component
         if (!isRunning)
             return;
 
-        var left = TimeSpan.FromSeconds(AdsUltsMono.NoAdTrialDuration);
-        _clockTimer.Text = string.Format(CultureInfo.InvariantCulture, _clockTextFormat, (int)left.TotalMinutes, left.Seconds);
+        int seconds = (int)TimeSpan.FromSeconds(AdsUltsMono.NoAdTrialDuration).TotalSeconds;
+        _clockTimer.Text = TextFor(seconds);
     }
+
+    /// <summary>
+    /// A trial lasts a minute or so and the clock looks twice a second, so the text of each second is made once, and all of
+    /// them at the start, rather than a new one as the clock runs.
+    /// </summary>
+    string TextFor(int seconds)
+    {
+        if (_texts.Count == 0)
+        {
+            for (int second = Math.Min(seconds, MostTextsMadeAhead); second >= 0; second--)
+                _texts[second] = Format(second);
+        }
+        return _texts.TryGetValue(seconds, out var known) ? known : _texts[seconds] = Format(seconds);
+    }
+
+    string Format(int seconds) => string.Format(CultureInfo.InvariantCulture, _clockTextFormat, seconds / 60, seconds % 60);
 
     public void ToggleClockActive(bool value) => _clockDisplay.SetActive(value);
 

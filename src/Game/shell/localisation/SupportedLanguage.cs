@@ -28,8 +28,21 @@ public static class SupportedLanguage
         italian, japanese, korean, malay, portuguese, russian, spanish, thai, turkish,
     ];
 
+    // Every text that is given a new value asks for the language, so the last answer is kept rather than split anew.
+    static (string Locale, string Language)? s_last;
+
     /// <summary>The language for a tag such as "pt-BR". Malay is only ever the player's own choice.</summary>
-    public static string ForLocale(string locale) => locale.ToLowerInvariant().Split('-', '_') switch
+    public static string ForLocale(string locale)
+    {
+        if (s_last is { } last && last.Locale == locale)
+            return last.Language;
+
+        string language = Find(locale);
+        s_last = (locale, language);
+        return language;
+    }
+
+    static string Find(string locale) => locale.ToLowerInvariant().Split('-', '_') switch
     {
         ["zh", .. var rest] => ForChinese(rest),
         ["vi", ..] => vietnamese,
