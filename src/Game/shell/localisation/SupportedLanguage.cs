@@ -29,7 +29,10 @@ public static class SupportedLanguage
     ];
 
     // Every text that is given a new value asks for the language, so the last answer is kept rather than split anew.
-    static (string Locale, string Language)? s_last;
+    // It is one object, so that a reader on another thread never sees one locale's language paired with another locale.
+    sealed record Answer(string Locale, string Language);
+
+    static Answer? s_last;
 
     /// <summary>The language for a tag such as "pt-BR". Malay is only ever the player's own choice.</summary>
     public static string ForLocale(string locale)
@@ -38,7 +41,7 @@ public static class SupportedLanguage
             return last.Language;
 
         string language = Find(locale);
-        s_last = (locale, language);
+        s_last = new Answer(locale, language);
         return language;
     }
 
