@@ -3,19 +3,31 @@ namespace FalseFloor.Engine;
 /// <summary>
 /// The things that a frame draws, one after another: each camera, and each graphic of the canvases. Looking at them sums up,
 /// after each one, all that the frame has drawn so far, so that the part of the frame that has not changed can be told from
-/// the rest. Drawing then takes only a run of them, counted the same way.
+/// the rest. Drawing then takes only a run of them, counted the same way. An item that a later one covers wholly with opaque
+/// pixels is hidden: it is not drawn, and whatever it would draw counts as the same.
 /// </summary>
 sealed class FrameItems
 {
     /// <summary>Stands for an item that may draw anywhere on the target.</summary>
     public static readonly Rect Anywhere = new(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
 
+    /// <summary>Stands for a box that covers nothing.</summary>
+    static readonly Rect s_nowhere = new(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+
+    /// <summary>The look of every hidden item, which shows nothing of its own.</summary>
+    const ulong HiddenLook = 0x68696464656E;
+
     ulong[] _looks = new ulong[256];
     ulong[] _own = new ulong[256];
     Rect[] _bounds = new Rect[256];
     bool[] _stoodIn = new bool[256];
+    ulong[] _itemLooks = new ulong[256];
+    bool[] _unknown = new bool[256];
+    ulong[] _settingsAt = new ulong[256];
+    Rect[] _opaque = new Rect[256];
+    bool[] _hidden = new bool[256];
     int _standIns;
-    LookHash _running;
+    ulong _seed;
     LookHash _settings;
     LookHash _block;
     Rect _blockBounds;
@@ -47,18 +59,37 @@ sealed class FrameItems
 
     public void BeginLooking(ulong seed)
     {
-        (IsLooking, Count, Known, _blockDepth) = (true, 0, int.MaxValue, 0);
-        _running = new LookHash();
-        _running.Add(seed);
+        (IsLooking, Count, Known, _blockDepth, _seed) = (true, 0, int.MaxValue, 0, seed);
         _settings = new LookHash();
         _settings.Add(seed);
     }
 
+    /// <summary>Finds the hidden items, and then sums up what the frame draws after each item.</summary>
     public void EndLooking()
     {
         IsLooking = false;
-        Known = Math.Min(Known, Count);
+        FindHidden();
+        var running = new LookHash();
+        running.Add(_seed);
+        Known = Count;
+        for (int i = 0; i < Count; i++)
+        {
+            ulong look = _hidden[i] ? HiddenLook : _itemLooks[i];
+            if (_unknown[i] && !_hidden[i])
+                Known = Math.Min(Known, i);
+            running.Add(_settingsAt[i]);
+            running.Add(look);
+            _looks[i] = running.Value;
+
+            var own = new LookHash();
+            own.Add(_settingsAt[i]);
+            own.Add(look);
+            _own[i] = own.Value;
+        }
     }
+
+    /// <summary>Whether each item is hidden by one drawn after it.</summary>
+    public bool[] Hidden => _hidden;
 
     /// <summary>Whether a stand-in was drawn in each item, the last time that it was drawn; see <see cref="StandIns"/>.</summary>
     public bool[] StoodIn => _stoodIn;
@@ -80,10 +111,7 @@ sealed class FrameItems
         if (_blockDepth > 0)
             _block.Add(look);
         else
-        {
-            _running.Add(look);
             _settings.Add(look);
-        }
     }
 
     /// <summary>While looking: one more thing, with its look, or null where it cannot be told, and where it draws.</summary>
@@ -101,6 +129,16 @@ sealed class FrameItems
 
     public void Add(ulong? look) => Add(look, Anywhere);
 
+    /// <summary>
+    /// While looking: the item added last leaves no pixel of what lies below showing within this box on the target. An item
+    /// within a block does not count, since the block may cut it.
+    /// </summary>
+    public void Covers(Rect opaque)
+    {
+        if (_blockDepth == 0 && Count > 0)
+            _opaque[Count - 1] = opaque;
+    }
+
     /// <summary>While drawing: passes one more thing, and says whether it is to be drawn.</summary>
     public bool Take()
     {
@@ -108,8 +146,8 @@ sealed class FrameItems
             return true;
         NoteStandIns();
         int index = Count++;
-        bool drawn = index >= _from && index < _until && (_everywhere || _bounds[index].Overlaps(_within));
-        if (drawn)
+        bool drawn = index >= _from && index < _until && !_hidden[index] && (_everywhere || _bounds[index].Overlaps(_within));
+        if (drawn || _hidden[index])
             _stoodIn[index] = false;
         return drawn;
     }
@@ -152,20 +190,40 @@ sealed class FrameItems
 
     void Append(ulong? look, Rect bounds)
     {
-        if (look is null)
-            Known = Math.Min(Known, Count);
-        _running.Add(look ?? 0);
         if (Count == _looks.Length)
         {
             Array.Resize(ref _looks, 2 * _looks.Length);
             Array.Resize(ref _own, _looks.Length);
             Array.Resize(ref _bounds, _looks.Length);
             Array.Resize(ref _stoodIn, _looks.Length);
+            Array.Resize(ref _itemLooks, _looks.Length);
+            Array.Resize(ref _unknown, _looks.Length);
+            Array.Resize(ref _settingsAt, _looks.Length);
+            Array.Resize(ref _opaque, _looks.Length);
+            Array.Resize(ref _hidden, _looks.Length);
         }
-        var own = _settings;
-        own.Add(look ?? 0);
-        _own[Count] = own.Value;
-        _bounds[Count] = bounds;
-        _looks[Count++] = _running.Value;
+        (_itemLooks[Count], _unknown[Count], _settingsAt[Count]) = (look ?? 0, look is null, _settings.Value);
+        (_bounds[Count], _opaque[Count]) = (bounds, s_nowhere);
+        Count++;
     }
+
+    /// <summary>
+    /// An item is hidden when all that it may draw lies within the opaque box of one drawn after it. That one is drawn wherever
+    /// the hidden one would be, since its own bounds hold its opaque box.
+    /// </summary>
+    void FindHidden()
+    {
+        Array.Clear(_hidden, 0, Count);
+        for (int cover = Count - 1; cover > 0; cover--)
+        {
+            var opaque = _opaque[cover];
+            if (opaque.Min.X > opaque.Max.X)
+                continue;
+            for (int i = 0; i < cover; i++)
+                _hidden[i] |= Within(_bounds[i], opaque);
+        }
+    }
+
+    static bool Within(Rect inner, Rect outer) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 }
