@@ -26,6 +26,7 @@ sealed class FrameItems
     ulong[] _settingsAt = new ulong[256];
     Rect[] _opaque = new Rect[256];
     bool[] _hidden = new bool[256];
+    bool[] _cut = new bool[256];
     int _standIns;
     ulong _seed;
     LookHash _settings;
@@ -77,14 +78,17 @@ sealed class FrameItems
             ulong look = _hidden[i] ? HiddenLook : _itemLooks[i];
             if (_unknown[i] && !_hidden[i])
                 Known = Math.Min(Known, i);
-            running.Add(_settingsAt[i]);
-            running.Add(look);
-            _looks[i] = running.Value;
-
             var own = new LookHash();
             own.Add(_settingsAt[i]);
             own.Add(look);
+            if (_cut[i] && !_hidden[i])
+            {
+                own.Add(_bounds[i].Min);
+                own.Add(_bounds[i].Max);
+            }
             _own[i] = own.Value;
+            running.Add(own.Value);
+            _looks[i] = running.Value;
         }
     }
 
@@ -201,6 +205,7 @@ sealed class FrameItems
             Array.Resize(ref _settingsAt, _looks.Length);
             Array.Resize(ref _opaque, _looks.Length);
             Array.Resize(ref _hidden, _looks.Length);
+            Array.Resize(ref _cut, _looks.Length);
         }
         (_itemLooks[Count], _unknown[Count], _settingsAt[Count]) = (look ?? 0, look is null, _settings.Value);
         (_bounds[Count], _opaque[Count]) = (bounds, s_nowhere);
@@ -209,21 +214,50 @@ sealed class FrameItems
 
     /// <summary>
     /// An item is hidden when all that it may draw lies within the opaque box of one drawn after it. That one is drawn wherever
-    /// the hidden one would be, since its own bounds hold its opaque box.
+    /// the hidden one would be, since its own bounds hold its opaque box. An item that such a box covers across one side, such
+    /// as the specks that drift behind a popup's panel and out at its side, shows only in the rest of its bounds, which are cut
+    /// down to it; that they were cut, and how, is part of its look, so that what comes out from under the box is drawn again.
     /// </summary>
     void FindHidden()
     {
         Array.Clear(_hidden, 0, Count);
+        Array.Clear(_cut, 0, Count);
         for (int cover = Count - 1; cover > 0; cover--)
         {
             var opaque = _opaque[cover];
             if (opaque.Min.X > opaque.Max.X)
                 continue;
             for (int i = 0; i < cover; i++)
-                _hidden[i] |= Within(_bounds[i], opaque);
+            {
+                if (_hidden[i])
+                    continue;
+                if (Within(_bounds[i], opaque))
+                    _hidden[i] = true;
+                else if (Uncovered(_bounds[i], opaque) is { } shown)
+                    (_bounds[i], _cut[i]) = (shown, true);
+            }
         }
     }
 
     static bool Within(Rect inner, Rect outer) =>
         inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
+
+    /// <summary>
+    /// The part of the box that the cover leaves showing, when the cover lies across the whole of one of its sides; null when
+    /// it leaves the box as it is, or shows it in two parts.
+    /// </summary>
+    internal static Rect? Uncovered(Rect box, Rect cover)
+    {
+        bool acrossY = cover.Min.Y <= box.Min.Y && cover.Max.Y >= box.Max.Y;
+        bool acrossX = cover.Min.X <= box.Min.X && cover.Max.X >= box.Max.X;
+        if (acrossY && cover.Min.X <= box.Min.X && cover.Max.X > box.Min.X)
+            return new Rect(new Vector2(cover.Max.X, box.Min.Y), box.Max);
+        if (acrossY && cover.Max.X >= box.Max.X && cover.Min.X < box.Max.X)
+            return new Rect(box.Min, new Vector2(cover.Min.X, box.Max.Y));
+        if (acrossX && cover.Min.Y <= box.Min.Y && cover.Max.Y > box.Min.Y)
+            return new Rect(new Vector2(box.Min.X, cover.Max.Y), box.Max);
+        if (acrossX && cover.Max.Y >= box.Max.Y && cover.Min.Y < box.Max.Y)
+            return new Rect(box.Min, new Vector2(box.Max.X, cover.Min.Y));
+        return null;
+    }
 }
