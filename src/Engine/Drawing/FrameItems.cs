@@ -27,6 +27,7 @@ sealed class FrameItems
     Rect[] _opaque = new Rect[256];
     bool[] _hidden = new bool[256];
     bool[] _cut = new bool[256];
+    Rect[] _apart = new Rect[256];
     int _standIns;
     ulong _seed;
     LookHash _settings;
@@ -55,8 +56,14 @@ sealed class FrameItems
     /// <summary>What each item alone looks like, with the settings before it, such as the clips that it is drawn in.</summary>
     public ulong[] OwnLooks => _own;
 
-    /// <summary>The box on the target, in pixels, outside which each item leaves every pixel as it was.</summary>
+    /// <summary>
+    /// The box on the target, in pixels, outside which each item leaves every pixel as it was, or else covers it by a later
+    /// one; with <see cref="BoundsApart"/>, when a cover lies across the middle of it.
+    /// </summary>
     public Rect[] Bounds => _bounds;
+
+    /// <summary>A second box apart from the first, of what an item shows on each side of a cover; empty when it has none.</summary>
+    public Rect[] BoundsApart => _apart;
 
     public void BeginLooking(ulong seed)
     {
@@ -85,6 +92,8 @@ sealed class FrameItems
             {
                 own.Add(_bounds[i].Min);
                 own.Add(_bounds[i].Max);
+                own.Add(_apart[i].Min);
+                own.Add(_apart[i].Max);
             }
             _own[i] = own.Value;
             running.Add(own.Value);
@@ -150,7 +159,7 @@ sealed class FrameItems
             return true;
         NoteStandIns();
         int index = Count++;
-        bool drawn = index >= _from && index < _until && !_hidden[index] && (_everywhere || _bounds[index].Overlaps(_within));
+        bool drawn = index >= _from && index < _until && !_hidden[index] && (_everywhere || _bounds[index].Overlaps(_within) || _apart[index].Overlaps(_within));
         if (drawn || _hidden[index])
             _stoodIn[index] = false;
         return drawn;
@@ -206,6 +215,7 @@ sealed class FrameItems
             Array.Resize(ref _opaque, _looks.Length);
             Array.Resize(ref _hidden, _looks.Length);
             Array.Resize(ref _cut, _looks.Length);
+            Array.Resize(ref _apart, _looks.Length);
         }
         (_itemLooks[Count], _unknown[Count], _settingsAt[Count]) = (look ?? 0, look is null, _settings.Value);
         (_bounds[Count], _opaque[Count]) = (bounds, s_nowhere);
@@ -214,14 +224,16 @@ sealed class FrameItems
 
     /// <summary>
     /// An item is hidden when all that it may draw lies within the opaque box of one drawn after it. That one is drawn wherever
-    /// the hidden one would be, since its own bounds hold its opaque box. An item that such a box covers across one side, such
-    /// as the specks that drift behind a popup's panel and out at its side, shows only in the rest of its bounds, which are cut
-    /// down to it; that they were cut, and how, is part of its look, so that what comes out from under the box is drawn again.
+    /// the hidden one would be, since its own bounds hold its opaque box. An item that such a box covers across its whole
+    /// height or width, such as the specks that drift behind a popup's panel and out at its sides, shows only in what is left
+    /// of its bounds, one box or two apart; they are cut down to that, and the cut is part of its look, so that what comes out
+    /// from under the box is drawn again.
     /// </summary>
     void FindHidden()
     {
         Array.Clear(_hidden, 0, Count);
         Array.Clear(_cut, 0, Count);
+        Array.Fill(_apart, s_nowhere, 0, Count);
         for (int cover = Count - 1; cover > 0; cover--)
         {
             var opaque = _opaque[cover];
@@ -231,33 +243,54 @@ sealed class FrameItems
             {
                 if (_hidden[i])
                     continue;
-                if (Within(_bounds[i], opaque))
-                    _hidden[i] = true;
-                else if (Uncovered(_bounds[i], opaque) is { } shown)
-                    (_bounds[i], _cut[i]) = (shown, true);
+                var (shown, apart, cut) = Uncovered(_bounds[i], opaque);
+                var (other, otherApart, otherCut) = Uncovered(_apart[i], opaque);
+                if (!cut && !otherCut)
+                    continue;
+
+                // Two boxes are as many as an item keeps; a cover that would leave more is passed over.
+                Span<Rect> pieces = [shown, apart, other, otherApart];
+                int count = 0;
+                foreach (var piece in pieces)
+                {
+                    if (!IsEmpty(piece))
+                        pieces[count++] = piece;
+                }
+                if (count > 2)
+                    continue;
+                _hidden[i] = count == 0;
+                _cut[i] = true;
+                (_bounds[i], _apart[i]) = (count > 0 ? pieces[0] : _bounds[i], count > 1 ? pieces[1] : s_nowhere);
             }
         }
     }
 
-    static bool Within(Rect inner, Rect outer) =>
-        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
+    static bool IsEmpty(Rect box) => !(box.Min.X < box.Max.X && box.Min.Y < box.Max.Y);
 
     /// <summary>
-    /// The part of the box that the cover leaves showing, when the cover lies across the whole of one of its sides; null when
-    /// it leaves the box as it is, or shows it in two parts.
+    /// What the cover leaves showing of the box: all of it, nothing (an empty box), or where the cover lies across the whole
+    /// of its height or width, the part on one side or the parts on both, and whether it cut anything.
     /// </summary>
-    internal static Rect? Uncovered(Rect box, Rect cover)
+    internal static (Rect Shown, Rect Apart, bool Cut) Uncovered(Rect box, Rect cover)
     {
+        if (IsEmpty(box) || !box.Overlaps(cover))
+            return (box, s_nowhere, false);
         bool acrossY = cover.Min.Y <= box.Min.Y && cover.Max.Y >= box.Max.Y;
         bool acrossX = cover.Min.X <= box.Min.X && cover.Max.X >= box.Max.X;
-        if (acrossY && cover.Min.X <= box.Min.X && cover.Max.X > box.Min.X)
-            return new Rect(new Vector2(cover.Max.X, box.Min.Y), box.Max);
-        if (acrossY && cover.Max.X >= box.Max.X && cover.Min.X < box.Max.X)
-            return new Rect(box.Min, new Vector2(cover.Min.X, box.Max.Y));
-        if (acrossX && cover.Min.Y <= box.Min.Y && cover.Max.Y > box.Min.Y)
-            return new Rect(new Vector2(box.Min.X, cover.Max.Y), box.Max);
-        if (acrossX && cover.Max.Y >= box.Max.Y && cover.Min.Y < box.Max.Y)
-            return new Rect(box.Min, new Vector2(box.Max.X, cover.Min.Y));
-        return null;
+        if (acrossX && acrossY)
+            return (s_nowhere, s_nowhere, true);
+        if (acrossY)
+        {
+            var left = new Rect(box.Min, new Vector2(Math.Min(box.Max.X, cover.Min.X), box.Max.Y));
+            var right = new Rect(new Vector2(Math.Max(box.Min.X, cover.Max.X), box.Min.Y), box.Max);
+            return IsEmpty(left) ? (right, s_nowhere, true) : (left, IsEmpty(right) ? s_nowhere : right, true);
+        }
+        if (acrossX)
+        {
+            var below = new Rect(box.Min, new Vector2(box.Max.X, Math.Min(box.Max.Y, cover.Min.Y)));
+            var above = new Rect(new Vector2(box.Min.X, Math.Max(box.Min.Y, cover.Max.Y)), box.Max);
+            return IsEmpty(below) ? (above, s_nowhere, true) : (below, IsEmpty(above) ? s_nowhere : above, true);
+        }
+        return (box, s_nowhere, false);
     }
 }

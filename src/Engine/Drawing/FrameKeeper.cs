@@ -42,6 +42,7 @@ sealed class FrameKeeper
     ulong[] _lastLooks = new ulong[256];
     ulong[] _lastOwn = new ulong[256];
     Rect[] _lastBounds = new Rect[256];
+    Rect[] _lastApart = new Rect[256];
     int _lastCount;
     int _lastKnown;
     int _lastUnchanged;
@@ -52,6 +53,7 @@ sealed class FrameKeeper
     int _keptCount;
     ulong[] _keptOwn = new ulong[256];
     Rect[] _keptBounds = new Rect[256];
+    Rect[] _keptApart = new Rect[256];
     bool[] _keptStoodIn = new bool[256];
     readonly Rect[] _mends = new Rect[MostChangedBoxes + 1];
     readonly PixelBox[] _mendBoxes = new PixelBox[MostChangedBoxes];
@@ -231,10 +233,12 @@ sealed class FrameKeeper
         {
             Array.Resize(ref _keptOwn, _items.Looks.Length);
             Array.Resize(ref _keptBounds, _items.Looks.Length);
+            Array.Resize(ref _keptApart, _items.Looks.Length);
             Array.Resize(ref _keptStoodIn, _items.Looks.Length);
         }
         Array.Copy(_items.OwnLooks, _keptOwn, _keptCount);
         Array.Copy(_items.Bounds, _keptBounds, _keptCount);
+        Array.Copy(_items.BoundsApart, _keptApart, _keptCount);
         Array.Copy(_items.StoodIn, _keptStoodIn, _keptCount);
     }
 
@@ -247,6 +251,7 @@ sealed class FrameKeeper
         int boxes = 0;
         var own = _items.OwnLooks;
         var bounds = _items.Bounds;
+        var apart = _items.BoundsApart;
         for (int i = 0; i < _keptCount; i++)
         {
             if (own[i] == _keptOwn[i] && !_keptStoodIn[i])
@@ -254,7 +259,9 @@ sealed class FrameKeeper
             if (!IsFinite(bounds[i]) || !IsFinite(_keptBounds[i]))
                 return false;
             boxes = AddChange(_mends, bounds[i], boxes);
+            boxes = AddChange(_mends, apart[i], boxes);
             boxes = AddChange(_mends, _keptBounds[i], boxes);
+            boxes = AddChange(_mends, _keptApart[i], boxes);
         }
         _mendCount = ToPixelBoxes(_mends, boxes, _mendBoxes, size, out int area);
         float limit = LargestMendedShare * size.X * size.Y;
@@ -277,6 +284,7 @@ sealed class FrameKeeper
     {
         var own = _items.OwnLooks;
         var bounds = _items.Bounds;
+        var apart = _items.BoundsApart;
         var stoodIn = _items.StoodIn;
         var changes = _changes;
         int boxes = 0;
@@ -289,8 +297,12 @@ sealed class FrameKeeper
             if (!IsFinite(bounds[i]) || (known && !IsFinite(_lastBounds[i])))
                 return i;
             boxes = AddChange(changes, bounds[i], boxes);
+            boxes = AddChange(changes, apart[i], boxes);
             if (known)
+            {
                 boxes = AddChange(changes, _lastBounds[i], boxes);
+                boxes = AddChange(changes, _lastApart[i], boxes);
+            }
             area = 0;
             for (int box = 0; box < boxes; box++)
                 area += Area(Clipped(changes[box], size));
@@ -316,6 +328,7 @@ sealed class FrameKeeper
         int boxes = 0;
         var own = _items.OwnLooks;
         var bounds = _items.Bounds;
+        var apart = _items.BoundsApart;
         var stoodIn = _items.StoodIn;
         for (int i = 0; i < count; i++)
         {
@@ -324,7 +337,9 @@ sealed class FrameKeeper
             if (!IsFinite(bounds[i]) || !IsFinite(_lastBounds[i]))
                 return null;
             boxes = AddChange(_changes, bounds[i], boxes);
+            boxes = AddChange(_changes, apart[i], boxes);
             boxes = AddChange(_changes, _lastBounds[i], boxes);
+            boxes = AddChange(_changes, _lastApart[i], boxes);
         }
 
         _changedCount = ToPixelBoxes(_changes, boxes, _changedBoxes, size, out int area);
@@ -406,10 +421,12 @@ sealed class FrameKeeper
             Array.Resize(ref _lastLooks, _items.Looks.Length);
             Array.Resize(ref _lastOwn, _items.Looks.Length);
             Array.Resize(ref _lastBounds, _items.Looks.Length);
+            Array.Resize(ref _lastApart, _items.Looks.Length);
         }
         Array.Copy(_items.Looks, _lastLooks, count);
         Array.Copy(_items.OwnLooks, _lastOwn, count);
         Array.Copy(_items.Bounds, _lastBounds, count);
+        Array.Copy(_items.BoundsApart, _lastApart, count);
         (_lastKnown, _lastCount) = (known, count);
     }
 }
