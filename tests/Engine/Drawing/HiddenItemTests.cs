@@ -93,6 +93,92 @@ public sealed class HiddenItemTests : WidgetTest
         Assert.Equal(8, behind.Draws);
     }
 
+    [Fact]
+    public void WhatShowsBesideACoverChangesOnlyThereAndEndsAsIfDrawnWhole()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        (string Case, string Behind, bool Rays)[] cases =
+        [
+            ("out at one side", "size: [300, 60], at: [-100, 0]", false),
+            ("out at both sides", "size: [600, 60]", false),
+            ("out above and below", "size: [60, 600]", false),
+            ("out at both sides, kept under rays", "size: [600, 60]", true),
+        ];
+        var middle = new Vector2Int(Screen.Size.X / 2, Screen.Size.Y / 2);
+        foreach (var (what, behindBox, rays) in cases)
+        {
+            string above = rays ? "- {name: Rays, rect: {size: 200, at: [0, 250]}, Sunburst: {color: white 0.5}}" : "";
+            var canvas = Show($$$"""
+                - {name: Behind, rect: { {{{behindBox}}} } }
+                - {name: Panel, rect: {size: 400}, Shape: {color: cream, radius: 0}}
+                {{{above}}}
+                """);
+            var behind = canvas.Transform.Find("Behind")!.GameObject.AddComponent<Blinker>();
+            var turning = canvas.Transform.Find("Rays");
+            using var target = new RenderTexture(Screen.Size);
+            for (int frame = 0; frame < 10; frame++)
+            {
+                behind.Shade++;
+                if (turning is not null)
+                    turning.LocalRotation = frame;
+                using var shot = rays ? Driver.Capture() : null;
+                if (!rays)
+                {
+                    // The first frames are drawn whole, and then the panel's own copy comes in place of its stand-in.
+                    Graphics.Draw(target);
+                    if (frame < 5)
+                        continue;
+                    Assert.True(Graphics.ChangedArea is not null, $"{what}: frame {frame} drawn whole");
+                    foreach (var box in Graphics.ChangedAreas)
+                        Assert.False(Contains(box, middle), $"{what}: changed {box} under the cover");
+                }
+            }
+
+            // Once the panel lets it all show, what was left under it is drawn again.
+            Find<Shape>(canvas, "Panel").Color = Color.Cream.WithAlpha(0.5f);
+            byte[] last = [];
+            for (int frame = 0; frame < 5; frame++)
+            {
+                if (turning is not null)
+                    turning.LocalRotation = 10 + frame;
+                if (rays)
+                {
+                    using var shot = Driver.Capture();
+                    last = shot.Pixels.ToArray();
+                }
+                else
+                {
+                    Graphics.Draw(target);
+                    last = target.Pixels.ToArray();
+                }
+            }
+            var restless = Show("- {name: Restless, rect: {size: 1}}", order: -1);
+            restless.Transform.Find("Restless")!.GameObject.AddComponent<Restless>();
+            using var whole = Driver.Capture();
+            Assert.True(last.AsSpan().SequenceEqual(whole.Pixels), $"{what}: differs from the frame drawn whole");
+            canvas.GameObject.Destroy();
+            restless.GameObject.Destroy();
+            Driver.Step();
+        }
+    }
+
+    static bool Contains(PixelBox box, Vector2Int pixel) =>
+        pixel.X >= box.Corner.X && pixel.X < box.Corner.X + box.Size.X && pixel.Y >= box.Corner.Y && pixel.Y < box.Corner.Y + box.Size.Y;
+
+    /// <summary>Draws nothing, but never looks the same twice, so that every frame is drawn whole.</summary>
+    sealed class Restless : Graphic
+    {
+        int _frames;
+
+        protected override bool AddLook(ref LookHash look)
+        {
+            look.Add(_frames++);
+            return true;
+        }
+
+        protected override void Draw(Painter painter) { }
+    }
+
     /// <summary>Fills its box with one of two shades, and says that it stays in it.</summary>
     sealed class Blinker : Graphic
     {
