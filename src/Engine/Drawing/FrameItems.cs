@@ -11,6 +11,13 @@ sealed class FrameItems
     /// <summary>Stands for an item that may draw anywhere on the target.</summary>
     public static readonly Rect Anywhere = new(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
 
+    /// <summary>
+    /// Frames running that an item must lie wholly under a cover before it is left out. A figure that walks in and out from
+    /// behind a panel would otherwise stop and start being drawn, and the copies of its sprites, which another may take while
+    /// it is away, would be made again each time it comes back.
+    /// </summary>
+    internal const int FramesBeforeHiding = 60;
+
     /// <summary>Stands for a box that covers nothing.</summary>
     static readonly Rect s_nowhere = new(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
 
@@ -27,6 +34,9 @@ sealed class FrameItems
     Rect[] _opaque = new Rect[256];
     bool[] _hidden = new bool[256];
     bool[] _cut = new bool[256];
+    Rect[] _whole = new Rect[256];
+    int[] _coveredFor = new int[256];
+    int _lastCount;
     Rect[] _apart = new Rect[256];
     int _standIns;
     ulong _seed;
@@ -216,9 +226,11 @@ sealed class FrameItems
             Array.Resize(ref _hidden, _looks.Length);
             Array.Resize(ref _cut, _looks.Length);
             Array.Resize(ref _apart, _looks.Length);
+            Array.Resize(ref _whole, _looks.Length);
+            Array.Resize(ref _coveredFor, _looks.Length);
         }
         (_itemLooks[Count], _unknown[Count], _settingsAt[Count]) = (look ?? 0, look is null, _settings.Value);
-        (_bounds[Count], _opaque[Count]) = (bounds, s_nowhere);
+        (_bounds[Count], _whole[Count], _opaque[Count]) = (bounds, bounds, s_nowhere);
         Count++;
     }
 
@@ -262,6 +274,17 @@ sealed class FrameItems
                 _cut[i] = true;
                 (_bounds[i], _apart[i]) = (count > 0 ? pieces[0] : _bounds[i], count > 1 ? pieces[1] : s_nowhere);
             }
+        }
+
+        // Until it has been covered for long enough, a covered item is drawn as if nothing lay over it. Items are told apart
+        // by their place in the frame, which holds while the frame has as many.
+        bool same = Count == _lastCount;
+        _lastCount = Count;
+        for (int i = 0; i < Count; i++)
+        {
+            _coveredFor[i] = !_hidden[i] ? 0 : same ? Math.Min(_coveredFor[i] + 1, FramesBeforeHiding) : 1;
+            if (_hidden[i] && _coveredFor[i] < FramesBeforeHiding)
+                (_hidden[i], _cut[i], _bounds[i], _apart[i]) = (false, false, _whole[i], s_nowhere);
         }
     }
 

@@ -2,6 +2,9 @@ namespace FalseFloor.Tests.Drawing;
 
 public sealed class HiddenItemTests : WidgetTest
 {
+    /// <summary>More frames than a cover takes, a second, to leave out what it hides.</summary>
+    const int CoveredFrames = 100;
+
     const string Square = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'><rect width='100' height='100' fill='#fff'/></svg>";
 
     [Fact]
@@ -15,15 +18,19 @@ public sealed class HiddenItemTests : WidgetTest
         var behind = canvas.Transform.Find("Behind")!.GameObject.AddComponent<Blinker>();
         using var target = new RenderTexture(Screen.Size);
 
-        // The panel and its copy settle, and then the frame holds although what lies behind it changes every time.
+        // Once it has lain under the panel for a while, the frame holds although what lies behind it changes every time.
         bool drawn = true;
-        for (int frame = 0; frame < 8; frame++)
+        int drawsBefore = 0;
+        for (int frame = 0; frame < CoveredFrames; frame++)
         {
             behind.Shade++;
             drawn = Graphics.Draw(target);
+            if (frame == CoveredFrames - 8)
+                drawsBefore = behind.Draws;
         }
         Assert.False(drawn);
-        Assert.Equal(0, behind.Draws);
+        Assert.True(drawsBefore > 0);
+        Assert.Equal(drawsBefore, behind.Draws);
 
         // Once the panel lets it show, it is drawn, and the frame is as if drawn whole.
         Find<Shape>(canvas, "Panel").Color = Color.Cream.WithAlpha(0.5f);
@@ -62,12 +69,13 @@ public sealed class HiddenItemTests : WidgetTest
                   {{{cover}}}
                 """);
             var behind = canvas.Transform.Find("Behind")!.GameObject.AddComponent<Blinker>();
-            for (int frame = 0; frame < 8; frame++)
+            const int Frames = CoveredFrames;
+            for (int frame = 0; frame < Frames; frame++)
             {
                 behind.Shade++;
                 Driver.Capture().Dispose();
             }
-            Assert.True(behind.Draws == 8, $"behind {what}: drawn {behind.Draws} times of 8");
+            Assert.True(behind.Draws == Frames, $"behind {what}: drawn {behind.Draws} times of {Frames}");
             canvas.GameObject.Destroy();
             Driver.Step();
         }
@@ -85,12 +93,13 @@ public sealed class HiddenItemTests : WidgetTest
               children: [{name: Cover, rect: {size: 400}, Shape: {color: cream}}]
             """);
         var behind = canvas.Transform.Find("Behind")!.GameObject.AddComponent<Blinker>();
-        for (int frame = 0; frame < 8; frame++)
+        const int Frames = CoveredFrames;
+        for (int frame = 0; frame < Frames; frame++)
         {
             behind.Shade++;
             Driver.Capture().Dispose();
         }
-        Assert.Equal(8, behind.Draws);
+        Assert.Equal(Frames, behind.Draws);
     }
 
     [Fact]
