@@ -37,6 +37,8 @@ sealed class FrameItems
     Rect[] _whole = new Rect[256];
     int[] _coveredFor = new int[256];
     int _lastCount;
+    Rect[] _clips = new Rect[8];
+    int _clipDepth;
     Rect[] _apart = new Rect[256];
     int _standIns;
     ulong _seed;
@@ -77,7 +79,7 @@ sealed class FrameItems
 
     public void BeginLooking(ulong seed)
     {
-        (IsLooking, Count, Known, _blockDepth, _seed) = (true, 0, int.MaxValue, 0, seed);
+        (IsLooking, Count, Known, _blockDepth, _seed, _clipDepth) = (true, 0, int.MaxValue, 0, seed, 0);
         _settings = new LookHash();
         _settings.Add(seed);
     }
@@ -137,9 +139,27 @@ sealed class FrameItems
             _settings.Add(look);
     }
 
+    /// <summary>
+    /// While looking: what follows until <see cref="EndClip"/> is cut to this box on the target, as within a mask, so that it
+    /// draws nowhere outside it however far it reaches.
+    /// </summary>
+    public void BeginClip(Rect onTarget)
+    {
+        if (_clipDepth == _clips.Length)
+            Array.Resize(ref _clips, 2 * _clips.Length);
+        _clips[_clipDepth] = _clipDepth == 0 ? onTarget : Intersection(_clips[_clipDepth - 1], onTarget);
+        _clipDepth++;
+    }
+
+    public void EndClip() => _clipDepth--;
+
+    static Rect Intersection(Rect a, Rect b) => new(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+
     /// <summary>While looking: one more thing, with its look, or null where it cannot be told, and where it draws.</summary>
     public void Add(ulong? look, Rect bounds)
     {
+        if (_clipDepth > 0)
+            bounds = Intersection(bounds, _clips[_clipDepth - 1]);
         if (_blockDepth > 0)
         {
             _block.Add(look ?? 0);

@@ -61,7 +61,10 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
         if (mask is not null)
         {
             if (items is { IsLooking: true })
+            {
                 items.AddSetting(LookOf(mask));
+                items.BeginClip(mask.RectTransform.Rect.Transformed(painter.Matrix).Grown(EdgePixels));
+            }
             else
             {
                 painter.Save();
@@ -78,6 +81,8 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
 
         if (mask is not null && items is not { IsLooking: true })
             painter.Restore();
+        else if (mask is not null)
+            items!.EndClip();
         if (block)
             items!.EndBlock();
     }
