@@ -18,6 +18,9 @@ sealed class FrameItems
     /// </summary>
     internal const int FramesBeforeHiding = 60;
 
+    /// <summary>How many opaque boxes an item may tell, such as a rounded box's middle, its full width and its full height.</summary>
+    const int CoversEach = 3;
+
     /// <summary>Stands for a box that covers nothing.</summary>
     static readonly Rect s_nowhere = new(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
 
@@ -31,7 +34,7 @@ sealed class FrameItems
     ulong[] _itemLooks = new ulong[256];
     bool[] _unknown = new bool[256];
     ulong[] _settingsAt = new ulong[256];
-    Rect[] _opaque = new Rect[256];
+    Rect[] _opaque = new Rect[256 * CoversEach];
     bool[] _hidden = new bool[256];
     bool[] _cut = new bool[256];
     Rect[] _whole = new Rect[256];
@@ -178,8 +181,17 @@ sealed class FrameItems
     /// </summary>
     public void Covers(Rect opaque)
     {
-        if (_blockDepth == 0 && Count > 0)
-            _opaque[Count - 1] = opaque;
+        if (_blockDepth > 0 || Count == 0)
+            return;
+        int first = (Count - 1) * CoversEach;
+        for (int box = first; box < first + CoversEach; box++)
+        {
+            if (IsEmpty(_opaque[box]))
+            {
+                _opaque[box] = opaque;
+                return;
+            }
+        }
     }
 
     /// <summary>While drawing: passes one more thing, and says whether it is to be drawn.</summary>
@@ -242,7 +254,7 @@ sealed class FrameItems
             Array.Resize(ref _itemLooks, _looks.Length);
             Array.Resize(ref _unknown, _looks.Length);
             Array.Resize(ref _settingsAt, _looks.Length);
-            Array.Resize(ref _opaque, _looks.Length);
+            Array.Resize(ref _opaque, _looks.Length * CoversEach);
             Array.Resize(ref _hidden, _looks.Length);
             Array.Resize(ref _cut, _looks.Length);
             Array.Resize(ref _apart, _looks.Length);
@@ -250,7 +262,8 @@ sealed class FrameItems
             Array.Resize(ref _coveredFor, _looks.Length);
         }
         (_itemLooks[Count], _unknown[Count], _settingsAt[Count]) = (look ?? 0, look is null, _settings.Value);
-        (_bounds[Count], _whole[Count], _opaque[Count]) = (bounds, bounds, s_nowhere);
+        (_bounds[Count], _whole[Count]) = (bounds, bounds);
+        Array.Fill(_opaque, s_nowhere, Count * CoversEach, CoversEach);
         Count++;
     }
 
@@ -266,11 +279,12 @@ sealed class FrameItems
         Array.Clear(_hidden, 0, Count);
         Array.Clear(_cut, 0, Count);
         Array.Fill(_apart, s_nowhere, 0, Count);
-        for (int cover = Count - 1; cover > 0; cover--)
+        for (int box = Count * CoversEach - 1; box >= CoversEach; box--)
         {
-            var opaque = _opaque[cover];
+            var opaque = _opaque[box];
             if (opaque.Min.X > opaque.Max.X)
                 continue;
+            int cover = box / CoversEach;
             for (int i = 0; i < cover; i++)
             {
                 if (_hidden[i])

@@ -45,6 +45,36 @@ public sealed class HiddenItemTests : WidgetTest
     }
 
     [Fact]
+    public void WhatARoundedPanelHidesBetweenItsCornersIsLeftOut()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        (string Case, string Behind)[] cases =
+        [
+            ("along its left side", "at: [-167, 0], size: [50, 200]"),
+            ("along its top", "at: [0, 167], size: [200, 50]"),
+        ];
+        foreach (var (what, behindBox) in cases)
+        {
+            var canvas = Show($$$"""
+                - {name: Behind, rect: { {{{behindBox}}} } }
+                - {name: Panel, rect: {size: 400}, Shape: {color: cream, radius: 40, outline: 4}}
+                """);
+            var behind = canvas.Transform.Find("Behind")!.GameObject.AddComponent<Blinker>();
+            int drawsBefore = 0;
+            for (int frame = 0; frame < CoveredFrames; frame++)
+            {
+                behind.Shade++;
+                Driver.Capture().Dispose();
+                if (frame == CoveredFrames - 8)
+                    drawsBefore = behind.Draws;
+            }
+            Assert.True(behind.Draws == drawsBefore, $"{what}: drawn {behind.Draws - drawsBefore} times after a while under the panel");
+            canvas.GameObject.Destroy();
+            Driver.Step();
+        }
+    }
+
+    [Fact]
     public void OnlyWhatIsWhollyCoveredWithOpaquePixelsIsLeftOut()
     {
         LaunchWithContent(("art/t/square.svg", Square));

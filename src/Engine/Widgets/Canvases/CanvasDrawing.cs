@@ -159,18 +159,25 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
             ? drawn.Grown(graphic.Reach).Transformed(painter.Matrix).Grown(EdgePixels)
             : FrameItems.Anywhere;
         items!.Add(look, bounds);
-        if (look is not null && !masked && OpaqueOnTarget(graphic) is { } opaque)
-            items.Covers(opaque);
+        var m = painter.Matrix;
+        if (look is null || masked || painter.Alpha < 1 || m.M12 != 0 || m.M21 != 0)
+            return;
+        Covers(graphic.OpaqueBox);
+        if (graphic.OpaqueBands is var (wide, tall))
+        {
+            Covers(wide);
+            Covers(tall);
+        }
     }
 
-    /// <summary>Where it covers the target with opaque pixels, if it does: only upright and unfaded.</summary>
-    Rect? OpaqueOnTarget(Graphic graphic)
+    /// <summary>Tells the items where the graphic just added covers the target with opaque pixels: only upright and unfaded.</summary>
+    void Covers(Rect? box)
     {
-        var m = painter.Matrix;
-        if (painter.Alpha < 1 || m.M12 != 0 || m.M21 != 0 || graphic.OpaqueBox is not { } box)
-            return null;
-        var onTarget = box.Transformed(m).Grown(-EdgePixels);
-        return onTarget.Width > 0 && onTarget.Height > 0 ? onTarget : null;
+        if (box is null)
+            return;
+        var onTarget = box.Value.Transformed(painter.Matrix).Grown(-EdgePixels);
+        if (onTarget.Width > 0 && onTarget.Height > 0)
+            items!.Covers(onTarget);
     }
 
     ulong? LookOf(Graphic graphic)

@@ -44,6 +44,12 @@ public abstract class Graphic : Component, IPreferredSize
     protected internal virtual Rect? OpaqueBox => null;
 
     /// <summary>
+    /// Two more boxes in which it is opaque too, for one whose opaque part is no box, such as a rounded box: its full width
+    /// between its corners above and below, and its full height between those on the left and the right.
+    /// </summary>
+    protected internal virtual (Rect Wide, Rect Tall)? OpaqueBands => null;
+
+    /// <summary>
     /// The box, in its own space, outside which it leaves every pixel as it was, give or take the reach of an outline or a
     /// swell; null when it may draw anywhere. A frame in which only such boxes changed is drawn only within them.
     /// </summary>

@@ -56,6 +56,20 @@ public sealed class Shape : Graphic
         }
     }
 
+    protected internal override (Rect Wide, Rect Tall)? OpaqueBands
+    {
+        get
+        {
+            var body = RectTransform.Rect.Grown(-Outline / 2);
+            if (Color.A < 1 || body.Width <= 0 || body.Height <= 0)
+                return null;
+            float radius = Math.Clamp(Radius - Outline / 2, 0, MathF.Min(body.Width, body.Height) / 2);
+            var across = new Vector2(radius, 0);
+            var down = new Vector2(0, radius);
+            return (new Rect(body.Min + down, body.Max - down), new Rect(body.Min + across, body.Max - across));
+        }
+    }
+
     protected internal override bool AddLook(ref LookHash look)
     {
         var box = RectTransform.Rect;
