@@ -21,6 +21,13 @@ sealed class FrameKeeper
     /// </summary>
     const float LargestMendedShare = 0.35f;
 
+    /// <summary>
+    /// A picture is made only of items whose changes keep within this share, somewhat less than what is mended, so that one
+    /// made where the changes come near the most that is mended, as a shop's do over the screen beneath, stays of use when
+    /// they swell a little, rather than being drawn anew in every other frame.
+    /// </summary>
+    const float LargestSettledShare = 0.3f;
+
     /// <summary>A picture that no frame has copied for this long, as in play, where the stage moves, makes way.</summary>
     const int UnusedFramesBeforeFreeing = 120;
 
@@ -288,7 +295,7 @@ sealed class FrameKeeper
         var stoodIn = _items.StoodIn;
         var changes = _changes;
         int boxes = 0;
-        float limit = LargestMendedShare * size.X * size.Y, area = 0;
+        float limit = LargestSettledShare * size.X * size.Y, area = 0;
         for (int i = 0; i < count; i++)
         {
             bool known = i < _lastCount;
