@@ -201,6 +201,34 @@ public sealed class HiddenItemTests : WidgetTest
         }
     }
 
+    [Fact]
+    public void WhatIsDrawnWithinAMaskChangesOnlyWithinItAndEndsAsIfDrawnWhole()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - name: Window
+              rect: {size: 100}
+              Mask: {radius: 10}
+              children: [{name: Behind, rect: {size: 5000}}]
+            """);
+        var behind = canvas.Transform.Find("Window")!.Find("Behind")!.GameObject.AddComponent<Blinker>();
+        var aside = new Vector2Int(Screen.Size.X * 3 / 4, Screen.Size.Y / 2);
+        using var target = new RenderTexture(Screen.Size);
+        for (int frame = 0; frame < 8; frame++)
+        {
+            behind.Shade++;
+            Graphics.Draw(target);
+            if (frame == 0)
+                continue;
+            Assert.True(Graphics.ChangedArea is { } changed && !Contains(changed, aside), $"frame {frame} changed outside the mask");
+        }
+
+        var restless = Show("- {name: Restless, rect: {size: 1}}", order: -1);
+        restless.Transform.Find("Restless")!.GameObject.AddComponent<Restless>();
+        using var whole = Driver.Capture();
+        Assert.Equal(whole.Pixels.ToArray(), target.Pixels.ToArray());
+    }
+
     static bool Contains(PixelBox box, Vector2Int pixel) =>
         pixel.X >= box.Corner.X && pixel.X < box.Corner.X + box.Size.X && pixel.Y >= box.Corner.Y && pixel.Y < box.Corner.Y + box.Size.Y;
 
