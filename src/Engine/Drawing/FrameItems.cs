@@ -40,6 +40,8 @@ sealed class FrameItems
     Rect[] _whole = new Rect[256];
     int[] _coveredFor = new int[256];
     int _lastCount;
+    ulong[] _raw = new ulong[256];
+    ulong[] _lastRaw = new ulong[256];
     Rect[] _clips = new Rect[8];
     int _clipDepth;
     Rect[] _apart = new Rect[256];
@@ -279,12 +281,31 @@ sealed class FrameItems
         Array.Clear(_hidden, 0, Count);
         Array.Clear(_cut, 0, Count);
         Array.Fill(_apart, s_nowhere, 0, Count);
+
+        // Items are told apart from frame to frame by their place, which holds while the frame has as many.
+        bool same = Count == _lastCount;
+        _lastCount = Count;
+        (_raw, _lastRaw) = (_lastRaw, _raw);
+        if (_raw.Length < Count)
+            _raw = new ulong[_looks.Length];
+        for (int i = 0; i < Count; i++)
+        {
+            var raw = new LookHash();
+            raw.Add(_settingsAt[i]);
+            raw.Add(_itemLooks[i]);
+            raw.Add(_unknown[i]);
+            _raw[i] = raw.Value;
+        }
+
         for (int box = Count * CoversEach - 1; box >= CoversEach; box--)
         {
             var opaque = _opaque[box];
-            if (opaque.Min.X > opaque.Max.X)
-                continue;
             int cover = box / CoversEach;
+
+            // A cover that moves or swells, such as a pulsing dot over the end of a bar, would change what it cuts from the
+            // items beneath in every frame, and so their looks: only a steady one counts.
+            if (opaque.Min.X > opaque.Max.X || !same || _raw[cover] != _lastRaw[cover])
+                continue;
             for (int i = 0; i < cover; i++)
             {
                 if (_hidden[i])
@@ -310,10 +331,7 @@ sealed class FrameItems
             }
         }
 
-        // Until it has been covered for long enough, a covered item is drawn as if nothing lay over it. Items are told apart
-        // by their place in the frame, which holds while the frame has as many.
-        bool same = Count == _lastCount;
-        _lastCount = Count;
+        // Until it has been covered for long enough, a covered item is drawn as if nothing lay over it.
         for (int i = 0; i < Count; i++)
         {
             _coveredFor[i] = !_hidden[i] ? 0 : same ? Math.Min(_coveredFor[i] + 1, FramesBeforeHiding) : 1;
