@@ -229,6 +229,32 @@ public sealed class HiddenItemTests : WidgetTest
         Assert.Equal(whole.Pixels.ToArray(), target.Pixels.ToArray());
     }
 
+    [Fact]
+    public void ACoverThatSwellsCutsNothingBeneathIt()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {name: Bar, rect: {size: [200, 60], at: [-150, 0]}}
+            - {name: Dot, rect: {size: 200}, Shape: {color: cream, radius: 0}}
+            """);
+        var bar = canvas.Transform.Find("Bar")!;
+        bar.GameObject.AddComponent<Blinker>();
+        var dot = canvas.Transform.Find("Dot")!;
+        var farEnd = Canvas.CanvasToScreen(((RectTransform)bar).WorldRect.Center - new Vector2(90, 0));
+        var pixel = new Vector2Int((int)farEnd.X, (int)farEnd.Y);
+        using var target = new RenderTexture(Screen.Size);
+        for (int frame = 0; frame < 12; frame++)
+        {
+            dot.LocalScale = new Vector2(1 + 0.02f * (frame % 4));
+            Graphics.Draw(target);
+            if (frame < 5)
+                continue;
+
+            // Only the dot changes, so the far end of the bar, away from it, is left as it was.
+            Assert.True(Graphics.ChangedArea is { } changed && !Contains(changed, pixel), $"frame {frame} drew the whole bar");
+        }
+    }
+
     static bool Contains(PixelBox box, Vector2Int pixel) =>
         pixel.X >= box.Corner.X && pixel.X < box.Corner.X + box.Size.X && pixel.Y >= box.Corner.Y && pixel.Y < box.Corner.Y + box.Size.Y;
 
