@@ -259,9 +259,12 @@ sealed class FrameKeeper
         var own = _items.OwnLooks;
         var bounds = _items.Bounds;
         var apart = _items.BoundsApart;
+
+        // What is hidden now shows nothing of its own, whatever it showed before: the cover that hides it lies over all of it.
+        var hidden = _items.Hidden;
         for (int i = 0; i < _keptCount; i++)
         {
-            if (own[i] == _keptOwn[i] && !_keptStoodIn[i])
+            if ((own[i] == _keptOwn[i] && !_keptStoodIn[i]) || hidden[i])
                 continue;
             if (!IsFinite(bounds[i]) || !IsFinite(_keptBounds[i]))
                 return false;
@@ -292,6 +295,9 @@ sealed class FrameKeeper
         var own = _items.OwnLooks;
         var bounds = _items.Bounds;
         var apart = _items.BoundsApart;
+
+        // What is hidden now shows nothing of its own, whatever it showed before: the cover that hides it lies over all of it.
+        var hidden = _items.Hidden;
         var stoodIn = _items.StoodIn;
         var changes = _changes;
         int boxes = 0;
@@ -299,7 +305,7 @@ sealed class FrameKeeper
         for (int i = 0; i < count; i++)
         {
             bool known = i < _lastCount;
-            if (known && own[i] == _lastOwn[i] && !stoodIn[i])
+            if ((known && own[i] == _lastOwn[i] && !stoodIn[i]) || hidden[i])
                 continue;
             if (!IsFinite(bounds[i]) || (known && !IsFinite(_lastBounds[i])))
                 return i;
@@ -336,10 +342,13 @@ sealed class FrameKeeper
         var own = _items.OwnLooks;
         var bounds = _items.Bounds;
         var apart = _items.BoundsApart;
+
+        // What is hidden now shows nothing of its own, whatever it showed before: the cover that hides it lies over all of it.
+        var hidden = _items.Hidden;
         var stoodIn = _items.StoodIn;
         for (int i = 0; i < count; i++)
         {
-            if (own[i] == _lastOwn[i] && !stoodIn[i])
+            if ((own[i] == _lastOwn[i] && !stoodIn[i]) || hidden[i])
                 continue;
             if (!IsFinite(bounds[i]) || !IsFinite(_lastBounds[i]))
                 return null;

@@ -45,6 +45,28 @@ public sealed class HiddenItemTests : WidgetTest
     }
 
     [Fact]
+    public void LeavingOutWhatHasLainStillUnderACoverDrawsNothing()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {name: Behind, rect: {size: 100, at: [40, 20]}}
+            - {name: Panel, rect: {size: 400}, Shape: {color: cream, radius: 40}}
+            """);
+        var behind = canvas.Transform.Find("Behind")!.GameObject.AddComponent<Blinker>();
+        using var target = new RenderTexture(Screen.Size);
+        for (int frame = 0; frame < 6; frame++)
+            Graphics.Draw(target);
+
+        // The frame that first leaves it out shows the same as the one before, so nothing of it is drawn either.
+        for (int frame = 6; frame < CoveredFrames; frame++)
+            Assert.True(!Graphics.Draw(target) || Graphics.ChangedArea is { IsEmpty: true }, $"frame {frame} drawn");
+        int draws = behind.Draws;
+        behind.Shade++;
+        Assert.False(Graphics.Draw(target));
+        Assert.Equal(draws, behind.Draws);
+    }
+
+    [Fact]
     public void WhatARoundedPanelHidesBetweenItsCornersIsLeftOut()
     {
         Spawn("Camera: {backgroundColor: black}");
