@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace FalseFloor.Engine;
 
 /// <summary>
@@ -45,6 +47,13 @@ sealed class FrameItems
     Rect[] _clips = new Rect[8];
     int _clipDepth;
     Rect[] _apart = new Rect[256];
+    Rect[] _lastWhole = new Rect[256];
+    Rect[] _lastOpaque = new Rect[256 * CoversEach];
+    bool[] _cutsHidden = new bool[256];
+    bool[] _cutsCut = new bool[256];
+    Rect[] _cutsBounds = new Rect[256];
+    Rect[] _cutsApart = new Rect[256];
+    bool _cutsHold;
     int _standIns;
     ulong _seed;
     LookHash _settings;
@@ -278,10 +287,6 @@ sealed class FrameItems
     /// </summary>
     void FindHidden()
     {
-        Array.Clear(_hidden, 0, Count);
-        Array.Clear(_cut, 0, Count);
-        Array.Fill(_apart, s_nowhere, 0, Count);
-
         // Items are told apart from frame to frame by their place, which holds while the frame has as many.
         bool same = Count == _lastCount;
         _lastCount = Count;
@@ -297,6 +302,60 @@ sealed class FrameItems
             _raw[i] = raw.Value;
         }
 
+        // A frame whose items, bounds and covers are all as they were in the last one, as on a still screen, is cut as that
+        // one was, once its covers have held for a frame; finding the cuts anew costs more than all else in such a frame.
+        bool held = same && _raw.AsSpan(0, Count).SequenceEqual(_lastRaw.AsSpan(0, Count))
+            && SameBoxes(_whole, _lastWhole, Count) && SameBoxes(_opaque, _lastOpaque, Count * CoversEach);
+        if (_lastWhole.Length < Count)
+        {
+            _lastWhole = new Rect[_looks.Length];
+            _lastOpaque = new Rect[_looks.Length * CoversEach];
+        }
+        Array.Copy(_whole, _lastWhole, Count);
+        Array.Copy(_opaque, _lastOpaque, Count * CoversEach);
+        if (held && _cutsHold)
+        {
+            Array.Copy(_cutsHidden, _hidden, Count);
+            Array.Copy(_cutsCut, _cut, Count);
+            Array.Copy(_cutsBounds, _bounds, Count);
+            Array.Copy(_cutsApart, _apart, Count);
+        }
+        else
+        {
+            _cutsHold = FindCuts(same);
+            if (_cutsHidden.Length < Count)
+            {
+                _cutsHidden = new bool[_looks.Length];
+                _cutsCut = new bool[_looks.Length];
+                _cutsBounds = new Rect[_looks.Length];
+                _cutsApart = new Rect[_looks.Length];
+            }
+            Array.Copy(_hidden, _cutsHidden, Count);
+            Array.Copy(_cut, _cutsCut, Count);
+            Array.Copy(_bounds, _cutsBounds, Count);
+            Array.Copy(_apart, _cutsApart, Count);
+        }
+
+        // Until it has been covered for long enough, a covered item is drawn as if nothing lay over it.
+        for (int i = 0; i < Count; i++)
+        {
+            _coveredFor[i] = !_hidden[i] ? 0 : same ? Math.Min(_coveredFor[i] + 1, FramesBeforeHiding) : 1;
+            if (_hidden[i] && _coveredFor[i] < FramesBeforeHiding)
+                (_hidden[i], _cut[i], _bounds[i], _apart[i]) = (false, false, _whole[i], s_nowhere);
+        }
+    }
+
+    static bool SameBoxes(Rect[] boxes, Rect[] last, int count) =>
+        count <= last.Length
+        && MemoryMarshal.Cast<Rect, float>(boxes.AsSpan(0, count)).SequenceEqual(MemoryMarshal.Cast<Rect, float>(last.AsSpan(0, count)));
+
+    /// <summary>Cuts the items' bounds by the covers after them; true when every cover held since the last frame.</summary>
+    bool FindCuts(bool same)
+    {
+        Array.Clear(_hidden, 0, Count);
+        Array.Clear(_cut, 0, Count);
+        Array.Fill(_apart, s_nowhere, 0, Count);
+        bool allHeld = same;
         for (int box = Count * CoversEach - 1; box >= CoversEach; box--)
         {
             var opaque = _opaque[box];
@@ -304,11 +363,16 @@ sealed class FrameItems
 
             // A cover that moves or swells, such as a pulsing dot over the end of a bar, would change what it cuts from the
             // items beneath in every frame, and so their looks: only a steady one counts.
-            if (opaque.Min.X > opaque.Max.X || !same || _raw[cover] != _lastRaw[cover])
+            if (opaque.Min.X > opaque.Max.X)
                 continue;
+            if (!same || _raw[cover] != _lastRaw[cover])
+            {
+                allHeld = false;
+                continue;
+            }
             for (int i = 0; i < cover; i++)
             {
-                if (_hidden[i])
+                if (_hidden[i] || !(_bounds[i].Overlaps(opaque) || _apart[i].Overlaps(opaque)))
                     continue;
                 var (shown, apart, cut) = Uncovered(_bounds[i], opaque);
                 var (other, otherApart, otherCut) = Uncovered(_apart[i], opaque);
@@ -330,14 +394,7 @@ sealed class FrameItems
                 (_bounds[i], _apart[i]) = (count > 0 ? pieces[0] : _bounds[i], count > 1 ? pieces[1] : s_nowhere);
             }
         }
-
-        // Until it has been covered for long enough, a covered item is drawn as if nothing lay over it.
-        for (int i = 0; i < Count; i++)
-        {
-            _coveredFor[i] = !_hidden[i] ? 0 : same ? Math.Min(_coveredFor[i] + 1, FramesBeforeHiding) : 1;
-            if (_hidden[i] && _coveredFor[i] < FramesBeforeHiding)
-                (_hidden[i], _cut[i], _bounds[i], _apart[i]) = (false, false, _whole[i], s_nowhere);
-        }
+        return allHeld;
     }
 
     static bool IsEmpty(Rect box) => !(box.Min.X < box.Max.X && box.Min.Y < box.Max.Y);
