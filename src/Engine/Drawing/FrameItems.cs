@@ -1,21 +1,61 @@
+using System.Runtime.InteropServices;
+
 namespace FalseFloor.Engine;
 
 /// <summary>
 /// The things that a frame draws, one after another: each camera, and each graphic of the canvases. Looking at them sums up,
 /// after each one, all that the frame has drawn so far, so that the part of the frame that has not changed can be told from
-/// the rest. Drawing then takes only a run of them, counted the same way.
+/// the rest. Drawing then takes only a run of them, counted the same way. An item that a later one covers wholly with opaque
+/// pixels is hidden: it is not drawn, and whatever it would draw counts as the same.
 /// </summary>
 sealed class FrameItems
 {
     /// <summary>Stands for an item that may draw anywhere on the target.</summary>
     public static readonly Rect Anywhere = new(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
 
+    /// <summary>
+    /// Frames running that an item must lie wholly under a cover before it is left out. A figure that walks in and out from
+    /// behind a panel would otherwise stop and start being drawn, and the copies of its sprites, which another may take while
+    /// it is away, would be made again each time it comes back.
+    /// </summary>
+    internal const int FramesBeforeHiding = 60;
+
+    /// <summary>How many opaque boxes an item may tell, such as a rounded box's middle, its full width and its full height.</summary>
+    const int CoversEach = 3;
+
+    /// <summary>Stands for a box that covers nothing.</summary>
+    static readonly Rect s_nowhere = new(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+
+    /// <summary>The look of every hidden item, which shows nothing of its own.</summary>
+    const ulong HiddenLook = 0x68696464656E;
+
     ulong[] _looks = new ulong[256];
     ulong[] _own = new ulong[256];
     Rect[] _bounds = new Rect[256];
     bool[] _stoodIn = new bool[256];
+    ulong[] _itemLooks = new ulong[256];
+    bool[] _unknown = new bool[256];
+    ulong[] _settingsAt = new ulong[256];
+    Rect[] _opaque = new Rect[256 * CoversEach];
+    bool[] _hidden = new bool[256];
+    bool[] _cut = new bool[256];
+    Rect[] _whole = new Rect[256];
+    int[] _coveredFor = new int[256];
+    int _lastCount;
+    ulong[] _raw = new ulong[256];
+    ulong[] _lastRaw = new ulong[256];
+    Rect[] _clips = new Rect[8];
+    int _clipDepth;
+    Rect[] _apart = new Rect[256];
+    Rect[] _lastWhole = new Rect[256];
+    Rect[] _lastOpaque = new Rect[256 * CoversEach];
+    bool[] _cutsHidden = new bool[256];
+    bool[] _cutsCut = new bool[256];
+    Rect[] _cutsBounds = new Rect[256];
+    Rect[] _cutsApart = new Rect[256];
+    bool _cutsHold;
     int _standIns;
-    LookHash _running;
+    ulong _seed;
     LookHash _settings;
     LookHash _block;
     Rect _blockBounds;
@@ -42,23 +82,53 @@ sealed class FrameItems
     /// <summary>What each item alone looks like, with the settings before it, such as the clips that it is drawn in.</summary>
     public ulong[] OwnLooks => _own;
 
-    /// <summary>The box on the target, in pixels, outside which each item leaves every pixel as it was.</summary>
+    /// <summary>
+    /// The box on the target, in pixels, outside which each item leaves every pixel as it was, or else covers it by a later
+    /// one; with <see cref="BoundsApart"/>, when a cover lies across the middle of it.
+    /// </summary>
     public Rect[] Bounds => _bounds;
+
+    /// <summary>A second box apart from the first, of what an item shows on each side of a cover; empty when it has none.</summary>
+    public Rect[] BoundsApart => _apart;
 
     public void BeginLooking(ulong seed)
     {
-        (IsLooking, Count, Known, _blockDepth) = (true, 0, int.MaxValue, 0);
-        _running = new LookHash();
-        _running.Add(seed);
+        (IsLooking, Count, Known, _blockDepth, _seed, _clipDepth) = (true, 0, int.MaxValue, 0, seed, 0);
         _settings = new LookHash();
         _settings.Add(seed);
     }
 
+    /// <summary>Finds the hidden items, and then sums up what the frame draws after each item.</summary>
     public void EndLooking()
     {
         IsLooking = false;
-        Known = Math.Min(Known, Count);
+        FindHidden();
+        var running = new LookHash();
+        running.Add(_seed);
+        Known = Count;
+        for (int i = 0; i < Count; i++)
+        {
+            ulong look = _hidden[i] ? HiddenLook : _itemLooks[i];
+            if (_unknown[i] && !_hidden[i])
+                Known = Math.Min(Known, i);
+            var own = new LookHash();
+            own.Add(_settingsAt[i]);
+            own.Add(look);
+            if (_cut[i] && !_hidden[i])
+            {
+                own.Add(_bounds[i].Min);
+                own.Add(_bounds[i].Max);
+                own.Add(_apart[i].Min);
+                own.Add(_apart[i].Max);
+            }
+            _own[i] = own.Value;
+            running.Add(own.Value);
+            _looks[i] = running.Value;
+        }
     }
+
+    /// <summary>Whether each item is hidden by one drawn after it.</summary>
+    public bool[] Hidden => _hidden;
 
     /// <summary>Whether a stand-in was drawn in each item, the last time that it was drawn; see <see cref="StandIns"/>.</summary>
     public bool[] StoodIn => _stoodIn;
@@ -80,15 +150,30 @@ sealed class FrameItems
         if (_blockDepth > 0)
             _block.Add(look);
         else
-        {
-            _running.Add(look);
             _settings.Add(look);
-        }
     }
+
+    /// <summary>
+    /// While looking: what follows until <see cref="EndClip"/> is cut to this box on the target, as within a mask, so that it
+    /// draws nowhere outside it however far it reaches.
+    /// </summary>
+    public void BeginClip(Rect onTarget)
+    {
+        if (_clipDepth == _clips.Length)
+            Array.Resize(ref _clips, 2 * _clips.Length);
+        _clips[_clipDepth] = _clipDepth == 0 ? onTarget : Intersection(_clips[_clipDepth - 1], onTarget);
+        _clipDepth++;
+    }
+
+    public void EndClip() => _clipDepth--;
+
+    static Rect Intersection(Rect a, Rect b) => new(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
 
     /// <summary>While looking: one more thing, with its look, or null where it cannot be told, and where it draws.</summary>
     public void Add(ulong? look, Rect bounds)
     {
+        if (_clipDepth > 0)
+            bounds = Intersection(bounds, _clips[_clipDepth - 1]);
         if (_blockDepth > 0)
         {
             _block.Add(look ?? 0);
@@ -101,6 +186,25 @@ sealed class FrameItems
 
     public void Add(ulong? look) => Add(look, Anywhere);
 
+    /// <summary>
+    /// While looking: the item added last leaves no pixel of what lies below showing within this box on the target. An item
+    /// within a block does not count, since the block may cut it.
+    /// </summary>
+    public void Covers(Rect opaque)
+    {
+        if (_blockDepth > 0 || Count == 0)
+            return;
+        int first = (Count - 1) * CoversEach;
+        for (int box = first; box < first + CoversEach; box++)
+        {
+            if (IsEmpty(_opaque[box]))
+            {
+                _opaque[box] = opaque;
+                return;
+            }
+        }
+    }
+
     /// <summary>While drawing: passes one more thing, and says whether it is to be drawn.</summary>
     public bool Take()
     {
@@ -108,8 +212,8 @@ sealed class FrameItems
             return true;
         NoteStandIns();
         int index = Count++;
-        bool drawn = index >= _from && index < _until && (_everywhere || _bounds[index].Overlaps(_within));
-        if (drawn)
+        bool drawn = index >= _from && index < _until && !_hidden[index] && (_everywhere || _bounds[index].Overlaps(_within) || _apart[index].Overlaps(_within));
+        if (drawn || _hidden[index])
             _stoodIn[index] = false;
         return drawn;
     }
@@ -152,20 +256,173 @@ sealed class FrameItems
 
     void Append(ulong? look, Rect bounds)
     {
-        if (look is null)
-            Known = Math.Min(Known, Count);
-        _running.Add(look ?? 0);
         if (Count == _looks.Length)
         {
             Array.Resize(ref _looks, 2 * _looks.Length);
             Array.Resize(ref _own, _looks.Length);
             Array.Resize(ref _bounds, _looks.Length);
             Array.Resize(ref _stoodIn, _looks.Length);
+            Array.Resize(ref _itemLooks, _looks.Length);
+            Array.Resize(ref _unknown, _looks.Length);
+            Array.Resize(ref _settingsAt, _looks.Length);
+            Array.Resize(ref _opaque, _looks.Length * CoversEach);
+            Array.Resize(ref _hidden, _looks.Length);
+            Array.Resize(ref _cut, _looks.Length);
+            Array.Resize(ref _apart, _looks.Length);
+            Array.Resize(ref _whole, _looks.Length);
+            Array.Resize(ref _coveredFor, _looks.Length);
         }
-        var own = _settings;
-        own.Add(look ?? 0);
-        _own[Count] = own.Value;
-        _bounds[Count] = bounds;
-        _looks[Count++] = _running.Value;
+        (_itemLooks[Count], _unknown[Count], _settingsAt[Count]) = (look ?? 0, look is null, _settings.Value);
+        (_bounds[Count], _whole[Count]) = (bounds, bounds);
+        Array.Fill(_opaque, s_nowhere, Count * CoversEach, CoversEach);
+        Count++;
+    }
+
+    /// <summary>
+    /// An item is hidden when all that it may draw lies within the opaque box of one drawn after it. That one is drawn wherever
+    /// the hidden one would be, since its own bounds hold its opaque box. An item that such a box covers across its whole
+    /// height or width, such as the specks that drift behind a popup's panel and out at its sides, shows only in what is left
+    /// of its bounds, one box or two apart; they are cut down to that, and the cut is part of its look, so that what comes out
+    /// from under the box is drawn again.
+    /// </summary>
+    void FindHidden()
+    {
+        // Items are told apart from frame to frame by their place, which holds while the frame has as many.
+        bool same = Count == _lastCount;
+        _lastCount = Count;
+        (_raw, _lastRaw) = (_lastRaw, _raw);
+        if (_raw.Length < Count)
+            _raw = new ulong[_looks.Length];
+        for (int i = 0; i < Count; i++)
+        {
+            var raw = new LookHash();
+            raw.Add(_settingsAt[i]);
+            raw.Add(_itemLooks[i]);
+            raw.Add(_unknown[i]);
+            _raw[i] = raw.Value;
+        }
+
+        // A frame whose items, bounds and covers are all as they were in the last one, as on a still screen, is cut as that
+        // one was, once its covers have held for a frame; finding the cuts anew costs more than all else in such a frame.
+        bool held = same && _raw.AsSpan(0, Count).SequenceEqual(_lastRaw.AsSpan(0, Count))
+            && SameBoxes(_whole, _lastWhole, Count) && SameBoxes(_opaque, _lastOpaque, Count * CoversEach);
+        if (_lastWhole.Length < Count)
+        {
+            _lastWhole = new Rect[_looks.Length];
+            _lastOpaque = new Rect[_looks.Length * CoversEach];
+        }
+        Array.Copy(_whole, _lastWhole, Count);
+        Array.Copy(_opaque, _lastOpaque, Count * CoversEach);
+        if (held && _cutsHold)
+        {
+            Array.Copy(_cutsHidden, _hidden, Count);
+            Array.Copy(_cutsCut, _cut, Count);
+            Array.Copy(_cutsBounds, _bounds, Count);
+            Array.Copy(_cutsApart, _apart, Count);
+        }
+        else
+        {
+            _cutsHold = FindCuts(same);
+            if (_cutsHidden.Length < Count)
+            {
+                _cutsHidden = new bool[_looks.Length];
+                _cutsCut = new bool[_looks.Length];
+                _cutsBounds = new Rect[_looks.Length];
+                _cutsApart = new Rect[_looks.Length];
+            }
+            Array.Copy(_hidden, _cutsHidden, Count);
+            Array.Copy(_cut, _cutsCut, Count);
+            Array.Copy(_bounds, _cutsBounds, Count);
+            Array.Copy(_apart, _cutsApart, Count);
+        }
+
+        // Until it has been covered for long enough, a covered item is drawn as if nothing lay over it.
+        for (int i = 0; i < Count; i++)
+        {
+            _coveredFor[i] = !_hidden[i] ? 0 : same ? Math.Min(_coveredFor[i] + 1, FramesBeforeHiding) : 1;
+            if (_hidden[i] && _coveredFor[i] < FramesBeforeHiding)
+                (_hidden[i], _cut[i], _bounds[i], _apart[i]) = (false, false, _whole[i], s_nowhere);
+        }
+    }
+
+    static bool SameBoxes(Rect[] boxes, Rect[] last, int count) =>
+        count <= last.Length
+        && MemoryMarshal.Cast<Rect, float>(boxes.AsSpan(0, count)).SequenceEqual(MemoryMarshal.Cast<Rect, float>(last.AsSpan(0, count)));
+
+    /// <summary>Cuts the items' bounds by the covers after them; true when every cover held since the last frame.</summary>
+    bool FindCuts(bool same)
+    {
+        Array.Clear(_hidden, 0, Count);
+        Array.Clear(_cut, 0, Count);
+        Array.Fill(_apart, s_nowhere, 0, Count);
+        bool allHeld = same;
+        for (int box = Count * CoversEach - 1; box >= CoversEach; box--)
+        {
+            var opaque = _opaque[box];
+            int cover = box / CoversEach;
+
+            // A cover that moves or swells, such as a pulsing dot over the end of a bar, would change what it cuts from the
+            // items beneath in every frame, and so their looks: only a steady one counts.
+            if (opaque.Min.X > opaque.Max.X)
+                continue;
+            if (!same || _raw[cover] != _lastRaw[cover])
+            {
+                allHeld = false;
+                continue;
+            }
+            for (int i = 0; i < cover; i++)
+            {
+                if (_hidden[i] || !(_bounds[i].Overlaps(opaque) || _apart[i].Overlaps(opaque)))
+                    continue;
+                var (shown, apart, cut) = Uncovered(_bounds[i], opaque);
+                var (other, otherApart, otherCut) = Uncovered(_apart[i], opaque);
+                if (!cut && !otherCut)
+                    continue;
+
+                // Two boxes are as many as an item keeps; a cover that would leave more is passed over.
+                Span<Rect> pieces = [shown, apart, other, otherApart];
+                int count = 0;
+                foreach (var piece in pieces)
+                {
+                    if (!IsEmpty(piece))
+                        pieces[count++] = piece;
+                }
+                if (count > 2)
+                    continue;
+                _hidden[i] = count == 0;
+                _cut[i] = true;
+                (_bounds[i], _apart[i]) = (count > 0 ? pieces[0] : _bounds[i], count > 1 ? pieces[1] : s_nowhere);
+            }
+        }
+        return allHeld;
+    }
+
+    static bool IsEmpty(Rect box) => !(box.Min.X < box.Max.X && box.Min.Y < box.Max.Y);
+
+    /// <summary>
+    /// What the cover leaves showing of the box: all of it, nothing (an empty box), or where the cover lies across the whole
+    /// of its height or width, the part on one side or the parts on both, and whether it cut anything.
+    /// </summary>
+    internal static (Rect Shown, Rect Apart, bool Cut) Uncovered(Rect box, Rect cover)
+    {
+        if (IsEmpty(box) || !box.Overlaps(cover))
+            return (box, s_nowhere, false);
+        bool acrossY = cover.Min.Y <= box.Min.Y && cover.Max.Y >= box.Max.Y;
+        bool acrossX = cover.Min.X <= box.Min.X && cover.Max.X >= box.Max.X;
+        if (acrossX && acrossY)
+            return (s_nowhere, s_nowhere, true);
+        if (acrossY)
+        {
+            var left = new Rect(box.Min, new Vector2(Math.Min(box.Max.X, cover.Min.X), box.Max.Y));
+            var right = new Rect(new Vector2(Math.Max(box.Min.X, cover.Max.X), box.Min.Y), box.Max);
+            return IsEmpty(left) ? (right, s_nowhere, true) : (left, IsEmpty(right) ? s_nowhere : right, true);
+        }
+        if (acrossX)
+        {
+            var below = new Rect(box.Min, new Vector2(box.Max.X, Math.Min(box.Max.Y, cover.Min.Y)));
+            var above = new Rect(new Vector2(box.Min.X, Math.Max(box.Min.Y, cover.Max.Y)), box.Max);
+            return IsEmpty(below) ? (above, s_nowhere, true) : (below, IsEmpty(above) ? s_nowhere : above, true);
+        }
+        return (box, s_nowhere, false);
     }
 }

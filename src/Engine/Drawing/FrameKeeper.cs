@@ -21,6 +21,13 @@ sealed class FrameKeeper
     /// </summary>
     const float LargestMendedShare = 0.35f;
 
+    /// <summary>
+    /// A picture is made only of items whose changes keep within this share, somewhat less than what is mended, so that one
+    /// made where the changes come near the most that is mended, as a shop's do over the screen beneath, stays of use when
+    /// they swell a little, rather than being drawn anew in every other frame.
+    /// </summary>
+    const float LargestSettledShare = 0.3f;
+
     /// <summary>A picture that no frame has copied for this long, as in play, where the stage moves, makes way.</summary>
     const int UnusedFramesBeforeFreeing = 120;
 
@@ -42,6 +49,7 @@ sealed class FrameKeeper
     ulong[] _lastLooks = new ulong[256];
     ulong[] _lastOwn = new ulong[256];
     Rect[] _lastBounds = new Rect[256];
+    Rect[] _lastApart = new Rect[256];
     int _lastCount;
     int _lastKnown;
     int _lastUnchanged;
@@ -52,6 +60,7 @@ sealed class FrameKeeper
     int _keptCount;
     ulong[] _keptOwn = new ulong[256];
     Rect[] _keptBounds = new Rect[256];
+    Rect[] _keptApart = new Rect[256];
     bool[] _keptStoodIn = new bool[256];
     readonly Rect[] _mends = new Rect[MostChangedBoxes + 1];
     readonly PixelBox[] _mendBoxes = new PixelBox[MostChangedBoxes];
@@ -231,10 +240,12 @@ sealed class FrameKeeper
         {
             Array.Resize(ref _keptOwn, _items.Looks.Length);
             Array.Resize(ref _keptBounds, _items.Looks.Length);
+            Array.Resize(ref _keptApart, _items.Looks.Length);
             Array.Resize(ref _keptStoodIn, _items.Looks.Length);
         }
         Array.Copy(_items.OwnLooks, _keptOwn, _keptCount);
         Array.Copy(_items.Bounds, _keptBounds, _keptCount);
+        Array.Copy(_items.BoundsApart, _keptApart, _keptCount);
         Array.Copy(_items.StoodIn, _keptStoodIn, _keptCount);
     }
 
@@ -247,14 +258,20 @@ sealed class FrameKeeper
         int boxes = 0;
         var own = _items.OwnLooks;
         var bounds = _items.Bounds;
+        var apart = _items.BoundsApart;
+
+        // What is hidden now shows nothing of its own, whatever it showed before: the cover that hides it lies over all of it.
+        var hidden = _items.Hidden;
         for (int i = 0; i < _keptCount; i++)
         {
-            if (own[i] == _keptOwn[i] && !_keptStoodIn[i])
+            if ((own[i] == _keptOwn[i] && !_keptStoodIn[i]) || hidden[i])
                 continue;
             if (!IsFinite(bounds[i]) || !IsFinite(_keptBounds[i]))
                 return false;
             boxes = AddChange(_mends, bounds[i], boxes);
+            boxes = AddChange(_mends, apart[i], boxes);
             boxes = AddChange(_mends, _keptBounds[i], boxes);
+            boxes = AddChange(_mends, _keptApart[i], boxes);
         }
         _mendCount = ToPixelBoxes(_mends, boxes, _mendBoxes, size, out int area);
         float limit = LargestMendedShare * size.X * size.Y;
@@ -277,20 +294,28 @@ sealed class FrameKeeper
     {
         var own = _items.OwnLooks;
         var bounds = _items.Bounds;
+        var apart = _items.BoundsApart;
+
+        // What is hidden now shows nothing of its own, whatever it showed before: the cover that hides it lies over all of it.
+        var hidden = _items.Hidden;
         var stoodIn = _items.StoodIn;
         var changes = _changes;
         int boxes = 0;
-        float limit = LargestMendedShare * size.X * size.Y, area = 0;
+        float limit = LargestSettledShare * size.X * size.Y, area = 0;
         for (int i = 0; i < count; i++)
         {
             bool known = i < _lastCount;
-            if (known && own[i] == _lastOwn[i] && !stoodIn[i])
+            if ((known && own[i] == _lastOwn[i] && !stoodIn[i]) || hidden[i])
                 continue;
             if (!IsFinite(bounds[i]) || (known && !IsFinite(_lastBounds[i])))
                 return i;
             boxes = AddChange(changes, bounds[i], boxes);
+            boxes = AddChange(changes, apart[i], boxes);
             if (known)
+            {
                 boxes = AddChange(changes, _lastBounds[i], boxes);
+                boxes = AddChange(changes, _lastApart[i], boxes);
+            }
             area = 0;
             for (int box = 0; box < boxes; box++)
                 area += Area(Clipped(changes[box], size));
@@ -316,15 +341,21 @@ sealed class FrameKeeper
         int boxes = 0;
         var own = _items.OwnLooks;
         var bounds = _items.Bounds;
+        var apart = _items.BoundsApart;
+
+        // What is hidden now shows nothing of its own, whatever it showed before: the cover that hides it lies over all of it.
+        var hidden = _items.Hidden;
         var stoodIn = _items.StoodIn;
         for (int i = 0; i < count; i++)
         {
-            if (own[i] == _lastOwn[i] && !stoodIn[i])
+            if ((own[i] == _lastOwn[i] && !stoodIn[i]) || hidden[i])
                 continue;
             if (!IsFinite(bounds[i]) || !IsFinite(_lastBounds[i]))
                 return null;
             boxes = AddChange(_changes, bounds[i], boxes);
+            boxes = AddChange(_changes, apart[i], boxes);
             boxes = AddChange(_changes, _lastBounds[i], boxes);
+            boxes = AddChange(_changes, _lastApart[i], boxes);
         }
 
         _changedCount = ToPixelBoxes(_changes, boxes, _changedBoxes, size, out int area);
@@ -406,10 +437,12 @@ sealed class FrameKeeper
             Array.Resize(ref _lastLooks, _items.Looks.Length);
             Array.Resize(ref _lastOwn, _items.Looks.Length);
             Array.Resize(ref _lastBounds, _items.Looks.Length);
+            Array.Resize(ref _lastApart, _items.Looks.Length);
         }
         Array.Copy(_items.Looks, _lastLooks, count);
         Array.Copy(_items.OwnLooks, _lastOwn, count);
         Array.Copy(_items.Bounds, _lastBounds, count);
+        Array.Copy(_items.BoundsApart, _lastApart, count);
         (_lastKnown, _lastCount) = (known, count);
     }
 }

@@ -11,6 +11,11 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
     /// <summary>How far outside its box a graphic may still draw, as outlines and swelling do.</summary>
     const float Overhang = 60;
 
+    /// <summary>
+    /// How many pixels a graphic's edge may be off its box on the target: its smoothing, and a copy of it put on whole pixels.
+    /// </summary>
+    const float EdgePixels = 2;
+
     public static void Draw(Painter painter, Canvas canvas, Selectable? ringed, FrameItems? items = null)
     {
         float alpha = painter.Alpha * GroupEffect.On(canvas.Transform.Parent).Alpha;
@@ -56,7 +61,10 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
         if (mask is not null)
         {
             if (items is { IsLooking: true })
+            {
                 items.AddSetting(LookOf(mask));
+                items.BeginClip(mask.RectTransform.Rect.Transformed(painter.Matrix).Grown(EdgePixels));
+            }
             else
             {
                 painter.Save();
@@ -73,6 +81,8 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
 
         if (mask is not null && items is not { IsLooking: true })
             painter.Restore();
+        else if (mask is not null)
+            items!.EndClip();
         if (block)
             items!.EndBlock();
     }
@@ -91,7 +101,7 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
 
         Enter(box, toScreen, alpha);
         if (clip?.Overlaps(box.WorldRect.Grown(Overhang)) != false)
-            DrawGraphics(widget);
+            DrawGraphics(widget, masked: clip is not null);
         if (widget.GetComponent<StillPicture>() is not { Enabled: true } still)
             DrawChildren(box, toScreen, alpha, clip);
         else if (items is null)
@@ -126,7 +136,8 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
     void Enter(RectTransform box, in Matrix3x2 toScreen, float alpha) =>
         (painter.Matrix, painter.Alpha) = (box.LocalToWorld * toScreen, alpha);
 
-    void DrawGraphics(GameObject widget)
+    /// <param name="masked">Whether a mask cuts what it draws, so that it may cover less than its box.</param>
+    void DrawGraphics(GameObject widget, bool masked)
     {
         for (int i = 0; i < widget.Components.Count; i++)
         {
@@ -135,10 +146,38 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
             if (items is null)
                 graphic.DrawGuarded(painter);
             else if (items.IsLooking)
-                items.Add(LookOf(graphic), graphic.DrawnBox is { } drawn ? drawn.Grown(Overhang).Transformed(painter.Matrix) : FrameItems.Anywhere);
+                Look(graphic, masked);
             else if (items.Take())
                 graphic.DrawGuarded(painter);
         }
+    }
+
+    void Look(Graphic graphic, bool masked)
+    {
+        var look = LookOf(graphic);
+        var bounds = graphic.DrawnBox is { } drawn
+            ? drawn.Grown(graphic.Reach).Transformed(painter.Matrix).Grown(EdgePixels)
+            : FrameItems.Anywhere;
+        items!.Add(look, bounds);
+        var m = painter.Matrix;
+        if (look is null || masked || painter.Alpha < 1 || m.M12 != 0 || m.M21 != 0)
+            return;
+        Covers(graphic.OpaqueBox);
+        if (graphic.OpaqueBands is var (wide, tall))
+        {
+            Covers(wide);
+            Covers(tall);
+        }
+    }
+
+    /// <summary>Tells the items where the graphic just added covers the target with opaque pixels: only upright and unfaded.</summary>
+    void Covers(Rect? box)
+    {
+        if (box is null)
+            return;
+        var onTarget = box.Value.Transformed(painter.Matrix).Grown(-EdgePixels);
+        if (onTarget.Width > 0 && onTarget.Height > 0)
+            items!.Covers(onTarget);
     }
 
     ulong? LookOf(Graphic graphic)

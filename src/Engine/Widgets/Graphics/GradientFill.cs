@@ -21,6 +21,10 @@ public sealed class GradientFill : Graphic
 
     protected internal override bool StaysInBox => true;
 
+    protected internal override float Reach => 0;
+
+    protected internal override Rect? OpaqueBox => Color.A >= 1 && Bottom.A >= 1 ? RectTransform.Rect : null;
+
     protected internal override bool AddLook(ref LookHash look)
     {
         look.Add(RectTransform.Rect.Min);

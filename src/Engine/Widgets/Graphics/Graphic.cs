@@ -32,6 +32,24 @@ public abstract class Graphic : Component, IPreferredSize
     protected internal virtual bool StaysInBox => false;
 
     /// <summary>
+    /// How far, in its own units, it may draw outside its box while it stays in it: the accents of a text, or the tips of rays.
+    /// A tight reach lets a frame draw less about it when it changes, and leave it out where something opaque covers it.
+    /// </summary>
+    protected internal virtual float Reach => 60;
+
+    /// <summary>
+    /// The box, in its own space, in which it covers every pixel of what lies below with an opaque colour when drawn at full
+    /// alpha; null when it has none. What such a box hides wholly need not be drawn.
+    /// </summary>
+    protected internal virtual Rect? OpaqueBox => null;
+
+    /// <summary>
+    /// Two more boxes in which it is opaque too, for one whose opaque part is no box, such as a rounded box: its full width
+    /// between its corners above and below, and its full height between those on the left and the right.
+    /// </summary>
+    protected internal virtual (Rect Wide, Rect Tall)? OpaqueBands => null;
+
+    /// <summary>
     /// The box, in its own space, outside which it leaves every pixel as it was, give or take the reach of an outline or a
     /// swell; null when it may draw anywhere. A frame in which only such boxes changed is drawn only within them.
     /// </summary>

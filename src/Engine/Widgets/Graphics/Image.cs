@@ -25,6 +25,13 @@ public sealed class Image : Graphic
 
     protected internal override bool StaysInBox => true;
 
+    /// <summary>A sprite is stretched or fitted into the box, and tiles and fills are cut to it.</summary>
+    protected internal override float Reach => 0;
+
+    /// <summary>Only the plain colour is known to be opaque: a sprite's pixels may let anything show through.</summary>
+    protected internal override Rect? OpaqueBox =>
+        Shown is null && Type != ImageType.Filled && Color.A >= 1 ? RectTransform.Rect : null;
+
     protected internal override bool AddLook(ref LookHash look)
     {
         look.Add(RectTransform.Rect.Min);

@@ -10,6 +10,9 @@ public sealed class Shape : Graphic
     static readonly Color s_lipShade = new(0.74f, 0.68f, 0.66f);
     static readonly Color s_glossColor = Color.White.WithAlpha(0.25f);
 
+    /// <summary>How far in from its corners a rounded box is solid: 1 - 1/√2 of the radius, where the arc crosses the diagonal.</summary>
+    const float CornerInset = 0.2929f;
+
     KeptPicture? _kept;
 
     [Field] public float Radius { get; set; } = 28;
@@ -36,6 +39,36 @@ public sealed class Shape : Graphic
     protected override void OnDisable() => _kept?.Drop();
 
     protected internal override bool StaysInBox => true;
+
+    /// <summary>Its outline lies inside its box.</summary>
+    protected internal override float Reach => 0;
+
+    /// <summary>The lip and the face fill the body under the outline; a gloss or an outline over them leaves it opaque.</summary>
+    protected internal override Rect? OpaqueBox
+    {
+        get
+        {
+            var body = RectTransform.Rect.Grown(-Outline / 2);
+            if (Color.A < 1 || body.Width <= 0 || body.Height <= 0)
+                return null;
+            float radius = Math.Clamp(Radius - Outline / 2, 0, MathF.Min(body.Width, body.Height) / 2);
+            return body.Grown(-radius * CornerInset);
+        }
+    }
+
+    protected internal override (Rect Wide, Rect Tall)? OpaqueBands
+    {
+        get
+        {
+            var body = RectTransform.Rect.Grown(-Outline / 2);
+            if (Color.A < 1 || body.Width <= 0 || body.Height <= 0)
+                return null;
+            float radius = Math.Clamp(Radius - Outline / 2, 0, MathF.Min(body.Width, body.Height) / 2);
+            var across = new Vector2(radius, 0);
+            var down = new Vector2(0, radius);
+            return (new Rect(body.Min + down, body.Max - down), new Rect(body.Min + across, body.Max - across));
+        }
+    }
 
     protected internal override bool AddLook(ref LookHash look)
     {
