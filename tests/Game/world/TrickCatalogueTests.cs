@@ -90,4 +90,21 @@ public sealed class TrickCatalogueTests : StageTest
         Assert.True(lost.Contains(fate), lost);
         Assert.True(won.Contains("got there"), won);
     }
+
+    /// <summary>A scarab's pause is the moment to pass it, so it must stand for all of it, and set off again.</summary>
+    [Fact]
+    public void A_scarab_with_a_pause_stands_that_long_at_its_turn()
+    {
+        var scarab = Open("#..x.......P.|#", "x: {use: Scarab, speed: 3, pause: 1}").Transform.Find("x")!;
+        var (last, still, longest) = (scarab.Position.X, 0, 0);
+        for (int frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
+        {
+            Driver.Step();
+            still = MathF.Abs(scarab.Position.X - last) < 0.0001f ? still + 1 : 0;
+            (last, longest) = (scarab.Position.X, Math.Max(longest, still));
+        }
+
+        Assert.InRange(longest / (float)Time.FramesPerSecond, 0.95f, 1.1f);
+        Assert.True(StageMap.ToTiles(scarab.Position).X > 5, "It set off again.");
+    }
 }

@@ -37,8 +37,12 @@ public sealed partial class GameDriver
         return Play(stage, stage.Definition!.NaivePlays.Skip(CheckpointOf(stage)).Take(1));
     }
 
-    /// <summary>Plays steps of the route language in the live stage.</summary>
-    public PlayResult PlaySteps(string steps) => Play(WaitForStage(), [new ContentScalar(new("steps", 1), steps)]);
+    /// <summary>
+    /// Plays steps of the route language in the live stage, and then watches it for aftermathSeconds, so that a fall or a door
+    /// that is under way by the last step is seen to its end. With none, it returns on the frame the last step is done.
+    /// </summary>
+    public PlayResult PlaySteps(string steps, float aftermathSeconds = Pilot.AftermathSeconds) =>
+        Play(WaitForStage(), [new ContentScalar(new("steps", 1), steps)], aftermathSeconds);
 
     internal static int CheckpointOf(StageObjectManager stage) => (stage.LevelManager.CurrentCheckPoint as MyCheckPoint)?.IdInList ?? 0;
 
@@ -58,6 +62,6 @@ public sealed partial class GameDriver
         return StageObjectManager.Current!;
     }
 
-    PlayResult Play(StageObjectManager stage, IEnumerable<ContentNode> stretches) =>
-        new Pilot(this, stage, lateness: () => 0).Play([.. stretches.SelectMany(RouteParser.Parse)]);
+    PlayResult Play(StageObjectManager stage, IEnumerable<ContentNode> stretches, float aftermathSeconds = Pilot.AftermathSeconds) =>
+        new Pilot(this, stage, lateness: () => 0).Play([.. stretches.SelectMany(RouteParser.Parse)], aftermathSeconds: aftermathSeconds);
 }

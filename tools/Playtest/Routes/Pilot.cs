@@ -15,7 +15,7 @@ sealed class Pilot(GameDriver driver, StageObjectManager stage, Func<int> latene
     const float TapSeconds = 0.1f;
 
     /// <summary>How long the stage is watched after the last step, for a door to shut or a fall to end.</summary>
-    const float AftermathSeconds = 3;
+    public const float AftermathSeconds = 3;
 
     StageWatcher _watcher = null!;
     int _frames;
@@ -56,7 +56,11 @@ sealed class Pilot(GameDriver driver, StageObjectManager stage, Func<int> latene
     bool HasFooting => Player.State.IsGrounded || IsOnGrid
         || Player.GetComponent<Character>()?.MovementState.CurrentState is MovementState.Gripping or MovementState.Swimming;
 
-    public PlayResult Play(IReadOnlyList<RouteStep> route, float idleSeconds = 0)
+    /// <summary>
+    /// Stands still for idleSeconds, plays the steps, lets go of every key and then watches the stage for aftermathSeconds,
+    /// unless the play is over sooner.
+    /// </summary>
+    public PlayResult Play(IReadOnlyList<RouteStep> route, float idleSeconds = 0, float aftermathSeconds = AftermathSeconds)
     {
         using var watcher = _watcher = new StageWatcher(stage);
         Move(null, _ => MoveSeconds >= idleSeconds);
@@ -72,7 +76,7 @@ sealed class Pilot(GameDriver driver, StageObjectManager stage, Func<int> latene
         Keys.LetGo();
         if (!IsOver)
             moment = "after the last step";
-        Move(null, _ => MoveSeconds >= AftermathSeconds);
+        Move(null, _ => MoveSeconds >= aftermathSeconds);
         return Conclude(moment);
     }
 

@@ -20,7 +20,7 @@ static class ScriptSteps
         ["route"] = (driver, _, _) => driver.PlayRoute(),
         ["naive"] = (driver, _, output) => output.WriteLine(driver.PlayNaively()),
         ["open"] = (driver, address, _) => OpenStage(driver, Required(address)),
-        ["steps"] = (driver, steps, output) => output.WriteLine(driver.PlaySteps(Required(steps))),
+        ["steps"] = (driver, steps, output) => output.WriteLine(driver.PlaySteps(Required(steps), aftermathSeconds: 0)),
         ["mic"] = (driver, argument, _) => Speak(driver, argument),
         ["watch"] = (driver, _, _) => driver.WatchAd(),
         ["abandon"] = (driver, _, _) => driver.AbandonAd(),
