@@ -133,7 +133,7 @@ public sealed class DrawingTests : GameTest
     {
         LaunchWithContent(("art/t/shape.svg", Svg + ">" + shape + "</svg>"));
         Spawn("Camera: {backgroundColor: black}");
-        Spawn("{}").AddComponent<Restless>();
+        Spawn("{}").AddComponent<RestlessRenderer>();
         var sprite = Spawn("SpriteRenderer: {sprite: t/shape, color: gold}").Transform;
 
         // 280 pixels across lies between two of the shared sizes, 252 and 317.
@@ -160,19 +160,10 @@ public sealed class DrawingTests : GameTest
         const string Circle = Svg + "><circle cx='50' cy='50' r='40' fill='#fff'/></svg>";
         LaunchWithContent(("art/t/shape.svg", Circle), ("art/t/twin.svg", Circle));
         Spawn("Camera: {backgroundColor: black}");
-        Spawn("{}").AddComponent<Restless>();
+        Spawn("{}").AddComponent<RestlessRenderer>();
         var breathing = Spawn("SpriteRenderer: {sprite: t/shape, color: gold}");
-        float unitsPerPixel = 2 * Camera.Main!.OrthographicSize / Screen.Height;
         using var target = new RenderTexture(Screen.Size);
-        void Draw(GameObject sprite, int pixels, int frames)
-        {
-            sprite.Transform.LocalScale = new(pixels * unitsPerPixel);
-            for (int frame = 0; frame < frames; frame++)
-            {
-                Graphics.Draw(target);
-                Graphics.FinishPictures();
-            }
-        }
+        void Draw(GameObject sprite, int pixels, int frames) => DrawAtSize(target, sprite, pixels, frames);
         long AllocatedByBreaths(int breaths)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -198,19 +189,10 @@ public sealed class DrawingTests : GameTest
         const string Circle = Svg + "><circle cx='50' cy='50' r='40' fill='#fff'/></svg>";
         LaunchWithContent(("art/t/shape.svg", Circle), ("art/t/twin.svg", Circle));
         Spawn("Camera: {backgroundColor: black}");
-        Spawn("{}").AddComponent<Restless>();
+        Spawn("{}").AddComponent<RestlessRenderer>();
         var moving = Spawn("SpriteRenderer: {sprite: t/shape, color: gold}");
-        float unitsPerPixel = 2 * Camera.Main!.OrthographicSize / Screen.Height;
         using var target = new RenderTexture(Screen.Size);
-        void Draw(GameObject sprite, int pixels, int frames)
-        {
-            sprite.Transform.LocalScale = new(pixels * unitsPerPixel);
-            for (int frame = 0; frame < frames; frame++)
-            {
-                Graphics.Draw(target);
-                Graphics.FinishPictures();
-            }
-        }
+        void Draw(GameObject sprite, int pixels, int frames) => DrawAtSize(target, sprite, pixels, frames);
         long AllocatedBySizes(int first)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -345,18 +327,15 @@ public sealed class DrawingTests : GameTest
         AssertDrawnInEveryFrame();
     }
 
-    /// <summary>Draws nothing, but never looks the same twice, so that the camera draws every frame afresh.</summary>
-    sealed class Restless : Renderer
+    /// <summary>Draws a sprite so many pixels across for some frames, letting each frame's copies finish.</summary>
+    static void DrawAtSize(RenderTexture target, GameObject sprite, int pixels, int frames)
     {
-        int _frames;
-
-        protected override bool AddLook(ref LookHash look)
+        sprite.Transform.LocalScale = new(pixels * 2 * Camera.Main!.OrthographicSize / Screen.Height);
+        for (int frame = 0; frame < frames; frame++)
         {
-            look.Add(_frames++);
-            return true;
+            Graphics.Draw(target);
+            Graphics.FinishPictures();
         }
-
-        protected override void Draw(Painter painter) { }
     }
 
     /// <summary>Counts how often a camera draws it.</summary>

@@ -214,7 +214,7 @@ public sealed class HiddenItemTests : WidgetTest
                 }
             }
             var restless = Show("- {name: Restless, rect: {size: 1}}", order: -1);
-            restless.Transform.Find("Restless")!.GameObject.AddComponent<Restless>();
+            restless.Transform.Find("Restless")!.GameObject.AddComponent<RestlessGraphic>();
             using var whole = Driver.Capture();
             Assert.True(last.AsSpan().SequenceEqual(whole.Pixels), $"{what}: differs from the frame drawn whole");
             canvas.GameObject.Destroy();
@@ -246,7 +246,7 @@ public sealed class HiddenItemTests : WidgetTest
         }
 
         var restless = Show("- {name: Restless, rect: {size: 1}}", order: -1);
-        restless.Transform.Find("Restless")!.GameObject.AddComponent<Restless>();
+        restless.Transform.Find("Restless")!.GameObject.AddComponent<RestlessGraphic>();
         using var whole = Driver.Capture();
         Assert.Equal(whole.Pixels.ToArray(), target.Pixels.ToArray());
     }
@@ -279,20 +279,6 @@ public sealed class HiddenItemTests : WidgetTest
 
     static bool Contains(PixelBox box, Vector2Int pixel) =>
         pixel.X >= box.Corner.X && pixel.X < box.Corner.X + box.Size.X && pixel.Y >= box.Corner.Y && pixel.Y < box.Corner.Y + box.Size.Y;
-
-    /// <summary>Draws nothing, but never looks the same twice, so that every frame is drawn whole.</summary>
-    sealed class Restless : Graphic
-    {
-        int _frames;
-
-        protected override bool AddLook(ref LookHash look)
-        {
-            look.Add(_frames++);
-            return true;
-        }
-
-        protected override void Draw(Painter painter) { }
-    }
 
     /// <summary>Fills its box with one of two shades, and says that it stays in it.</summary>
     sealed class Blinker : Graphic

@@ -87,7 +87,7 @@ public sealed class StillFrameTests : WidgetTest
         Assert.Equal(6, above.Draws);
 
         // A frame drawn whole, with nothing kept, is the same to the byte.
-        Show("- {name: Restless, rect: {size: 1}}", order: -1).Transform.Find("Restless")!.GameObject.AddComponent<Restless>();
+        Show("- {name: Restless, rect: {size: 1}}", order: -1).Transform.Find("Restless")!.GameObject.AddComponent<RestlessGraphic>();
         using var fresh = Driver.Capture();
         Assert.Equal(last, fresh.Pixels.ToArray());
         Assert.Equal(4, below.Draws);
@@ -244,20 +244,6 @@ public sealed class StillFrameTests : WidgetTest
         protected override bool AddLook(ref LookHash look) => true;
 
         protected override void Draw(Painter painter) => Draws++;
-    }
-
-    /// <summary>Draws nothing, but never looks the same twice, so that every frame is drawn whole.</summary>
-    sealed class Restless : Graphic
-    {
-        int _frames;
-
-        protected override bool AddLook(ref LookHash look)
-        {
-            look.Add(_frames++);
-            return true;
-        }
-
-        protected override void Draw(Painter painter) { }
     }
 
     /// <summary>Draws nothing anywhere on the stage, but never looks the same twice, so that every frame is drawn whole.</summary>
