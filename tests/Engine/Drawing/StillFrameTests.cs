@@ -127,7 +127,7 @@ public sealed class StillFrameTests : WidgetTest
         Assert.True(aside.Draws < Frames / 2, $"drawn {aside.Draws} times in {Frames} frames");
 
         // A frame with nothing kept, the same to the byte.
-        Spawn("{}").AddComponent<RestlessFigure>().SortingOrder = -100;
+        Spawn("{}").AddComponent<RestlessRenderer>().SortingOrder = -100;
         using var fresh = Driver.Capture();
         Assert.Equal(last, fresh.Pixels.ToArray());
     }
@@ -244,19 +244,5 @@ public sealed class StillFrameTests : WidgetTest
         protected override bool AddLook(ref LookHash look) => true;
 
         protected override void Draw(Painter painter) => Draws++;
-    }
-
-    /// <summary>Draws nothing anywhere on the stage, but never looks the same twice, so that every frame is drawn whole.</summary>
-    sealed class RestlessFigure : Renderer
-    {
-        int _frames;
-
-        protected override bool AddLook(ref LookHash look)
-        {
-            look.Add(_frames++);
-            return true;
-        }
-
-        protected override void Draw(Painter painter) { }
     }
 }
