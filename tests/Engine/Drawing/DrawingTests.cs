@@ -154,6 +154,36 @@ public sealed class DrawingTests : GameTest
         Assert.InRange(largest, 0, mostDifferent);
     }
 
+    // A round glow looks the same however it is turned, so turned it may be drawn upright about its middle, which is many times
+    // faster; a bar must still be turned.
+    [Theory]
+    [InlineData("<radialGradient id='g'><stop offset='0' stop-color='#fff'/><stop offset='0.4' stop-color='#fff' stop-opacity='0.5'/>"
+        + "<stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient><circle cx='50' cy='50' r='50' fill='url(#g)'/>", true)]
+    [InlineData("<rect x='10' y='40' width='80' height='20' fill='#fff'/>", false)]
+    public void ATurnedSpriteLooksAsItDoesUprightAtItsMiddleOnlyIfItIsRound(string shape, bool round)
+    {
+        LaunchWithContent(("art/t/shape.svg", Svg + ">" + shape + "</svg>"));
+        Spawn("Camera: {backgroundColor: black}");
+        var size = 220 * 2 * Camera.Main!.OrthographicSize / Screen.Height;
+        var swing = Spawn($"{{at: [1, 0.5], rotation: 23, children: [{{at: [0, -1.5], scale: {size}, SpriteRenderer: {{sprite: t/shape, color: gold}}}}]}}");
+        var middle = swing.Transform.Children[0].Position;
+        using var turned = CaptureSteady();
+
+        swing.SetActive(false);
+        Spawn($"{{at: [{middle.X}, {middle.Y}], scale: {size}, SpriteRenderer: {{sprite: t/shape, color: gold}}}}");
+        using var upright = CaptureSteady();
+
+        var first = turned.Pixels;
+        var second = upright.Pixels;
+        int largest = 0;
+        for (int i = 0; i < first.Length; i++)
+            largest = Math.Max(largest, Math.Abs(first[i] - second[i]));
+        if (round)
+            Assert.InRange(largest, 0, 3);
+        else
+            Assert.InRange(largest, 100, 255);
+    }
+
     [Fact]
     public void ASpriteThatBreathesSlowlyStopsMakingCopiesAndGetsOneOnceItComesToRest()
     {
@@ -367,6 +397,15 @@ public sealed class DrawingTests : GameTest
         protected override bool AddLook(ref LookHash look) => true;
 
         protected override void Draw(Painter painter) => Draws++;
+    }
+
+    /// <summary>A picture once the sprites have their own copies.</summary>
+    RenderTexture CaptureSteady()
+    {
+        for (int frame = 0; frame < 3; frame++)
+            Driver.Capture().Dispose();
+        Graphics.FinishPictures();
+        return Driver.Capture();
     }
 
     Color ColorAt(float x, float y)

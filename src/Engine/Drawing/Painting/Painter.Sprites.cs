@@ -16,8 +16,32 @@ public sealed partial class Painter
             return;
 
         var (image, exact) = ImageFor(sprite, box.Size, tint, out var paint);
+        var turned = Matrix;
+        bool straightened = RoundImages.Contains(image) && TryStraighten(box);
         if (!exact || !TryCopy(image, box, paint))
             DrawImage(image, new SKRect(0, 0, image.Width, image.Height), box, paint);
+        if (straightened)
+            Matrix = turned;
+    }
+
+    /// <summary>
+    /// Turns the present space upright about the middle of a box that fills a square of the target, for a picture that looks
+    /// the same however it is turned. False, leaving the space alone, when it does not turn, or mirrors, slants or stretches the box.
+    /// </summary>
+    bool TryStraighten(Rect box)
+    {
+        var m = Matrix;
+        var scale = AxisScale;
+        if ((m.M12 == 0 && m.M21 == 0) || m.GetDeterminant() <= 0 || MathF.Abs(m.M11 * m.M21 + m.M12 * m.M22) > 1e-4f * scale.X * scale.Y)
+            return false;
+
+        var onScreen = box.Size * scale;
+        if (MathF.Abs(onScreen.X - onScreen.Y) > 1e-3f * MathF.Max(onScreen.X, onScreen.Y))
+            return false;
+
+        var middle = Vector2.Transform(box.Center, m);
+        Matrix = new Matrix3x2(scale.X, 0, 0, scale.Y, middle.X - scale.X * box.Center.X, middle.Y - scale.Y * box.Center.Y);
+        return true;
     }
 
     /// <summary>Stretches all but the borders, which are drawn at <paramref name="scale"/> units for each of the sprite's.</summary>

@@ -143,7 +143,11 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
             source.DrawOnce(surface.Canvas, pixels);
         if (tint != uint.MaxValue)
             surface.Canvas.DrawColor(new SKColor(tint), SKBlendMode.Modulate);
-        return from is null ? surface.Snapshot() : SoftImages.NoteTinted(surface.Snapshot(), from);
+        if (from is not null)
+            return RoundImages.NoteTinted(SoftImages.NoteTinted(surface.Snapshot(), from), from);
+
+        using var map = surface.PeekPixels();
+        return RoundImages.Note(surface.Snapshot(), map);
     }
 
     struct Slot
