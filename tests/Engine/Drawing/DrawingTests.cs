@@ -184,6 +184,33 @@ public sealed class DrawingTests : GameTest
             Assert.InRange(largest, 100, 255);
     }
 
+    // A turned sprite is filtered by the painter's own code, unless a tint must be applied as it is drawn, which the drawing
+    // library does. A tint of 254/255 on the right leaves the library to draw the same picture as the painter does on the left.
+    [Fact]
+    public void ATurnedSpriteLooksAsTheDrawingLibraryDrawsIt()
+    {
+        LaunchWithContent(("art/t/shape.svg", Svg + "><rect width='100' height='100' fill='#f80'/>"
+            + "<circle cx='40' cy='55' r='30' fill='#08f'/><rect x='60' y='10' width='25' height='80' fill='#fff' opacity='0.5'/></svg>"));
+        Spawn("Camera: {backgroundColor: black}");
+        float unitsPerPixel = 2 * Camera.Main!.OrthographicSize / Screen.Height, size = 150 * unitsPerPixel;
+        const int Apart = 400;
+        foreach (var (side, tint) in new[] { (-1, "white"), (1, "'#FEFEFE'") })
+            Spawn($"{{at: [{side * Apart / 2 * unitsPerPixel}, 0.1], rotation: 17, scale: {size}, SpriteRenderer: {{sprite: t/shape, color: {tint}}}}}");
+        using var picture = Driver.Capture();
+
+        int largest = 0, middle = Screen.Width / 2;
+        for (int y = 0; y < Screen.Height; y++)
+        {
+            for (int x = middle - Apart / 2 - 150; x < middle - Apart / 2 + 150; x++)
+            {
+                Color mine = picture.GetPixel(x, y), library = picture.GetPixel(x + Apart, y);
+                float worst = MathF.Max(MathF.Max(MathF.Abs(mine.R - library.R), MathF.Abs(mine.G - library.G)), MathF.Abs(mine.B - library.B));
+                largest = Math.Max(largest, (int)MathF.Round(worst * 255));
+            }
+        }
+        Assert.InRange(largest, 0, 3);
+    }
+
     [Fact]
     public void ASpriteThatBreathesSlowlyStopsMakingCopiesAndGetsOneOnceItComesToRest()
     {

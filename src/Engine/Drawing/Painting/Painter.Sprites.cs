@@ -8,6 +8,7 @@ public sealed partial class Painter
     const int MaxTiles = 4096;
 
     readonly SKPaint _imagePaint = new();
+    readonly TurnedImages _turned = new();
 
     /// <summary>Stretches the sprite over the box.</summary>
     public void DrawSprite(Sprite sprite, Rect box, Color tint)
@@ -196,8 +197,19 @@ public sealed partial class Painter
     {
         var target = new SKRect(box.Left, -box.Top, box.Right, -box.Bottom);
         var filter = SoftImages.Contains(image) ? SKFilterMode.Nearest : SKFilterMode.Linear;
-        CanvasIn(Matrix3x2.CreateScale(1, -1)).DrawImage(image, source, target, new SKSamplingOptions(filter), paint);
+        var canvas = CanvasIn(Matrix3x2.CreateScale(1, -1));
+        if (filter == SKFilterMode.Linear && Turns && OnProcessor && paint == _imagePaint && paint.ColorFilter is null
+            && source == new SKRect(0, 0, image.Width, image.Height))
+        {
+            var toTarget = SKMatrix.Concat(canvas.TotalMatrix, SKMatrix.Concat(SKMatrix.CreateTranslation(target.Left, target.Top),
+                SKMatrix.CreateScale(target.Width / source.Width, target.Height / source.Height)));
+            if (_turned.TryDraw(canvas, image, toTarget, Size, paint))
+                return;
+        }
+        canvas.DrawImage(image, source, target, new SKSamplingOptions(filter), paint);
     }
+
+    bool Turns => Matrix.M12 != 0 || Matrix.M21 != 0;
 
     /// <summary>Fades by the tint's alpha and, unless the image is tinted already, multiplies by its colour.</summary>
     SKPaint Tinting(Color tint, bool tinted = false)
