@@ -21,17 +21,17 @@ sealed class TurnedImages : IDisposable
     /// <summary>How far beyond the image's edge, in its pixels, it is sampled, so that the clip finds no gap.</summary>
     const float Margin = 2;
 
-    static readonly ConditionalWeakTable<SKImage, SKPixmap> s_pixels = [];
-    static readonly SKPixmap s_none = new();
     static readonly Vector128<ushort> s_half = Vector128.Create((ushort)128);
     static readonly Vector128<ushort> s_swapHalves = Vector128.Create((ushort)4, 5, 6, 7, 0, 1, 2, 3);
 
+    readonly SKPixmap _source = new();
     SKBitmap? _bitmap;
     SKPixmap? _picturePixels;
     SKImage? _picture;
 
     public void Dispose()
     {
+        _source.Dispose();
         _picture?.Dispose();
         _picturePixels?.Dispose();
         _bitmap?.Dispose();
@@ -41,7 +41,8 @@ sealed class TurnedImages : IDisposable
     /// <param name="toTarget">From the image's pixels, counted down from its top left corner, to the target's.</param>
     public bool TryDraw(SKCanvas canvas, SKImage image, in SKMatrix toTarget, Vector2Int targetSize, SKPaint paint)
     {
-        if (!toTarget.TryInvert(out var back) || PixelsOf(image) is not { } source)
+        if (!toTarget.TryInvert(out var back) || image.ColorType != SKColorType.Bgra8888 || image.AlphaType != SKAlphaType.Premul
+            || !image.PeekPixels(_source))
             return false;
 
         var covered = toTarget.MapRect(new SKRect(0, 0, image.Width, image.Height));
@@ -55,7 +56,7 @@ sealed class TurnedImages : IDisposable
 
         var picture = Picture(width, height);
         int stride = _picturePixels!.RowBytes / 4;
-        Sample(source, back, left, top, width, height, picture, stride);
+        Sample(_source, back, left, top, width, height, picture, stride);
 
         // The library's own turned edges take in just the pixels that its clip to the turned image does.
         canvas.Save();
@@ -130,23 +131,14 @@ sealed class TurnedImages : IDisposable
         return Vector128.Create(left, left, left, left, right, right, right, right);
     }
 
-    /// <summary>The image's own pixels, or null where it keeps them in another form or elsewhere.</summary>
-    static SKPixmap? PixelsOf(SKImage image)
-    {
-        if (!s_pixels.TryGetValue(image, out var pixels))
-        {
-            pixels = image.ColorType == SKColorType.Bgra8888 && image.AlphaType == SKAlphaType.Premul ? image.PeekPixels() : null;
-            s_pixels.AddOrUpdate(image, pixels ?? s_none);
-        }
-        return pixels == s_none ? null : pixels;
-    }
-
     Span<uint> Picture(int width, int height)
     {
         if (_bitmap is null || _bitmap.Width < width || _bitmap.Height < height)
         {
             int w = Math.Max(width, _bitmap?.Width ?? 0), h = Math.Max(height, _bitmap?.Height ?? 0);
-            Dispose();
+            _picture?.Dispose();
+            _picturePixels?.Dispose();
+            _bitmap?.Dispose();
             _bitmap = new SKBitmap(new SKImageInfo((w + 63) & ~63, (h + 15) & ~15, SKColorType.Bgra8888, SKAlphaType.Premul));
             _picturePixels = _bitmap.PeekPixels();
             _picture = SKImage.FromPixels(_picturePixels);
