@@ -185,30 +185,40 @@ public sealed class DrawingTests : GameTest
     }
 
     // A turned sprite is filtered by the painter's own code, unless a tint must be applied as it is drawn, which the drawing
-    // library does. A tint of 254/255 on the right leaves the library to draw the same picture as the painter does on the left.
-    [Fact]
-    public void ATurnedSpriteLooksAsTheDrawingLibraryDrawsIt()
+    // library does. A tint of 254/255 on the right leaves the library to draw the same picture as the painter does on the left,
+    // faded or not.
+    // The same shape, turned otherwise and drawn first at the far left, must leave nothing where the next one is clear.
+    [Theory]
+    [InlineData(17, 150, "")]
+    [InlineData(-100, 90, "")]
+    [InlineData(200, 260, "99")]
+    public void ATurnedSpriteLooksAsTheDrawingLibraryDrawsIt(float rotation, int pixels, string alpha)
     {
-        LaunchWithContent(("art/t/shape.svg", Svg + "><rect width='100' height='100' fill='#f80'/>"
+        LaunchWithContent(("art/t/shape.svg", Svg + "><rect width='100' height='60' fill='#f80'/>"
             + "<circle cx='40' cy='55' r='30' fill='#08f'/><rect x='60' y='10' width='25' height='80' fill='#fff' opacity='0.5'/></svg>"));
         Spawn("Camera: {backgroundColor: black}");
-        float unitsPerPixel = 2 * Camera.Main!.OrthographicSize / Screen.Height, size = 150 * unitsPerPixel;
+        float unitsPerPixel = 2 * Camera.Main!.OrthographicSize / Screen.Height, size = pixels * unitsPerPixel;
         const int Apart = 400;
-        foreach (var (side, tint) in new[] { (-1, "white"), (1, "'#FEFEFE'") })
-            Spawn($"{{at: [{side * Apart / 2 * unitsPerPixel}, 0.1], rotation: 17, scale: {size}, SpriteRenderer: {{sprite: t/shape, color: {tint}}}}}");
+        Spawn($"{{at: [{-(Screen.Width / 2 - 80) * unitsPerPixel}, 0], rotation: 30, scale: {220 * unitsPerPixel}, "
+            + "SpriteRenderer: {sprite: t/shape}}");
+        foreach (var (side, tint) in new[] { (-1, $"'#FFFFFF{alpha}'"), (1, $"'#FEFEFE{alpha}'") })
+            Spawn($"{{at: [{side * Apart / 2 * unitsPerPixel}, 0.1], rotation: {rotation}, scale: {size}, SpriteRenderer: {{sprite: t/shape, color: {tint}}}}}");
         using var picture = Driver.Capture();
 
-        int largest = 0, middle = Screen.Width / 2;
+        int largest = 0, middle = Screen.Width / 2, lit = 0;
         for (int y = 0; y < Screen.Height; y++)
         {
-            for (int x = middle - Apart / 2 - 150; x < middle - Apart / 2 + 150; x++)
+            for (int x = middle - Apart / 2 - 190; x < middle - Apart / 2 + 190; x++)
             {
                 Color mine = picture.GetPixel(x, y), library = picture.GetPixel(x + Apart, y);
                 float worst = MathF.Max(MathF.Max(MathF.Abs(mine.R - library.R), MathF.Abs(mine.G - library.G)), MathF.Abs(mine.B - library.B));
                 largest = Math.Max(largest, (int)MathF.Round(worst * 255));
+                lit += mine.R + mine.G + mine.B > 0 ? 1 : 0;
             }
         }
         Assert.InRange(largest, 0, 3);
+        Assert.InRange(lit, pixels * pixels / 3, pixels * pixels);
+        Assert.True(Painter.TurnedByOwnFilter >= 2);
     }
 
     [Fact]

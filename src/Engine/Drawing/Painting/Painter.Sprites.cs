@@ -10,6 +10,9 @@ public sealed partial class Painter
     readonly SKPaint _imagePaint = new();
     readonly TurnedImages _turned = new();
 
+    /// <summary>How many turned sprites the painter has filtered with its own code rather than the drawing library's.</summary>
+    public static int TurnedByOwnFilter { get; private set; }
+
     /// <summary>Stretches the sprite over the box.</summary>
     public void DrawSprite(Sprite sprite, Rect box, Color tint)
     {
@@ -204,7 +207,10 @@ public sealed partial class Painter
             var toTarget = SKMatrix.Concat(canvas.TotalMatrix, SKMatrix.Concat(SKMatrix.CreateTranslation(target.Left, target.Top),
                 SKMatrix.CreateScale(target.Width / source.Width, target.Height / source.Height)));
             if (_turned.TryDraw(canvas, image, toTarget, Size, paint))
+            {
+                TurnedByOwnFilter++;
                 return;
+            }
         }
         canvas.DrawImage(image, source, target, new SKSamplingOptions(filter), paint);
     }
