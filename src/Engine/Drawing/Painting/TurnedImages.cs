@@ -18,6 +18,8 @@ sealed class TurnedImages : IDisposable
 
     const int Fraction = 16;
 
+    const int SmallestSide = 256;
+
     /// <summary>How far beyond the image's edge, in its pixels, it is sampled, so that the clip finds no gap.</summary>
     const float Margin = 2;
 
@@ -135,7 +137,8 @@ sealed class TurnedImages : IDisposable
     {
         if (_bitmap is null || _bitmap.Width < width || _bitmap.Height < height)
         {
-            int w = Math.Max(width, _bitmap?.Width ?? 0), h = Math.Max(height, _bitmap?.Height ?? 0);
+            // Large enough at once for the parts of a figure, and then by half again, so that it seldom grows in play.
+            int w = Grown(_bitmap?.Width ?? 0, width), h = Grown(_bitmap?.Height ?? 0, height);
             _picture?.Dispose();
             _picturePixels?.Dispose();
             _bitmap?.Dispose();
@@ -145,4 +148,6 @@ sealed class TurnedImages : IDisposable
         }
         return _picturePixels!.GetPixelSpan<uint>();
     }
+
+    static int Grown(int side, int needed) => needed <= side ? side : Math.Max(Math.Max(needed, SmallestSide), 3 * side / 2);
 }
