@@ -154,6 +154,73 @@ public sealed class DrawingTests : GameTest
         Assert.InRange(largest, 0, mostDifferent);
     }
 
+    // A round glow looks the same however it is turned, so turned it may be drawn upright about its middle, which is many times
+    // faster; a bar must still be turned.
+    [Theory]
+    [InlineData("<radialGradient id='g'><stop offset='0' stop-color='#fff'/><stop offset='0.4' stop-color='#fff' stop-opacity='0.5'/>"
+        + "<stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient><circle cx='50' cy='50' r='50' fill='url(#g)'/>", true)]
+    [InlineData("<rect x='10' y='40' width='80' height='20' fill='#fff'/>", false)]
+    public void ATurnedSpriteLooksAsItDoesUprightAtItsMiddleOnlyIfItIsRound(string shape, bool round)
+    {
+        LaunchWithContent(("art/t/shape.svg", Svg + ">" + shape + "</svg>"));
+        Spawn("Camera: {backgroundColor: black}");
+        var size = 220 * 2 * Camera.Main!.OrthographicSize / Screen.Height;
+        var swing = Spawn($"{{at: [1, 0.5], rotation: 23, children: [{{at: [0, -1.5], scale: {size}, SpriteRenderer: {{sprite: t/shape, color: gold}}}}]}}");
+        var middle = swing.Transform.Children[0].Position;
+        using var turned = CaptureSteady();
+
+        swing.SetActive(false);
+        Spawn($"{{at: [{middle.X}, {middle.Y}], scale: {size}, SpriteRenderer: {{sprite: t/shape, color: gold}}}}");
+        using var upright = CaptureSteady();
+
+        var first = turned.Pixels;
+        var second = upright.Pixels;
+        int largest = 0;
+        for (int i = 0; i < first.Length; i++)
+            largest = Math.Max(largest, Math.Abs(first[i] - second[i]));
+        if (round)
+            Assert.InRange(largest, 0, 3);
+        else
+            Assert.InRange(largest, 100, 255);
+    }
+
+    // A turned sprite is filtered by the painter's own code, unless a tint must be applied as it is drawn, which the drawing
+    // library does. A tint of 254/255 on the right leaves the library to draw the same picture as the painter does on the left,
+    // faded or not.
+    // The same shape, turned otherwise and drawn first at the far left, must leave nothing where the next one is clear.
+    [Theory]
+    [InlineData(17, 150, "")]
+    [InlineData(-100, 90, "")]
+    [InlineData(200, 260, "99")]
+    public void ATurnedSpriteLooksAsTheDrawingLibraryDrawsIt(float rotation, int pixels, string alpha)
+    {
+        LaunchWithContent(("art/t/shape.svg", Svg + "><rect width='100' height='60' fill='#f80'/>"
+            + "<circle cx='40' cy='55' r='30' fill='#08f'/><rect x='60' y='10' width='25' height='80' fill='#fff' opacity='0.5'/></svg>"));
+        Spawn("Camera: {backgroundColor: black}");
+        float unitsPerPixel = 2 * Camera.Main!.OrthographicSize / Screen.Height, size = pixels * unitsPerPixel;
+        const int Apart = 400;
+        Spawn($"{{at: [{-(Screen.Width / 2 - 80) * unitsPerPixel}, 0], rotation: 30, scale: {220 * unitsPerPixel}, "
+            + "SpriteRenderer: {sprite: t/shape}}");
+        foreach (var (side, tint) in new[] { (-1, $"'#FFFFFF{alpha}'"), (1, $"'#FEFEFE{alpha}'") })
+            Spawn($"{{at: [{side * Apart / 2 * unitsPerPixel}, 0.1], rotation: {rotation}, scale: {size}, SpriteRenderer: {{sprite: t/shape, color: {tint}}}}}");
+        using var picture = Driver.Capture();
+
+        int largest = 0, middle = Screen.Width / 2, lit = 0;
+        for (int y = 0; y < Screen.Height; y++)
+        {
+            for (int x = middle - Apart / 2 - 190; x < middle - Apart / 2 + 190; x++)
+            {
+                Color mine = picture.GetPixel(x, y), library = picture.GetPixel(x + Apart, y);
+                float worst = MathF.Max(MathF.Max(MathF.Abs(mine.R - library.R), MathF.Abs(mine.G - library.G)), MathF.Abs(mine.B - library.B));
+                largest = Math.Max(largest, (int)MathF.Round(worst * 255));
+                lit += mine.R + mine.G + mine.B > 0 ? 1 : 0;
+            }
+        }
+        Assert.InRange(largest, 0, 3);
+        Assert.InRange(lit, pixels * pixels / 3, pixels * pixels);
+        Assert.True(Painter.TurnedByOwnFilter >= 2);
+    }
+
     [Fact]
     public void ASpriteThatBreathesSlowlyStopsMakingCopiesAndGetsOneOnceItComesToRest()
     {
@@ -346,6 +413,15 @@ public sealed class DrawingTests : GameTest
         protected override bool AddLook(ref LookHash look) => true;
 
         protected override void Draw(Painter painter) => Draws++;
+    }
+
+    /// <summary>A picture once the sprites have their own copies.</summary>
+    RenderTexture CaptureSteady()
+    {
+        for (int frame = 0; frame < 3; frame++)
+            Driver.Capture().Dispose();
+        Graphics.FinishPictures();
+        return Driver.Capture();
     }
 
     Color ColorAt(float x, float y)

@@ -8,6 +8,10 @@ public sealed partial class Painter
     const int MaxTiles = 4096;
 
     readonly SKPaint _imagePaint = new();
+    readonly TurnedImages _turned = new();
+
+    /// <summary>How many turned sprites the painter has filtered with its own code rather than the drawing library's.</summary>
+    public static int TurnedByOwnFilter { get; private set; }
 
     /// <summary>Stretches the sprite over the box.</summary>
     public void DrawSprite(Sprite sprite, Rect box, Color tint)
@@ -16,8 +20,32 @@ public sealed partial class Painter
             return;
 
         var (image, exact) = ImageFor(sprite, box.Size, tint, out var paint);
+        var turned = Matrix;
+        bool straightened = RoundImages.Contains(image) && TryStraighten(box);
         if (!exact || !TryCopy(image, box, paint))
             DrawImage(image, new SKRect(0, 0, image.Width, image.Height), box, paint);
+        if (straightened)
+            Matrix = turned;
+    }
+
+    /// <summary>
+    /// Turns the present space upright about the middle of a box that fills a square of the target, for a picture that looks
+    /// the same however it is turned. False, leaving the space alone, when it does not turn, or mirrors, slants or stretches the box.
+    /// </summary>
+    bool TryStraighten(Rect box)
+    {
+        var m = Matrix;
+        var scale = AxisScale;
+        if ((m.M12 == 0 && m.M21 == 0) || m.GetDeterminant() <= 0 || MathF.Abs(m.M11 * m.M21 + m.M12 * m.M22) > 1e-4f * scale.X * scale.Y)
+            return false;
+
+        var onScreen = box.Size * scale;
+        if (MathF.Abs(onScreen.X - onScreen.Y) > 1e-3f * MathF.Max(onScreen.X, onScreen.Y))
+            return false;
+
+        var middle = Vector2.Transform(box.Center, m);
+        Matrix = new Matrix3x2(scale.X, 0, 0, scale.Y, middle.X - scale.X * box.Center.X, middle.Y - scale.Y * box.Center.Y);
+        return true;
     }
 
     /// <summary>Stretches all but the borders, which are drawn at <paramref name="scale"/> units for each of the sprite's.</summary>
@@ -172,8 +200,22 @@ public sealed partial class Painter
     {
         var target = new SKRect(box.Left, -box.Top, box.Right, -box.Bottom);
         var filter = SoftImages.Contains(image) ? SKFilterMode.Nearest : SKFilterMode.Linear;
-        CanvasIn(Matrix3x2.CreateScale(1, -1)).DrawImage(image, source, target, new SKSamplingOptions(filter), paint);
+        var canvas = CanvasIn(Matrix3x2.CreateScale(1, -1));
+        if (filter == SKFilterMode.Linear && Turns && OnProcessor && paint == _imagePaint && paint.ColorFilter is null
+            && source == new SKRect(0, 0, image.Width, image.Height))
+        {
+            var toTarget = SKMatrix.Concat(canvas.TotalMatrix, SKMatrix.Concat(SKMatrix.CreateTranslation(target.Left, target.Top),
+                SKMatrix.CreateScale(target.Width / source.Width, target.Height / source.Height)));
+            if (_turned.TryDraw(canvas, image, toTarget, Size, paint))
+            {
+                TurnedByOwnFilter++;
+                return;
+            }
+        }
+        canvas.DrawImage(image, source, target, new SKSamplingOptions(filter), paint);
     }
+
+    bool Turns => Matrix.M12 != 0 || Matrix.M21 != 0;
 
     /// <summary>Fades by the tint's alpha and, unless the image is tinted already, multiplies by its colour.</summary>
     SKPaint Tinting(Color tint, bool tinted = false)

@@ -45,6 +45,9 @@ public sealed partial class Painter
     /// <summary>From the world to screen pixels, for the camera that is drawing.</summary>
     internal Matrix3x2 WorldMatrix { get; set; }
 
+    /// <summary>Whether it draws into pixels in memory, as opposed to through OpenGL.</summary>
+    internal bool OnProcessor { get; private set; }
+
     internal int Depth => _saved.Count;
 
     Vector2 AxisScale => new(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
@@ -73,10 +76,10 @@ public sealed partial class Painter
 
     public void Scale(float scale) => Scale(new Vector2(scale));
 
-    internal void Begin(SKCanvas canvas, Vector2Int size)
+    internal void Begin(SKCanvas canvas, Vector2Int size, bool onProcessor = true)
     {
         CachedImage.NextPass();
-        (_canvas, Size) = (canvas, size);
+        (_canvas, Size, OnProcessor) = (canvas, size, onProcessor);
         _screenToDevice = new Matrix3x2(1, 0, 0, -1, 0, size.Y);
         _state = new State { Matrix = Matrix3x2.Identity, Alpha = 1 };
         Save();

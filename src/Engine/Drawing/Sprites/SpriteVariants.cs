@@ -132,6 +132,8 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
         return PictureWork.Start(this, pixels, tint, from);
     }
 
+    [ThreadStatic] static SKPixmap? t_pixels;
+
     SKImage IPictureMaker.Make(Vector2Int pixels, uint tint, SKImage? from) => Rasterise(pixels, tint, from);
 
     SKImage Rasterise(Vector2Int pixels, uint tint, SKImage? from)
@@ -143,7 +145,18 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
             source.DrawOnce(surface.Canvas, pixels);
         if (tint != uint.MaxValue)
             surface.Canvas.DrawColor(new SKColor(tint), SKBlendMode.Modulate);
-        return from is null ? surface.Snapshot() : SoftImages.NoteTinted(surface.Snapshot(), from);
+        if (from is not null)
+            return RoundImages.NoteTinted(SoftImages.NoteTinted(surface.Snapshot(), from), from);
+
+        // One pixmap for each thread that makes copies, rather than a new one for each copy.
+        var image = surface.Snapshot();
+        var map = t_pixels ??= new SKPixmap();
+        if (image.PeekPixels(map))
+        {
+            RoundImages.Note(image, map);
+            map.Reset();
+        }
+        return image;
     }
 
     struct Slot

@@ -73,6 +73,6 @@ sealed class SvgSource(SvgMarkup markup) : ISpriteSource
         using var surface = Skia.CreateSurface((int)pixels.X, (int)pixels.Y);
         DrawOnce(surface.Canvas, pixels);
         using var map = surface.PeekPixels();
-        return SoftImages.Note(surface.Snapshot(), map);
+        return RoundImages.Note(SoftImages.Note(surface.Snapshot(), map), map);
     }
 }

@@ -53,7 +53,7 @@ public sealed class GlSurface : IDisposable
 
         var canvas = _surface!.Canvas;
         canvas.Clear(background.ToSkia());
-        _painter.Begin(canvas, _size);
+        _painter.Begin(canvas, _size, onProcessor: false);
         return _painter;
     }
 
