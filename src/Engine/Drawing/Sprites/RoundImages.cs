@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace FalseFloor.Engine;
@@ -18,26 +17,15 @@ static class RoundImages
     // Turning by these shows whether an image is round: together they leave no room for a shape of a few corners.
     static readonly float[] s_testDegrees = [7, 30, 45, 71];
 
-    static readonly ConditionalWeakTable<SKImage, object> s_round = [];
-    static readonly object s_mark = new();
+    static readonly ImageMark s_marks = new(IsRound);
 
-    public static bool Contains(SKImage image) => s_round.TryGetValue(image, out _);
+    public static bool Contains(SKImage image) => s_marks.Contains(image);
 
     /// <summary>Remembers the image if its pixels, which must be its own, are round.</summary>
-    public static SKImage Note(SKImage image, SKPixmap pixels)
-    {
-        if (IsRound(pixels))
-            s_round.AddOrUpdate(image, s_mark);
-        return image;
-    }
+    public static SKImage Note(SKImage image, SKPixmap pixels) => s_marks.Note(image, pixels);
 
     /// <summary>An image made from a round one by multiplying every pixel by a colour is round too.</summary>
-    public static SKImage NoteTinted(SKImage image, SKImage from)
-    {
-        if (Contains(from))
-            s_round.AddOrUpdate(image, s_mark);
-        return image;
-    }
+    public static SKImage NoteTinted(SKImage image, SKImage from) => s_marks.NoteTinted(image, from);
 
     internal static bool IsRound(SKPixmap pixels)
     {

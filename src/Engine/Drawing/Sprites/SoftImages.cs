@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace FalseFloor.Engine;
@@ -15,26 +14,15 @@ static class SoftImages
     /// <summary>The most by which a channel may change from a pixel to its neighbour, out of 255.</summary>
     const byte MaxStep = 2;
 
-    static readonly ConditionalWeakTable<SKImage, object> s_soft = [];
-    static readonly object s_mark = new();
+    static readonly ImageMark s_marks = new(IsSoft);
 
-    public static bool Contains(SKImage image) => s_soft.TryGetValue(image, out _);
+    public static bool Contains(SKImage image) => s_marks.Contains(image);
 
     /// <summary>Remembers the image if its pixels, which must be its own, are soft.</summary>
-    public static SKImage Note(SKImage image, SKPixmap pixels)
-    {
-        if (IsSoft(pixels))
-            s_soft.AddOrUpdate(image, s_mark);
-        return image;
-    }
+    public static SKImage Note(SKImage image, SKPixmap pixels) => s_marks.Note(image, pixels);
 
     /// <summary>An image made from a soft one by multiplying every pixel by a colour is soft too.</summary>
-    public static SKImage NoteTinted(SKImage image, SKImage from)
-    {
-        if (Contains(from))
-            s_soft.AddOrUpdate(image, s_mark);
-        return image;
-    }
+    public static SKImage NoteTinted(SKImage image, SKImage from) => s_marks.NoteTinted(image, from);
 
     static bool IsSoft(SKPixmap pixels)
     {
