@@ -54,7 +54,7 @@ sealed class FrameKeeper
     int _lastKnown;
     int _lastUnchanged;
     int _lastSettled;
-    SKSurface? _kept;
+    RasterPicture? _kept;
     SKCanvas? _keptCanvas;
     Vector2Int _keptSize;
     int _keptCount;
@@ -195,7 +195,7 @@ sealed class FrameKeeper
         if (_kept is null || _keptSize != size)
         {
             _kept?.Dispose();
-            _kept = Skia.CreateSurface(size.X, size.Y);
+            _kept = new RasterPicture(size);
             _keptCanvas = _kept.Canvas;
             _keptSize = size;
         }

@@ -12,7 +12,7 @@ public sealed class Backdrop : Renderer
     const int BandHeight = 4;
 
     readonly Painter _stillPainter = new();
-    SKSurface? _still;
+    RasterPicture? _still;
     StillFrames _stillFrames;
 
     public Backdrop() => SortingOrder = -1000;
@@ -80,7 +80,7 @@ public sealed class Backdrop : Renderer
         {
             _still?.Dispose();
             bool opaque = Array.TrueForAll(Sky, color => color.A >= 1) && Sky.Length > 0;
-            _still = SKSurface.Create(new SKImageInfo(size.X, size.Y, SKColorType.Bgra8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
+            _still = new RasterPicture(size, opaque);
         }
 
         _still.Canvas.Clear();

@@ -149,12 +149,15 @@ public sealed partial class Painter
     }
 
     /// <summary>Copies a picture of the target's size over the whole of it, or in its place, which is faster.</summary>
-    internal void Blit(SKSurface picture, bool replace = false)
+    internal void Blit(RasterPicture picture, bool replace = false)
     {
         _canvas.ResetMatrix();
         var paint = Tinting(Color.White);
         paint.BlendMode = replace ? SKBlendMode.Src : SKBlendMode.SrcOver;
-        picture.Draw(_canvas, 0, 0, paint);
+        if (OnProcessor)
+            _canvas.DrawImage(picture.Pixels, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        else
+            picture.DrawCopy(_canvas, paint);
         paint.BlendMode = SKBlendMode.SrcOver;
     }
 
