@@ -81,6 +81,9 @@ sealed class FrameKeeper
     /// <summary>How many of the frame's items are copied from the picture.</summary>
     int CopiedCount { get; set; }
 
+    /// <summary>Whether the frame begins with the kept picture copied over the whole target, in place of what it held.</summary>
+    public bool CopiesOverAll => CopiedCount > 0;
+
     /// <summary>
     /// Where this frame differs from the one that its target holds, when it is drawn there alone: the items that changed
     /// draw only within their boxes, then and before. Null when the whole target is drawn.
@@ -161,7 +164,8 @@ sealed class FrameKeeper
             int depth = painter.Depth;
             painter.Save();
             painter.ClipRect(box);
-            painter.FillRect(box, background, smooth: false);
+            if (CopiedCount == 0)
+                painter.FillRect(box, background, smooth: false);
             DrawWithin(painter, box, draw);
             painter.RestoreTo(depth);
         }

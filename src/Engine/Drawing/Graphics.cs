@@ -33,7 +33,8 @@ public static class Graphics
             return false;
         }
 
-        var painter = s_keeper.ChangedArea is null ? target.Begin(background) : target.Continue();
+        // A kept picture is copied over the whole target in its place, so the target need not be cleared first.
+        var painter = s_keeper.ChangedArea is null && !s_keeper.CopiesOverAll ? target.Begin(background) : target.Continue();
         s_keeper.Draw(target, painter, background, s_drawItems);
         painter.End();
         FramesDrawn++;
