@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace FalseFloor.Engine;
@@ -34,7 +36,6 @@ static class SlantedOutlines
     static readonly uint[] s_inks = new uint[256];
     static SKColor s_ink;
     static bool s_inkSet;
-    static int[] s_columns = [];
     static SKBitmap? s_bitmap;
     static SKPixmap? s_pixels;
     static SKImage? s_picture;
@@ -95,36 +96,34 @@ static class SlantedOutlines
     /// <summary>Lays the slanted outline, in its colour and fade, into the picture, whose top left is the box's.</summary>
     static void Lay(Upright upright, int firstX, int boxLeft, int boxTop, int width, int height, in Slant slant, SKColor color)
     {
-        // For each column: how far down its upper and lower glyph lie, which heights they are, and how much of the lower it takes.
-        if (s_columns.Length < 4 * width)
-            s_columns = new int[4 * Math.Max(width, 2 * s_columns.Length / 4)];
-        var columns = s_columns.AsSpan(0, 4 * width);
+        var picture = Picture(width, height);
+        int stride = s_pixels!.RowBytes / 4, column = upright.Column;
+        for (int row = 0; row < height; row++)
+            picture.Slice(row * stride, width).Clear();
+
+        ref uint inks = ref MemoryMarshal.GetArrayDataReference(Inks(color));
+        ref uint pixels = ref MemoryMarshal.GetReference(picture);
+        ref byte masks = ref MemoryMarshal.GetArrayDataReference(upright.Coverage);
+        int across = boxLeft - firstX;
         for (int i = 0; i < width; i++)
         {
+            // The upper and lower heights that the column's origin falls between, how far down each lies, and how much of the
+            // lower it takes.
             float quarters = slant.OriginAt(boxLeft + i) * Steps;
             int step = (int)MathF.Floor(quarters);
-            int share = (int)((quarters - step) * 256);
-            columns[4 * i] = (step >> 2) - upright.Origin.Y - boxTop;
-            columns[4 * i + 1] = step & (Steps - 1);
-            columns[4 * i + 2] = ((step + 1) >> 2) - upright.Origin.Y - boxTop;
-            columns[4 * i + 3] = share;
-        }
+            int share = (int)((quarters - step) * 256), keep = 256 - share;
+            int upper = (step & (Steps - 1)) * upright.Width + across + i, lower = ((step + 1) & (Steps - 1)) * upright.Width + across + i;
+            int upperDown = (step >> 2) - upright.Origin.Y - boxTop, lowerDown = ((step + 1) >> 2) - upright.Origin.Y - boxTop;
+            int first = Math.Max(0, Math.Min(upright.Top[upper] + upperDown, upright.Top[lower] + lowerDown));
+            int last = Math.Min(height, Math.Max(upright.Bottom[upper] + upperDown, upright.Bottom[lower] + lowerDown));
 
-        var inks = Inks(color);
-        var picture = Picture(width, height);
-        int stride = s_pixels!.RowBytes / 4, maskWidth = upright.Width, maskHeight = upright.Height;
-        var masks = upright.Coverage;
-        int size = maskWidth * maskHeight, across = boxLeft - firstX;
-        for (int row = 0; row < height; row++)
-        {
-            var line = picture.Slice(row * stride, width);
-            for (int i = 0; i < width; i++)
+            // The two differ in height by a row at most, which the clear row at each end of a column makes up for.
+            ref byte above = ref Unsafe.Add(ref masks, upper * column + 1 - upperDown);
+            ref byte below = ref Unsafe.Add(ref masks, lower * column + 1 - lowerDown);
+            for (int row = first; row < last; row++)
             {
-                int upper = row - columns[4 * i], lower = row - columns[4 * i + 2], share = columns[4 * i + 3];
-                int step = columns[4 * i + 1], next = (step + 1) & (Steps - 1), column = across + i;
-                int a = (uint)upper < (uint)maskHeight ? masks[step * size + upper * maskWidth + column] : 0;
-                int b = (uint)lower < (uint)maskHeight ? masks[next * size + lower * maskWidth + column] : 0;
-                line[i] = inks[(a * (256 - share) + b * share + 128) >> 8];
+                uint cover = (Unsafe.Add(ref above, row) * (uint)keep + Unsafe.Add(ref below, row) * (uint)share + 128) >> 8;
+                Unsafe.Add(ref pixels, row * stride + i) = Unsafe.Add(ref inks, cover);
             }
         }
     }
@@ -188,27 +187,55 @@ static class SlantedOutlines
     /// <summary>The glyph's outline drawn upright by the library, at each height, its origin a quarter of a pixel lower each time.</summary>
     static Upright Make(in Key key, SKTextBlob shape)
     {
+        // A box that holds the outline, from the text's bounds, which may be generous; it is cut to what the outline covers.
         var bounds = shape.Bounds;
         float reach = key.Stroke / 2 + 1;
         int left = (int)MathF.Floor((bounds.Left - reach) * key.ScaleX) - 2, top = (int)MathF.Floor((bounds.Top - reach) * key.ScaleY) - 2;
         int width = (int)MathF.Ceiling((bounds.Right + reach) * key.ScaleX) + 3 - left;
         int height = (int)MathF.Ceiling((bounds.Bottom + reach) * key.ScaleY) + 3 - top;
-        var upright = new Upright(new Vector2Int(-left, -top), width, height);
 
         s_making.Style = key.Stroke > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         s_making.StrokeWidth = key.Stroke;
         s_making.Color = key.Color;
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
+        var drawn = new byte[Steps * width * height];
+        int coveredLeft = width, coveredRight = 0, coveredTop = height, coveredBottom = 0;
+        using (var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul)))
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            for (int step = 0; step < Steps; step++)
+            {
+                canvas.Clear(SKColors.Transparent);
+                canvas.SetMatrix(SKMatrix.CreateScaleTranslation(key.ScaleX, key.ScaleY, -left + (float)key.Across / Steps, -top + (float)step / Steps));
+                canvas.DrawText(shape, 0, 0, s_making);
+                var pixels = bitmap.GetPixelSpan();
+                for (int y = 0; y < height; y++)
+                {
+                    for (int x = 0; x < width; x++)
+                    {
+                        byte cover = pixels[y * bitmap.RowBytes + 4 * x + 3];
+                        drawn[(step * height + y) * width + x] = cover;
+                        if (cover != 0)
+                            (coveredLeft, coveredRight, coveredTop, coveredBottom) = (Math.Min(coveredLeft, x), Math.Max(coveredRight, x + 1),
+                                Math.Min(coveredTop, y), Math.Max(coveredBottom, y + 1));
+                    }
+                }
+            }
+        }
+        if (coveredLeft >= coveredRight)
+            (coveredLeft, coveredRight, coveredTop, coveredBottom) = (0, 1, 0, 1);
+
+        var upright = new Upright(new Vector2Int(-left - coveredLeft, -top - coveredTop), coveredRight - coveredLeft, coveredBottom - coveredTop);
         for (int step = 0; step < Steps; step++)
         {
-            canvas.Clear(SKColors.Transparent);
-            canvas.SetMatrix(SKMatrix.CreateScaleTranslation(key.ScaleX, key.ScaleY, -left + (float)key.Across / Steps, -top + (float)step / Steps));
-            canvas.DrawText(shape, 0, 0, s_making);
-            var pixels = bitmap.GetPixelSpan();
-            var coverage = upright.Coverage.AsSpan(step * width * height, width * height);
-            for (int i = 0; i < coverage.Length; i++)
-                coverage[i] = pixels[(i / width) * bitmap.RowBytes + 4 * (i % width) + 3];
+            for (int x = 0; x < upright.Width; x++)
+            {
+                var column = upright.Coverage.AsSpan((step * upright.Width + x) * upright.Column + 1, upright.Height);
+                for (int y = 0; y < upright.Height; y++)
+                    column[y] = drawn[(step * height + coveredTop + y) * width + coveredLeft + x];
+                int firstCovered = column.IndexOfAnyExcept((byte)0);
+                upright.Top[step * upright.Width + x] = (short)(firstCovered < 0 ? 0 : firstCovered);
+                upright.Bottom[step * upright.Width + x] = (short)(firstCovered < 0 ? 0 : column.LastIndexOfAnyExcept((byte)0) + 1);
+            }
         }
         return upright;
     }
@@ -267,8 +294,17 @@ static class SlantedOutlines
         public int Width { get; } = width;
         public int Height { get; } = height;
 
-        /// <summary>One byte a pixel, row by row from the top, for each height.</summary>
-        public byte[] Coverage { get; } = new byte[Steps * width * height];
+        /// <summary>One byte a pixel, column by column from the left and each column from the top, with a clear row above and
+        /// below, for each height.</summary>
+        public byte[] Coverage { get; } = new byte[Steps * width * (height + 2)];
+
+        /// <summary>The bytes of a column in <see cref="Coverage"/>.</summary>
+        public int Column => Height + 2;
+
+        /// <summary>For each height and column, the first row that is covered at all, and the row after the last.</summary>
+        public short[] Top { get; } = new short[Steps * width];
+
+        public short[] Bottom { get; } = new short[Steps * width];
 
         public int LastFrame { get; set; }
     }
