@@ -33,11 +33,11 @@ static class TextPainter
             alpha = 1;
         }
 
-        DrawPasses(layout, canvas, color, alpha);
+        DrawPasses(layout, canvas, color, alpha, painter.OnProcessor);
         canvas.RestoreToCount(depth);
     }
 
-    static void DrawPasses(TextLayout layout, SKCanvas canvas, Color color, float alpha)
+    static void DrawPasses(TextLayout layout, SKCanvas canvas, Color color, float alpha, bool onProcessor)
     {
         float scale = layout.FittedSize / FontFace.GlyphSize;
         canvas.Translate(layout.Bounds.Left, layout.Bounds.Top);
@@ -46,14 +46,15 @@ static class TextPainter
         if (layout.Material is { } material)
         {
             if (material.Shadow != Vector2.Zero)
-                DrawGlyphs(layout, canvas, new Pass(material.ShadowColor, alpha, material.Outline, material.Shadow));
+                DrawGlyphs(layout, canvas, new Pass(material.ShadowColor, alpha, material.Outline, material.Shadow), onProcessor);
             if (material.Outline > 0)
-                DrawGlyphs(layout, canvas, new Pass(material.OutlineColor, alpha, material.Outline));
+                DrawGlyphs(layout, canvas, new Pass(material.OutlineColor, alpha, material.Outline), onProcessor);
         }
-        DrawGlyphs(layout, canvas, new Pass(color.WithAlpha(1), alpha, TakesTags: true));
+        DrawGlyphs(layout, canvas, new Pass(color.WithAlpha(1), alpha, TakesTags: true), onProcessor);
     }
 
-    static void DrawGlyphs(TextLayout layout, SKCanvas canvas, Pass pass)
+    /// <param name="onProcessor">Whether the outlines of slanted letters may come from kept upright glyphs.</param>
+    static void DrawGlyphs(TextLayout layout, SKCanvas canvas, Pass pass, bool onProcessor)
     {
         s_paint.Style = pass.Outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         s_paint.StrokeWidth = 2 * pass.Outline * FontFace.GlyphSize;
@@ -66,10 +67,12 @@ static class TextPainter
             s_paint.Color = color.WithAlpha(color.A * pass.Alpha).ToSkia();
             var effect = layout.EffectAt(glyph.Character);
             var at = (glyph.Position + pass.Offset + effect.Offset / layout.FittedSize) * FontFace.GlyphSize;
+            float width = glyph.Advance * FontFace.GlyphSize;
             if (effect.Slope == 0)
                 canvas.DrawText(shape, at.X, -at.Y, s_paint);
-            else
-                DrawSloped(canvas, shape, at, glyph.Advance * FontFace.GlyphSize, effect.Slope);
+            else if (!onProcessor || pass.Outline == 0
+                || !SlantedOutlines.TryDraw(canvas, glyph.Face, glyph.Id, shape, new Vector2(at.X, -at.Y), width, effect.Slope, s_paint))
+                DrawSloped(canvas, shape, at, width, effect.Slope);
         }
     }
 

@@ -92,5 +92,64 @@ public sealed class TextLayoutTests : GameTest
         }
     }
 
+    // The first frames draw each slanted outline with the drawing library; once a glyph has been asked for in three frames its
+    // upright outline is kept, and the slanted one is laid from it column by column. The two differ about as much as the
+    // library's own pictures do when the letters move by a few hundredths of a pixel: edge pixels, by up to ~100/255, on
+    // 1-2% of the text. Turning the slant the wrong way, or taking a column from the wrong height, doubles that or more.
+    [Theory]
+    [InlineData("FALSE FLOOR", "Title", 1f, 2.5f)]
+    [InlineData("Wavy gold", "Outline", 0.6f, 1.6f)]
+    public void Slanted_outlines_from_kept_upright_glyphs_look_as_the_library_draws_them(string text, string material, float alpha,
+        float percentOff)
+    {
+        Spawn("Camera: {backgroundColor: '#A0E0FF'}");
+        var label = Spawn($$$"""
+            rect: {}
+            Canvas: {}
+            children:
+              - {rect: {size: 0}}
+              - {rect: {size: [1000, 220]}, Label: {text: {{{text}}}, size: 148, color: gold {{{alpha}}}, material: {{{material}}}}}
+            """).Transform.Children[1].GameObject.GetComponent<Label>()!;
+        label.Transform.Parent!.Children[0].GameObject.AddComponent<Unsettled>();
+        for (int i = 0; i < label.Layout.CharacterCount; i++)
+            label.Layout.SetEffect(i, new CharacterEffect(new Vector2(0.13f * i, 6 * MathF.Sin(i) + 0.37f * i), 0.06f * MathF.Cos(1.3f * i)));
+
+        using var byLibrary = Driver.Capture();
+        Assert.Equal(0, Painter.KeptOutlinesDrawn);
+        for (int frame = 0; frame < 5; frame++)
+            Driver.Capture().Dispose();
+        using var fromKept = Driver.Capture();
+        Assert.InRange(Painter.KeptOutlinesDrawn, 1, int.MaxValue);
+
+        ReadOnlySpan<byte> first = byLibrary.Pixels, second = fromKept.Pixels;
+        int largest = 0, off = 0, lit = 0;
+        for (int i = 0; i < first.Length; i += 4)
+        {
+            int difference = 0;
+            for (int channel = 0; channel < 3; channel++)
+                difference = Math.Max(difference, Math.Abs(first[i + channel] - second[i + channel]));
+            largest = Math.Max(largest, difference);
+            off += difference > 8 ? 1 : 0;
+            lit += first[i] != first[0] || first[i + 1] != first[1] || first[i + 2] != first[2] ? 1 : 0;
+        }
+        Assert.InRange(lit, 20_000, int.MaxValue);
+        Assert.InRange(largest, 0, 110);
+        Assert.InRange(100f * off / lit, 0, percentOff);
+    }
+
+    /// <summary>Never looks the same twice, so that whatever comes after it is drawn in every frame.</summary>
+    sealed class Unsettled : Graphic
+    {
+        int _frames;
+
+        protected override bool AddLook(ref LookHash look)
+        {
+            look.Add(_frames++);
+            return true;
+        }
+
+        protected override void Draw(Painter painter) { }
+    }
+
     static Rect BoxOf(float width, float height) => Rect.FromCenter(Vector2.Zero, new Vector2(width, height));
 }

@@ -13,6 +13,9 @@ public sealed partial class Painter
     /// <summary>How many turned sprites the painter has filtered with its own code rather than the drawing library's.</summary>
     public static int TurnedByOwnFilter { get; private set; }
 
+    /// <summary>How many outlines of slanted letters were drawn from kept upright glyphs rather than by the drawing library.</summary>
+    public static int KeptOutlinesDrawn { get; internal set; }
+
     /// <summary>Stretches the sprite over the box.</summary>
     public void DrawSprite(Sprite sprite, Rect box, Color tint)
     {

@@ -1,0 +1,311 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace FalseFloor.Engine;
+
+/// <summary>
+/// Draws the outline of a slanted letter on the processor from pictures of its upright glyph, kept for as long as they are
+/// asked for. The drawing library strokes and fills an outlined glyph afresh for each new slant, which is most of what a
+/// wobbling title costs. A slant raises each column of the glyph by its distance from the origin, so a column of the slanted
+/// outline is a column of the upright one, raised. The library places a glyph to a quarter of a pixel, so the upright glyph is
+/// kept at the four heights a quarter apart, drawn by the library itself; a column that falls between two of them is blended
+/// from both. The picture differs from the library's own by about as much as the library's differs when the letter moves by a
+/// few hundredths of a pixel.
+/// </summary>
+[ProcessWide]
+static class SlantedOutlines
+{
+    /// <summary>Places to a pixel, across and down, at which the library draws a glyph.</summary>
+    const int Steps = 4;
+
+    /// <summary>The library draws larger glyphs as shapes, each time.</summary>
+    const float LargestPixels = 256;
+
+    /// <summary>Frames in which the same upright glyph must be asked for before it is kept, so that a text that grows or
+    /// shrinks, whose glyphs change their size in every frame, does not make pictures that serve once.</summary>
+    const int AskedFrames = 3;
+
+    const int UnusedFrames = 240;
+
+    static readonly Dictionary<Key, Upright> s_kept = [];
+    static readonly Dictionary<Key, Asked> s_asked = [];
+    static readonly List<Key> s_unused = [];
+    static readonly SKPaint s_making = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    static readonly SKPaint s_copying = new();
+    static readonly uint[] s_inks = new uint[256];
+    static SKColor s_ink;
+    static bool s_inkSet;
+    static SKBitmap? s_bitmap;
+    static SKPixmap? s_pixels;
+    static SKImage? s_picture;
+    static int s_lastSweep;
+    static int s_lastFrame;
+
+    /// <summary>
+    /// False, having drawn nothing, where the library must draw the letter: when the canvas turns, slants or mirrors it, it is
+    /// too large, or its upright glyph is not kept yet.
+    /// </summary>
+    /// <param name="at">The glyph's origin, in the canvas's space, before the slant; the canvas's y axis points down.</param>
+    /// <param name="width">The glyph's advance, about whose middle it slants.</param>
+    /// <param name="paint">The outline's paint: its colour, fade and stroke.</param>
+    public static bool TryDraw(SKCanvas canvas, FontFace face, ushort glyph, SKTextBlob shape, Vector2 at, float width, float slope,
+        SKPaint paint)
+    {
+        var space = canvas.TotalMatrix;
+        if (space.SkewX != 0 || space.SkewY != 0 || space.Persp0 != 0 || space.Persp1 != 0 || space.ScaleX <= 0 || space.ScaleY <= 0
+            || FontFace.GlyphSize * MathF.Max(space.ScaleX, space.ScaleY) > LargestPixels)
+            return false;
+
+        // Where the library puts the slanted glyph's origin on the target: to a quarter of a pixel.
+        float x = Placed(space.ScaleX * at.X + space.TransX);
+        float y = Placed(space.ScaleY * (at.Y + slope * width / 2) + space.TransY);
+        int left = (int)MathF.Floor(x);
+        var key = new Key(face, glyph, paint.StrokeWidth, space.ScaleX, space.ScaleY, paint.Color.WithAlpha(255),
+            (byte)((x - left) * Steps));
+        int frame = Graphics.FramesDrawn;
+        Sweep(frame);
+        if (Find(key, shape, frame) is not { } upright)
+            return false;
+
+        // Each column's origin, lower by the slant times its distance from the glyph's.
+        var slant = new Slant(x, y, slope * space.ScaleY / space.ScaleX);
+        int firstX = left - upright.Origin.X;
+        float start = slant.OriginAt(firstX), end = slant.OriginAt(firstX + upright.Width - 1);
+        int highest = (int)MathF.Floor(MathF.Min(start, end)) - upright.Origin.Y;
+        int lowest = (int)MathF.Floor(MathF.Max(start, end)) + 2 - upright.Origin.Y + upright.Height;
+
+        var clip = canvas.DeviceClipBounds;
+        int boxLeft = Math.Max(firstX, clip.Left), boxRight = Math.Min(firstX + upright.Width, clip.Right);
+        int boxTop = Math.Max(highest, clip.Top), boxBottom = Math.Min(lowest, clip.Bottom);
+        if (boxLeft >= boxRight || boxTop >= boxBottom)
+            return true;
+
+        Lay(upright, firstX, boxLeft, boxTop, boxRight - boxLeft, boxBottom - boxTop, slant, paint.Color);
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(new SKRect(boxLeft, boxTop, boxRight, boxBottom));
+        canvas.DrawImage(s_picture, boxLeft, boxTop, new SKSamplingOptions(SKFilterMode.Nearest), s_copying);
+        canvas.Restore();
+        Painter.KeptOutlinesDrawn++;
+        return true;
+    }
+
+    static float Placed(float position) => MathF.Floor(position * Steps + 0.5f) / Steps;
+
+    /// <summary>Lays the slanted outline, in its colour and fade, into the picture, whose top left is the box's.</summary>
+    static void Lay(Upright upright, int firstX, int boxLeft, int boxTop, int width, int height, in Slant slant, SKColor color)
+    {
+        var picture = Picture(width, height);
+        int stride = s_pixels!.RowBytes / 4, column = upright.Column;
+        for (int row = 0; row < height; row++)
+            picture.Slice(row * stride, width).Clear();
+
+        ref uint inks = ref MemoryMarshal.GetArrayDataReference(Inks(color));
+        ref uint pixels = ref MemoryMarshal.GetReference(picture);
+        ref byte masks = ref MemoryMarshal.GetArrayDataReference(upright.Coverage);
+        int across = boxLeft - firstX;
+        for (int i = 0; i < width; i++)
+        {
+            // The upper and lower heights that the column's origin falls between, how far down each lies, and how much of the
+            // lower it takes.
+            float quarters = slant.OriginAt(boxLeft + i) * Steps;
+            int step = (int)MathF.Floor(quarters);
+            int share = (int)((quarters - step) * 256), keep = 256 - share;
+            int upper = (step & (Steps - 1)) * upright.Width + across + i, lower = ((step + 1) & (Steps - 1)) * upright.Width + across + i;
+            int upperDown = (step >> 2) - upright.Origin.Y - boxTop, lowerDown = ((step + 1) >> 2) - upright.Origin.Y - boxTop;
+            int first = Math.Max(0, Math.Min(upright.Top[upper] + upperDown, upright.Top[lower] + lowerDown));
+            int last = Math.Min(height, Math.Max(upright.Bottom[upper] + upperDown, upright.Bottom[lower] + lowerDown));
+
+            // The two differ in height by a row at most, which the clear row at each end of a column makes up for.
+            ref byte above = ref Unsafe.Add(ref masks, upper * column + 1 - upperDown);
+            ref byte below = ref Unsafe.Add(ref masks, lower * column + 1 - lowerDown);
+            for (int row = first; row < last; row++)
+            {
+                uint cover = (Unsafe.Add(ref above, row) * (uint)keep + Unsafe.Add(ref below, row) * (uint)share + 128) >> 8;
+                Unsafe.Add(ref pixels, row * stride + i) = Unsafe.Add(ref inks, cover);
+            }
+        }
+    }
+
+    /// <summary>The colour, premultiplied, at each coverage.</summary>
+    static uint[] Inks(SKColor color)
+    {
+        if (s_inkSet && color == s_ink)
+            return s_inks;
+
+        (s_ink, s_inkSet) = (color, true);
+        for (int cover = 0; cover < 256; cover++)
+        {
+            int alpha = Divide(color.Alpha * cover);
+            s_inks[cover] = ((uint)alpha << 24) | ((uint)Divide(color.Red * alpha) << 16) | ((uint)Divide(color.Green * alpha) << 8)
+                | (uint)Divide(color.Blue * alpha);
+        }
+        return s_inks;
+    }
+
+    /// <summary>A product of two bytes over 255, rounded.</summary>
+    static int Divide(int product) => (product + 128 + ((product + 128) >> 8)) >> 8;
+
+    static Span<uint> Picture(int width, int height)
+    {
+        if (s_bitmap is null || s_bitmap.Width < width || s_bitmap.Height < height)
+        {
+            int w = Math.Max(width, s_bitmap?.Width ?? 0), h = Math.Max(height, s_bitmap?.Height ?? 0);
+            s_picture?.Dispose();
+            s_pixels?.Dispose();
+            s_bitmap?.Dispose();
+            s_bitmap = new SKBitmap(new SKImageInfo((w + 15) & ~15, (h + 15) & ~15, SKColorType.Bgra8888, SKAlphaType.Premul));
+            s_pixels = s_bitmap.PeekPixels();
+            s_picture = SKImage.FromPixels(s_pixels);
+        }
+        return s_pixels!.GetPixelSpan<uint>();
+    }
+
+    static Upright? Find(in Key key, SKTextBlob shape, int frame)
+    {
+        if (s_kept.TryGetValue(key, out var upright))
+        {
+            upright.LastFrame = frame;
+            return upright;
+        }
+
+        // Asked for in frames running.
+        var asked = s_asked.GetValueOrDefault(key);
+        if (asked.LastFrame != frame)
+            asked = new Asked(asked.Frames > 0 && asked.LastFrame == frame - 1 ? asked.Frames + 1 : 1, frame);
+        s_asked[key] = asked;
+        if (asked.Frames < AskedFrames)
+            return null;
+
+        s_asked.Remove(key);
+        s_kept[key] = upright = Make(key, shape);
+        upright.LastFrame = frame;
+        return upright;
+    }
+
+    /// <summary>The glyph's outline drawn upright by the library, at each height, its origin a quarter of a pixel lower each time.</summary>
+    static Upright Make(in Key key, SKTextBlob shape)
+    {
+        // A box that holds the outline, from the text's bounds, which may be generous; it is cut to what the outline covers.
+        var bounds = shape.Bounds;
+        float reach = key.Stroke / 2 + 1;
+        int left = (int)MathF.Floor((bounds.Left - reach) * key.ScaleX) - 2, top = (int)MathF.Floor((bounds.Top - reach) * key.ScaleY) - 2;
+        int width = (int)MathF.Ceiling((bounds.Right + reach) * key.ScaleX) + 3 - left;
+        int height = (int)MathF.Ceiling((bounds.Bottom + reach) * key.ScaleY) + 3 - top;
+
+        s_making.Style = key.Stroke > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        s_making.StrokeWidth = key.Stroke;
+        s_making.Color = key.Color;
+        var drawn = new byte[Steps * width * height];
+        int coveredLeft = width, coveredRight = 0, coveredTop = height, coveredBottom = 0;
+        using (var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul)))
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            for (int step = 0; step < Steps; step++)
+            {
+                canvas.Clear(SKColors.Transparent);
+                canvas.SetMatrix(SKMatrix.CreateScaleTranslation(key.ScaleX, key.ScaleY, -left + (float)key.Across / Steps, -top + (float)step / Steps));
+                canvas.DrawText(shape, 0, 0, s_making);
+                var pixels = bitmap.GetPixelSpan();
+                for (int y = 0; y < height; y++)
+                {
+                    for (int x = 0; x < width; x++)
+                    {
+                        byte cover = pixels[y * bitmap.RowBytes + 4 * x + 3];
+                        drawn[(step * height + y) * width + x] = cover;
+                        if (cover != 0)
+                            (coveredLeft, coveredRight, coveredTop, coveredBottom) = (Math.Min(coveredLeft, x), Math.Max(coveredRight, x + 1),
+                                Math.Min(coveredTop, y), Math.Max(coveredBottom, y + 1));
+                    }
+                }
+            }
+        }
+        if (coveredLeft >= coveredRight)
+            (coveredLeft, coveredRight, coveredTop, coveredBottom) = (0, 1, 0, 1);
+
+        var upright = new Upright(new Vector2Int(-left - coveredLeft, -top - coveredTop), coveredRight - coveredLeft, coveredBottom - coveredTop);
+        for (int step = 0; step < Steps; step++)
+        {
+            for (int x = 0; x < upright.Width; x++)
+            {
+                var column = upright.Coverage.AsSpan((step * upright.Width + x) * upright.Column + 1, upright.Height);
+                for (int y = 0; y < upright.Height; y++)
+                    column[y] = drawn[(step * height + coveredTop + y) * width + coveredLeft + x];
+                int firstCovered = column.IndexOfAnyExcept((byte)0);
+                upright.Top[step * upright.Width + x] = (short)(firstCovered < 0 ? 0 : firstCovered);
+                upright.Bottom[step * upright.Width + x] = (short)(firstCovered < 0 ? 0 : column.LastIndexOfAnyExcept((byte)0) + 1);
+            }
+        }
+        return upright;
+    }
+
+    static void Sweep(int frame)
+    {
+        // Frames are counted afresh when the game is launched again.
+        if (frame < s_lastFrame)
+        {
+            s_kept.Clear();
+            s_asked.Clear();
+            s_lastSweep = frame;
+        }
+        s_lastFrame = frame;
+        if (frame - s_lastSweep < UnusedFrames / 4)
+            return;
+
+        s_lastSweep = frame;
+        foreach (var (key, upright) in s_kept)
+        {
+            if (frame - upright.LastFrame > UnusedFrames)
+                s_unused.Add(key);
+        }
+        foreach (var key in s_unused)
+            s_kept.Remove(key);
+        s_unused.Clear();
+
+        foreach (var (key, asked) in s_asked)
+        {
+            if (frame - asked.LastFrame > AskedFrames)
+                s_unused.Add(key);
+        }
+        foreach (var key in s_unused)
+            s_asked.Remove(key);
+        s_unused.Clear();
+    }
+
+    /// <param name="Across">Quarters of a pixel by which the origin lies right of a pixel's edge.</param>
+    readonly record struct Key(FontFace Face, ushort Glyph, float Stroke, float ScaleX, float ScaleY, SKColor Color, byte Across);
+
+    readonly record struct Asked(int Frames, int LastFrame);
+
+    /// <summary>Where the library places a glyph's origin, and how much lower it lies for each pixel to the right.</summary>
+    readonly record struct Slant(float X, float Y, float Fall)
+    {
+        /// <summary>The height of the origin from which a column of pixels of the slanted glyph is the upright glyph's.</summary>
+        public float OriginAt(int column) => Y - Fall * (column + 0.5f - X);
+    }
+
+    /// <summary>How much of each pixel the upright outline covers, after the library's own contrast, at each height in turn.</summary>
+    sealed class Upright(Vector2Int origin, int width, int height)
+    {
+        /// <summary>The pixel in which the glyph's origin lies, at the first height.</summary>
+        public Vector2Int Origin { get; } = origin;
+
+        public int Width { get; } = width;
+        public int Height { get; } = height;
+
+        /// <summary>One byte a pixel, column by column from the left and each column from the top, with a clear row above and
+        /// below, for each height.</summary>
+        public byte[] Coverage { get; } = new byte[Steps * width * (height + 2)];
+
+        /// <summary>The bytes of a column in <see cref="Coverage"/>.</summary>
+        public int Column => Height + 2;
+
+        /// <summary>For each height and column, the first row that is covered at all, and the row after the last.</summary>
+        public short[] Top { get; } = new short[Steps * width];
+
+        public short[] Bottom { get; } = new short[Steps * width];
+
+        public int LastFrame { get; set; }
+    }
+}
