@@ -110,7 +110,7 @@ public sealed class TextLayoutTests : GameTest
               - {rect: {size: 0}}
               - {rect: {size: [1000, 220]}, Label: {text: {{{text}}}, size: 148, color: gold {{{alpha}}}, material: {{{material}}}}}
             """).Transform.Children[1].GameObject.GetComponent<Label>()!;
-        label.Transform.Parent!.Children[0].GameObject.AddComponent<Unsettled>();
+        label.Transform.Parent!.Children[0].GameObject.AddComponent<Drawing.RestlessGraphic>();
         for (int i = 0; i < label.Layout.CharacterCount; i++)
             label.Layout.SetEffect(i, new CharacterEffect(new Vector2(0.13f * i, 6 * MathF.Sin(i) + 0.37f * i), 0.06f * MathF.Cos(1.3f * i)));
 
@@ -135,20 +135,6 @@ public sealed class TextLayoutTests : GameTest
         Assert.InRange(lit, 20_000, int.MaxValue);
         Assert.InRange(largest, 0, 110);
         Assert.InRange(100f * off / lit, 0, percentOff);
-    }
-
-    /// <summary>Never looks the same twice, so that whatever comes after it is drawn in every frame.</summary>
-    sealed class Unsettled : Graphic
-    {
-        int _frames;
-
-        protected override bool AddLook(ref LookHash look)
-        {
-            look.Add(_frames++);
-            return true;
-        }
-
-        protected override void Draw(Painter painter) { }
     }
 
     static Rect BoxOf(float width, float height) => Rect.FromCenter(Vector2.Zero, new Vector2(width, height));
