@@ -121,6 +121,22 @@ static class PictureWork
         image.Dispose();
     }
 
+    /// <summary>
+    /// True while a picture is drawn that must not depend on timing, such as a shot: a picture that is started then is waited
+    /// for by the one who wants it, in place of a stand-in.
+    /// </summary>
+    public static bool WaitsForEach { get; set; }
+
+    /// <summary>Waits until this picture is done.</summary>
+    public static void Finish(PictureOrder order)
+    {
+        lock (s_gate)
+        {
+            while (!order.IsCompleted)
+                Monitor.Wait(s_gate);
+        }
+    }
+
     /// <summary>Waits until every picture that has been started is done.</summary>
     public static void FinishAll()
     {

@@ -31,21 +31,22 @@ sealed class SvgSource(SvgMarkup markup) : ISpriteSource, IPictureMaker
         if (cached.Use() is { } image)
             return image;
 
+        if (_orders[index] is null && _picture is not null && Nearest(index) is not null)
+            _orders[index] = PictureWork.Start(this, PixelsAt(ScaleOf(step)), uint.MaxValue);
         if (_orders[index] is { } order)
         {
+            if (PictureWork.WaitsForEach)
+                PictureWork.Finish(order);
             if (order.IsCompleted)
             {
                 _orders[index] = null;
                 return cached.Keep(PictureWork.Take(order) ?? Rasterise(ScaleOf(step)));
             }
-        }
-        else if (_picture is not null && Nearest(index) is not null)
-            _orders[index] = PictureWork.Start(this, PixelsAt(ScaleOf(step)), uint.MaxValue);
-
-        if (_orders[index] is not null && Nearest(index) is { } standIn)
-        {
-            StandIns.Note();
-            return standIn;
+            if (Nearest(index) is { } standIn)
+            {
+                StandIns.Note();
+                return standIn;
+            }
         }
         return cached.Keep(Rasterise(ScaleOf(step)));
     }
