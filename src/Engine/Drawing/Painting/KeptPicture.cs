@@ -6,6 +6,8 @@ namespace FalseFloor.Engine;
 /// A picture of something small that is drawn with paths or blends, such as a button's rounded box. Smoothing the edges of a
 /// path or blending colours on the processor costs several times as much as copying pixels, so once it has been drawn the
 /// same way for a few frames running, it is copied from this picture, placed on whole pixels as the copies of sprites are.
+/// The picture is drawn on the main thread into a kept surface, and its image is made from those pixels on another thread,
+/// since making an image there allocates; meanwhile, the path or blend is drawn as before, as a stand-in.
 /// </summary>
 sealed class KeptPicture
 {
@@ -20,7 +22,10 @@ sealed class KeptPicture
     /// <summary>Draws every picture in turn, on the main thread.</summary>
     static readonly Painter s_painter = new();
 
+    static readonly Scratch s_scratch = new();
+
     readonly CachedImage _image = new();
+    PictureOrder? _pending;
     ulong _look;
     int _lastFrame = -2;
     int _streak;
@@ -43,7 +48,8 @@ sealed class KeptPicture
         if (key.Value != _look)
         {
             (_look, _streak) = (key.Value, 1);
-            _image.Drop();
+            Drop();
+            _look = key.Value;
         }
         else if (_lastFrame != frame)
             _streak = _lastFrame == frame - 1 ? _streak + 1 : 1;
@@ -51,12 +57,21 @@ sealed class KeptPicture
 
         if (_image.Use() is not { } image)
         {
-            if (_streak < SteadyFrames)
+            if (_streak < SteadyFrames || (_pending is null && !TryStart(painter, box, pixels, owner, draw)))
             {
                 StandIns.Note();
                 return false;
             }
-            image = _image.Keep(Rasterise(painter, box, pixels, owner, draw));
+            if (PictureWork.WaitsForEach)
+                PictureWork.Finish(_pending!);
+            if (!_pending!.IsCompleted)
+            {
+                StandIns.Note();
+                return false;
+            }
+            var done = _pending;
+            _pending = null;
+            image = _image.Keep(PictureWork.Take(done) ?? Rasterise(painter, box, pixels, owner, draw));
         }
         painter.BlitAt(image, corner);
         return true;
@@ -66,18 +81,81 @@ sealed class KeptPicture
     public void Drop()
     {
         _image.Drop();
+        if (_pending is not null)
+            PictureWork.Abandon(_pending);
+        _pending = null;
         _look = 0;
+    }
+
+    /// <summary>Draws the picture into the scratch surface and orders its image, unless another is being made from it.</summary>
+    bool TryStart<T>(Painter painter, Rect box, Vector2Int pixels, T owner, Action<Painter, T> draw)
+    {
+        if (s_scratch.Canvas(pixels) is not { } canvas)
+            return false;
+
+        Draw(canvas, painter, box, pixels, owner, draw);
+        canvas.Restore();
+        _pending = s_scratch.Order(pixels);
+        return true;
     }
 
     SKImage Rasterise<T>(Painter painter, Rect box, Vector2Int pixels, T owner, Action<Painter, T> draw)
     {
         using var surface = Skia.CreateSurface(pixels.X, pixels.Y);
-        s_painter.Begin(surface.Canvas, pixels);
+        Draw(surface.Canvas, painter, box, pixels, owner, draw);
+        return surface.Snapshot();
+    }
+
+    static void Draw<T>(SKCanvas canvas, Painter painter, Rect box, Vector2Int pixels, T owner, Action<Painter, T> draw)
+    {
+        s_painter.Begin(canvas, pixels);
         s_painter.Alpha = painter.Alpha;
         s_painter.Matrix = Matrix3x2.CreateTranslation(-box.Min) * Matrix3x2.CreateScale(painter.PixelScale)
             * Matrix3x2.CreateTranslation(new Vector2(Margin));
         draw(s_painter, owner);
         s_painter.End();
-        return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// One surface, kept, into which the pictures are drawn in turn; a worker copies each out into an image of its own. It
+    /// grows to the largest picture asked for, and is busy from the order until the worker has read it.
+    /// </summary>
+    sealed class Scratch : IPictureMaker
+    {
+        SKSurface? _surface;
+        SKCanvas? _canvas;
+        SKPixmap? _pixels;
+        int _busy;
+
+        /// <summary>The canvas, cleared and clipped to the top left corner of this size, or null while a picture is read from it.</summary>
+        public SKCanvas? Canvas(Vector2Int pixels)
+        {
+            if (Volatile.Read(ref _busy) != 0)
+                return null;
+
+            if (_surface is null || _pixels!.Width < pixels.X || _pixels.Height < pixels.Y)
+            {
+                int side = Math.Max(Math.Max(pixels.X, pixels.Y), Math.Max(_pixels?.Width ?? 0, 256));
+                _pixels?.Dispose();
+                _surface?.Dispose();
+                _surface = Skia.CreateSurface(side, side);
+                (_canvas, _pixels) = (_surface.Canvas, _surface.PeekPixels());
+            }
+            _canvas!.Save();
+            _canvas.ClipRect(new SKRect(0, 0, pixels.X, pixels.Y));
+            _canvas.Clear(SKColors.Transparent);
+            return _canvas;
+        }
+
+        public PictureOrder Order(Vector2Int pixels)
+        {
+            Volatile.Write(ref _busy, 1);
+            return PictureWork.Start(this, pixels, uint.MaxValue);
+        }
+
+        public SKImage Make(Vector2Int pixels, uint tint, SKImage? from) =>
+            SKImage.FromPixelCopy(new SKImageInfo(pixels.X, pixels.Y, SKColorType.Bgra8888, SKAlphaType.Premul), _pixels!.GetPixels(), _pixels.RowBytes);
+
+        public void Released() => Volatile.Write(ref _busy, 0);
     }
 }

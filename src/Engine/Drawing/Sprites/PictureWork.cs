@@ -6,6 +6,9 @@ namespace FalseFloor.Engine;
 interface IPictureMaker
 {
     SKImage Make(Vector2Int pixels, uint tint, SKImage? from);
+
+    /// <summary>Called on the worker once it reads nothing more for an order, whether it made the picture or skipped it.</summary>
+    void Released() { }
 }
 
 /// <summary>A picture on its way. The main thread holds it from <see cref="PictureWork.Start"/> until it takes or abandons it.</summary>
@@ -171,6 +174,7 @@ static class PictureWork
 
             if (!Volatile.Read(ref order.Abandoned))
                 Make(order);
+            order.Maker!.Released();
             lock (s_gate)
             {
                 s_drawing.Remove(order);
