@@ -22,7 +22,8 @@ sealed class KeptPicture
     /// <summary>Draws every picture in turn, on the main thread.</summary>
     static readonly Painter s_painter = new();
 
-    static readonly Scratch s_scratch = new();
+    /// <summary>A few, made together at first, for the pictures that a screen full of buttons orders in one frame.</summary>
+    static readonly Scratch[] s_scratches = [new(), new(), new(), new()];
 
     readonly CachedImage _image = new();
     PictureOrder? _pending;
@@ -90,13 +91,35 @@ sealed class KeptPicture
     /// <summary>Draws the picture into the scratch surface and orders its image, unless another is being made from it.</summary>
     bool TryStart<T>(Painter painter, Rect box, Vector2Int pixels, T owner, Action<Painter, T> draw)
     {
-        if (s_scratch.Canvas(pixels) is not { } canvas)
+        if (FreeScratch(pixels) is not { } scratch)
             return false;
 
+        var canvas = scratch.Canvas(pixels);
         Draw(canvas, painter, box, pixels, owner, draw);
         canvas.Restore();
-        _pending = s_scratch.Order(pixels);
+        _pending = scratch.Order(pixels);
         return true;
+    }
+
+    /// <summary>One that is free and large enough, or else one that is free, which then grows.</summary>
+    static Scratch? FreeScratch(Vector2Int pixels)
+    {
+        if (!s_scratches[0].Holds(new Vector2Int(1, 1)))
+        {
+            foreach (var scratch in s_scratches)
+                scratch.Canvas(new Vector2Int(1, 1)).Restore();
+        }
+
+        Scratch? free = null;
+        foreach (var scratch in s_scratches)
+        {
+            if (scratch.IsBusy)
+                continue;
+            if (scratch.Holds(pixels))
+                return scratch;
+            free ??= scratch;
+        }
+        return free;
     }
 
     SKImage Rasterise<T>(Painter painter, Rect box, Vector2Int pixels, T owner, Action<Painter, T> draw)
@@ -117,8 +140,8 @@ sealed class KeptPicture
     }
 
     /// <summary>
-    /// One surface, kept, into which the pictures are drawn in turn; a worker copies each out into an image of its own. It
-    /// grows to the largest picture asked for, and is busy from the order until the worker has read it.
+    /// A surface, kept, into which pictures are drawn one at a time; a worker copies each out into an image of its own. It
+    /// grows to the largest picture asked of it, and is busy from the order until the worker has read it.
     /// </summary>
     sealed class Scratch : IPictureMaker
     {
@@ -127,13 +150,14 @@ sealed class KeptPicture
         SKPixmap? _pixels;
         int _busy;
 
-        /// <summary>The canvas, cleared and clipped to the top left corner of this size, or null while a picture is read from it.</summary>
-        public SKCanvas? Canvas(Vector2Int pixels)
-        {
-            if (Volatile.Read(ref _busy) != 0)
-                return null;
+        public bool IsBusy => Volatile.Read(ref _busy) != 0;
 
-            if (_surface is null || _pixels!.Width < pixels.X || _pixels.Height < pixels.Y)
+        public bool Holds(Vector2Int pixels) => _pixels is not null && _pixels.Width >= pixels.X && _pixels.Height >= pixels.Y;
+
+        /// <summary>The canvas, cleared and clipped to the top left corner of this size; only while it is not busy.</summary>
+        public SKCanvas Canvas(Vector2Int pixels)
+        {
+            if (!Holds(pixels))
             {
                 int side = Math.Max(Math.Max(pixels.X, pixels.Y), Math.Max(_pixels?.Width ?? 0, 256));
                 _pixels?.Dispose();
