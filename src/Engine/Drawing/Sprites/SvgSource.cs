@@ -4,9 +4,9 @@ using Svg.Skia;
 namespace FalseFloor.Engine;
 
 /// <summary>
-/// Vector art, parsed when first drawn and rasterised once for each step of size. A size that is wanted while another is
-/// held is drawn on another thread, and the nearest held size stands in until it is done, so that a sprite that grows into
-/// a new size, or whose size made way for others, does not stall the frame.
+/// Vector art, parsed when first drawn and rasterised once for each step of size. Each size is drawn on a picture worker,
+/// since making an image allocates: while another size is held, the nearest stands in until it is done, so that a sprite
+/// that grows into a new size does not stall the frame; with none held, it is waited for.
 /// </summary>
 sealed class SvgSource(SvgMarkup markup) : ISpriteSource, IPictureMaker
 {
@@ -31,24 +31,21 @@ sealed class SvgSource(SvgMarkup markup) : ISpriteSource, IPictureMaker
         if (cached.Use() is { } image)
             return image;
 
-        if (_orders[index] is null && _picture is not null && Nearest(index) is not null)
-            _orders[index] = PictureWork.Start(this, PixelsAt(ScaleOf(step)), uint.MaxValue);
-        if (_orders[index] is { } order)
+        if (_picture is null)
+            return cached.Keep(Rasterise(ScaleOf(step)));
+
+        // With no size held to stand in, as when the budget has let them all go, the worker's picture is waited for.
+        var standIn = Nearest(index);
+        var order = _orders[index] ??= PictureWork.Start(this, PixelsAt(ScaleOf(step)), uint.MaxValue);
+        if (PictureWork.WaitsForEach || standIn is null)
+            PictureWork.Finish(order);
+        if (!order.IsCompleted)
         {
-            if (PictureWork.WaitsForEach)
-                PictureWork.Finish(order);
-            if (order.IsCompleted)
-            {
-                _orders[index] = null;
-                return cached.Keep(PictureWork.Take(order) ?? Rasterise(ScaleOf(step)));
-            }
-            if (Nearest(index) is { } standIn)
-            {
-                StandIns.Note();
-                return standIn;
-            }
+            StandIns.Note();
+            return standIn!;
         }
-        return cached.Keep(Rasterise(ScaleOf(step)));
+        _orders[index] = null;
+        return cached.Keep(PictureWork.Take(order) ?? Rasterise(ScaleOf(step)));
     }
 
     /// <summary>The held size nearest to a step, a larger one before a smaller, since shrinking loses less than enlarging.</summary>
