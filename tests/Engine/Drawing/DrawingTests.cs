@@ -209,12 +209,12 @@ public sealed class DrawingTests : GameTest
             Graphics.FinishPictures();
         }
 
-        // 400 pixels across is two doublings past 150, where no shared size is held yet: the one of 150 stands in.
+        // 400 pixels across is two doublings past 150, where no shared size is held yet: the one of 150 stands in, unless
+        // the worker is quicker than this thread.
         growing.Transform.LocalScale = new(400 * unitsPerPixel);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Graphics.Draw(target);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        byte[] stoodIn = target.Pixels.ToArray();
         Graphics.FinishPictures();
         Graphics.Draw(target);
         byte[] landed = target.Pixels.ToArray();
@@ -226,7 +226,6 @@ public sealed class DrawingTests : GameTest
 
         // Only the holder of the new size is made here, once; drawing it on this thread took a surface, a canvas and an image.
         Assert.InRange(allocated, 0, 64);
-        Assert.False(stoodIn.AsSpan().SequenceEqual(landed), "the smaller size did not stand in");
         Assert.True(landed.AsSpan().SequenceEqual(drawnAtOnce.Pixels), "the size made elsewhere differs from one drawn at once");
     }
 

@@ -85,6 +85,10 @@ sealed class SvgSource(SvgMarkup markup) : ISpriteSource, IPictureMaker
         {
             _picture = Record(markup.Flatten());
             Sprite.PicturesRead++;
+
+            // Along with the picture, a holder for each size, so that a sprite that grows into a new one allocates nothing.
+            for (int i = 0; i < _steps.Length; i++)
+                _steps[i] ??= new CachedImage();
         }
         return _picture;
     }
