@@ -150,6 +150,8 @@ sealed class KeptPicture
         SKPixmap? _pixels;
         int _busy;
 
+        const int SmallestScratch = 128;
+
         public bool IsBusy => Volatile.Read(ref _busy) != 0;
 
         public bool Holds(Vector2Int pixels) => _pixels is not null && _pixels.Width >= pixels.X && _pixels.Height >= pixels.Y;
@@ -159,10 +161,11 @@ sealed class KeptPicture
         {
             if (!Holds(pixels))
             {
-                int side = Math.Max(Math.Max(pixels.X, pixels.Y), Math.Max(_pixels?.Width ?? 0, 256));
+                int width = Math.Max(pixels.X, _pixels?.Width ?? SmallestScratch);
+                int height = Math.Max(pixels.Y, _pixels?.Height ?? SmallestScratch);
                 _pixels?.Dispose();
                 _surface?.Dispose();
-                _surface = Skia.CreateSurface(side, side);
+                _surface = Skia.CreateSurface(width, height);
                 (_canvas, _pixels) = (_surface.Canvas, _surface.PeekPixels());
             }
             _canvas!.Save();
