@@ -14,7 +14,9 @@ public sealed class Animator : Component, IContentCheck
     /// <summary>What the clips' events call, by event name.</summary>
     [Field] Dictionary<string, WiredEvent> _events = [];
 
-    readonly Dictionary<string, float> _parameters = [];
+    // Room for the few parameters of a controller from the start, so that the first trigger of each of a row of animated
+    // objects, such as boxes that hop in turn, allocates nothing.
+    readonly Dictionary<string, float> _parameters = new(4);
     Pose? _pose;
     AnimatorState? _state;
     float _blendLength;

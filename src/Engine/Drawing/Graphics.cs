@@ -81,7 +81,15 @@ public static class Graphics
     public static RenderTexture Capture()
     {
         var texture = new RenderTexture(Screen.Size);
-        Draw(texture);
+        PictureWork.WaitsForEach = true;
+        try
+        {
+            Draw(texture);
+        }
+        finally
+        {
+            PictureWork.WaitsForEach = false;
+        }
         return texture;
     }
 

@@ -31,6 +31,22 @@ public sealed class ContentLoaderTests : GameTest
     }
 
     [Fact]
+    public void A_wired_call_allocates_nothing_once_made_and_logs_the_method_s_own_exception()
+    {
+        var adder = Spawn("Gadget: {count: 1, onUse: [Add(3), Add(2)]}").RequireComponent<Gadget>();
+        adder.OnUse.Invoke();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+            adder.OnUse.Invoke();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Driver.AllowExceptions = true;
+        Spawn("Gadget: {onUse: Fail(nope)}").RequireComponent<Gadget>().OnUse.Invoke();
+
+        Assert.Equal((56, 0L), (adder.Count, allocated));
+        Assert.True(Driver.HasLogged("InvalidOperationException: nope"));
+    }
+
+    [Fact]
     public void A_clone_has_its_own_insides_and_shares_what_lies_outside()
     {
         var root = Spawn("""

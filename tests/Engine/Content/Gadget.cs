@@ -13,4 +13,6 @@ public sealed class Gadget : Component
     [Field] public WiredEvent OnUse { get; set; } = new();
 
     public void Add(int amount) => Count += amount;
+
+    public void Fail(string message) => throw new InvalidOperationException(message);
 }

@@ -251,6 +251,43 @@ public sealed class DrawingTests : GameTest
     }
 
     [Fact]
+    public void ANewSharedSizeIsMadeElsewhereWithoutAllocatingAndThenLooksAsIfDrawnAtOnce()
+    {
+        const string Circle = Svg + "><circle cx='50' cy='50' r='40' fill='#fff'/></svg>";
+        LaunchWithContent(("art/t/shape.svg", Circle), ("art/t/twin.svg", Circle));
+        Spawn("Camera: {backgroundColor: black}");
+        Spawn("{}").AddComponent<Restless>();
+        var growing = Spawn("SpriteRenderer: {sprite: t/shape}");
+        float unitsPerPixel = 2 * Camera.Main!.OrthographicSize / Screen.Height;
+        using var target = new RenderTexture(Screen.Size);
+        growing.Transform.LocalScale = new(150 * unitsPerPixel);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            Graphics.Draw(target);
+            Graphics.FinishPictures();
+        }
+
+        // 400 pixels across is two doublings past 150, where no shared size is held yet: the one of 150 stands in, unless
+        // the worker is quicker than this thread.
+        growing.Transform.LocalScale = new(400 * unitsPerPixel);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Graphics.Draw(target);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Graphics.FinishPictures();
+        Graphics.Draw(target);
+        byte[] landed = target.Pixels.ToArray();
+
+        // A twin holds no other size, so its first frame draws the shared size at once, on this thread.
+        growing.SetActive(false);
+        Spawn("SpriteRenderer: {sprite: t/twin}").Transform.LocalScale = new(400 * unitsPerPixel);
+        using var drawnAtOnce = Driver.Capture();
+
+        // Only the holder of the new size is made here, once; drawing it on this thread took a surface, a canvas and an image.
+        Assert.InRange(allocated, 0, 64);
+        Assert.True(landed.AsSpan().SequenceEqual(drawnAtOnce.Pixels), "the size made elsewhere differs from one drawn at once");
+    }
+
+    [Fact]
     public void CopiesOfATintedSpriteAtNewSizesAreMadeWithoutAllocating()
     {
         const string Circle = Svg + "><circle cx='50' cy='50' r='40' fill='#fff'/></svg>";

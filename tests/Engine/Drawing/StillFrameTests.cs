@@ -133,6 +133,39 @@ public sealed class StillFrameTests : WidgetTest
     }
 
     [Fact]
+    public void AShapeAtRestGetsItsPictureWithoutAllocatingAndLooksAsItsPathDoes()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var warm = Show("- {rect: {size: 300}, Shape: {color: gold, radius: 20}}");
+        using var target = new RenderTexture(Screen.Size);
+        void DrawFrames(int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                Graphics.Draw(target);
+                Graphics.FinishPictures();
+            }
+        }
+        DrawFrames(6);
+        warm.GameObject.SetActive(false);
+
+        // On whole pixels, so that the copy lies where the path is drawn.
+        Show("""
+            - {rect: {size: [210, 120], at: [-210, 0]}, Shape: {color: teal, radius: 24, outline: 6}}
+            - {rect: {size: 150, at: [210, 0]}, GradientFill: {color: gold}}
+            - {name: Restless, rect: {size: 1}}
+            """).Transform.Find("Restless")!.GameObject.AddComponent<Restless>();
+        Graphics.Draw(target);
+        byte[] byPath = target.Pixels.ToArray();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        DrawFrames(6);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(byPath, target.Pixels.ToArray());
+    }
+
+    [Fact]
     public void AFrameThatItsTargetHoldsAlreadyIsNotDrawnAgain()
     {
         Spawn("Camera: {backgroundColor: black}");
@@ -140,9 +173,12 @@ public sealed class StillFrameTests : WidgetTest
         var box = Find<Shape>(canvas, "Box");
         using var target = new RenderTexture(Screen.Size);
 
-        // A shape is drawn by its path until it has looked the same for three frames, and then from its copy.
+        // A shape is drawn by its path until it has looked the same for three frames, and then from its copy, which is made
+        // on another thread, and so is drawn in the frame after.
         for (int frame = 0; frame < 3; frame++)
             Assert.True(Graphics.Draw(target));
+        Graphics.FinishPictures();
+        Assert.True(Graphics.Draw(target));
         Assert.False(Graphics.Draw(target));
 
         // It must be drawn again once anything else has drawn into it, and another target must be drawn too.
@@ -157,6 +193,8 @@ public sealed class StillFrameTests : WidgetTest
         Assert.Equal(Color.Coral, target.GetPixel(Screen.Width / 2, Screen.Height / 2));
         for (int frame = 0; frame < 2; frame++)
             Assert.True(Graphics.Draw(target));
+        Graphics.FinishPictures();
+        Assert.True(Graphics.Draw(target));
         Assert.False(Graphics.Draw(target));
     }
 
@@ -178,11 +216,13 @@ public sealed class StillFrameTests : WidgetTest
             // It moves farther than its outline's reach, so that where it was is not also where it is.
             cloud.AnchoredPosition += new Vector2(150.3f, frame % 3 - 1);
             Graphics.Draw(target);
+            Graphics.FinishPictures();
             areas.Add(Graphics.ChangedArea);
         }
 
-        // Once the shapes have their copies, each frame is drawn only about the cloud, where it was and where it is.
-        Assert.All(areas.Skip(3), area => Assert.InRange(area?.Area ?? int.MaxValue, 1, Screen.Width * Screen.Height / 10));
+        // Once the shapes have their copies, ordered in the third frame and drawn from the fourth, each frame is drawn only
+        // about the cloud, where it was and where it is.
+        Assert.All(areas.Skip(4), area => Assert.InRange(area?.Area ?? int.MaxValue, 1, Screen.Width * Screen.Height / 10));
         using var whole = Driver.Capture();
         Assert.Equal(whole.Pixels.ToArray(), target.Pixels.ToArray());
     }
@@ -209,6 +249,7 @@ public sealed class StillFrameTests : WidgetTest
             words.Layout.SetEffect(frame % 5, new CharacterEffect(new Vector2(0, 4 * (frame % 3)), 0.1f));
             Driver.Step();
             Graphics.Draw(target);
+            Graphics.FinishPictures();
             int area = 0;
             foreach (var box in Graphics.ChangedAreas)
                 area += box.Area;

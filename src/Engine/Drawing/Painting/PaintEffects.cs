@@ -8,8 +8,9 @@ static class PaintEffects
 {
     const int Limit = 2048;
 
-    static readonly Dictionary<uint, SKColorFilter> s_tints = [];
-    static readonly Dictionary<(uint, uint), SKShader> s_gradients = [];
+    // Room for all from the start, so that a new tint or gradient does not also grow the table in the frame that needs it.
+    static readonly Dictionary<uint, SKColorFilter> s_tints = new(Limit);
+    static readonly Dictionary<(uint, uint), SKShader> s_gradients = new(Limit);
 
     /// <summary>Null for white. The alpha is ignored, so that a fade needs only one.</summary>
     public static SKColorFilter? Tint(Color color)

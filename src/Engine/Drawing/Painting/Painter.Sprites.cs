@@ -180,8 +180,10 @@ public sealed partial class Painter
             return (exact, true);
 
         var scale = pixels / sprite.Size;
+        // A size on its way has another standing in for it, of which no tinted copy is worth making.
+        int standIns = StandIns.Count;
         var shared = sprite.ImageAt(MathF.Max(scale.X, scale.Y));
-        if (tint.WithAlpha(1) != Color.White && sprite.TintedAt(shared, tint, tile) is { } tinted)
+        if (tint.WithAlpha(1) != Color.White && StandIns.Count == standIns && sprite.TintedAt(shared, tint, tile) is { } tinted)
             return (tinted, false);
 
         paint = Tinting(tint);

@@ -6,6 +6,9 @@ namespace FalseFloor.Engine;
 interface IPictureMaker
 {
     SKImage Make(Vector2Int pixels, uint tint, SKImage? from);
+
+    /// <summary>Called on the worker once it reads nothing more for an order, whether it made the picture or skipped it.</summary>
+    void Released() { }
 }
 
 /// <summary>A picture on its way. The main thread holds it from <see cref="PictureWork.Start"/> until it takes or abandons it.</summary>
@@ -121,6 +124,22 @@ static class PictureWork
         image.Dispose();
     }
 
+    /// <summary>
+    /// True while a picture is drawn that must not depend on timing, such as a shot: a picture that is started then is waited
+    /// for by the one who wants it, in place of a stand-in.
+    /// </summary>
+    public static bool WaitsForEach { get; set; }
+
+    /// <summary>Waits until this picture is done.</summary>
+    public static void Finish(PictureOrder order)
+    {
+        lock (s_gate)
+        {
+            while (!order.IsCompleted)
+                Monitor.Wait(s_gate);
+        }
+    }
+
     /// <summary>Waits until every picture that has been started is done.</summary>
     public static void FinishAll()
     {
@@ -155,6 +174,7 @@ static class PictureWork
 
             if (!Volatile.Read(ref order.Abandoned))
                 Make(order);
+            order.Maker!.Released();
             lock (s_gate)
             {
                 s_drawing.Remove(order);

@@ -29,7 +29,7 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
     /// <summary>The most that the frames needed for a copy are multiplied by, for a sprite whose copies keep going to waste.</summary>
     const int MostPatience = 32;
 
-    readonly Slot[] _slots = new Slot[Slots];
+    readonly Slot[] _slots = NewSlots();
     uint _lastTint;
     int _lastTintFrame = -2;
     int _patience = 1;
@@ -93,7 +93,6 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
             return null;
         }
 
-        slot.Image ??= new CachedImage();
         if (kept is not null)
         {
             // A copy of its exact size that has just served a long run shows the sprite has come to rest; a tinted shared
@@ -112,7 +111,16 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
 
         var done = slot.Pending;
         slot.Pending = null;
-        return slot.Image.Keep(PictureWork.Take(done) ?? Rasterise(slot.Pixels, slot.Tint, from));
+        return slot.Image!.Keep(PictureWork.Take(done) ?? Rasterise(slot.Pixels, slot.Tint, from));
+    }
+
+    /// <summary>Each slot has its kept image from the start, so that a sprite that asks for a new size allocates nothing for it.</summary>
+    static Slot[] NewSlots()
+    {
+        var slots = new Slot[Slots];
+        for (int i = 0; i < Slots; i++)
+            slots[i].Image = new CachedImage();
+        return slots;
     }
 
     int Needed(bool steadyTint) => (steadyTint ? 1 : SteadyFrames) * _patience;

@@ -38,6 +38,11 @@ public sealed partial class LuckyGachaController : Controller, IEventListener<Ga
     GameClock _gameClock = null!;
     TimeSpan _timeToNextDailyGacha;
     float _timer;
+
+    /// <summary>The texts of the clock for the seconds ahead, made together, so that the clock makes no text as it runs.</summary>
+    readonly Dictionary<int, string> _countdownTexts = new(TextsMadeAhead + 1);
+
+    const int TextsMadeAhead = 600;
     bool _canRoll = true;
 
     public event Action<string>? OnSkinUnlocked;
@@ -89,10 +94,23 @@ public sealed partial class LuckyGachaController : Controller, IEventListener<Ga
     {
         var left = _timeToNextDailyGacha;
         if (left > TimeSpan.Zero)
-            _countdownText.Text = $"{(int)left.TotalHours:00}h{left.Minutes:00}m{left.Seconds:00}s";
+            _countdownText.Text = CountdownText((int)left.TotalSeconds);
         else if (!_canRoll && Cycle.IsAvailable() && !IsCompleted)
             ReloadScene();
     }
+
+    string CountdownText(int seconds)
+    {
+        if (_countdownTexts.TryGetValue(seconds, out var known))
+            return known;
+
+        _countdownTexts.Clear();
+        for (int second = seconds; second >= Math.Max(0, seconds - TextsMadeAhead); second--)
+            _countdownTexts[second] = FormatCountdown(TimeSpan.FromSeconds(second));
+        return _countdownTexts[seconds];
+    }
+
+    static string FormatCountdown(TimeSpan left) => $"{(int)left.TotalHours:00}h{left.Minutes:00}m{left.Seconds:00}s";
 
     public void ToggleCanRoll(bool canRoll)
     {
