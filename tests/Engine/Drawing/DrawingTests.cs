@@ -256,7 +256,7 @@ public sealed class DrawingTests : GameTest
         const string Circle = Svg + "><circle cx='50' cy='50' r='40' fill='#fff'/></svg>";
         LaunchWithContent(("art/t/shape.svg", Circle), ("art/t/twin.svg", Circle));
         Spawn("Camera: {backgroundColor: black}");
-        Spawn("{}").AddComponent<Restless>();
+        Spawn("{}").AddComponent<RestlessRenderer>();
         var growing = Spawn("SpriteRenderer: {sprite: t/shape}");
         float unitsPerPixel = 2 * Camera.Main!.OrthographicSize / Screen.Height;
         using var target = new RenderTexture(Screen.Size);

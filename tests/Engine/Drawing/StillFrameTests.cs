@@ -154,7 +154,7 @@ public sealed class StillFrameTests : WidgetTest
             - {rect: {size: [210, 120], at: [-210, 0]}, Shape: {color: teal, radius: 24, outline: 6}}
             - {rect: {size: 150, at: [210, 0]}, GradientFill: {color: gold}}
             - {name: Restless, rect: {size: 1}}
-            """).Transform.Find("Restless")!.GameObject.AddComponent<Restless>();
+            """).Transform.Find("Restless")!.GameObject.AddComponent<RestlessGraphic>();
         Graphics.Draw(target);
         byte[] byPath = target.Pixels.ToArray();
         long before = GC.GetAllocatedBytesForCurrentThread();
