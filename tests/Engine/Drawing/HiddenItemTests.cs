@@ -185,8 +185,10 @@ public sealed class HiddenItemTests : WidgetTest
                 using var shot = rays ? Driver.Capture() : null;
                 if (!rays)
                 {
-                    // The first frames are drawn whole, and then the panel's own copy comes in place of its stand-in.
+                    // The first frames are drawn whole, and then the panel's own copy comes in place of its stand-in, made
+                    // elsewhere, so each frame waits for it rather than for the timing of another thread.
                     Graphics.Draw(target);
+                    Graphics.FinishPictures();
                     if (frame < 5)
                         continue;
                     Assert.True(Graphics.ChangedArea is not null, $"{what}: frame {frame} drawn whole");
