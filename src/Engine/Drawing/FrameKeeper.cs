@@ -259,24 +259,9 @@ sealed class FrameKeeper
     /// </summary>
     bool FindMends(Vector2Int size)
     {
-        int boxes = 0;
-        var own = _items.OwnLooks;
-        var bounds = _items.Bounds;
-        var apart = _items.BoundsApart;
-
-        // What is hidden now shows nothing of its own, whatever it showed before: the cover that hides it lies over all of it.
-        var hidden = _items.Hidden;
-        for (int i = 0; i < _keptCount; i++)
-        {
-            if ((own[i] == _keptOwn[i] && !_keptStoodIn[i]) || hidden[i])
-                continue;
-            if (!IsFinite(bounds[i]) || !IsFinite(_keptBounds[i]))
-                return false;
-            boxes = AddChange(_mends, bounds[i], boxes);
-            boxes = AddChange(_mends, apart[i], boxes);
-            boxes = AddChange(_mends, _keptBounds[i], boxes);
-            boxes = AddChange(_mends, _keptApart[i], boxes);
-        }
+        int boxes = AddChangesSince(_mends, _keptCount, _keptOwn, _keptBounds, _keptApart, _keptStoodIn);
+        if (boxes < 0)
+            return false;
         _mendCount = ToPixelBoxes(_mends, boxes, _mendBoxes, size, out int area);
         float limit = LargestMendedShare * size.X * size.Y;
 
@@ -342,25 +327,9 @@ sealed class FrameKeeper
         if (count != _lastCount)
             return null;
 
-        int boxes = 0;
-        var own = _items.OwnLooks;
-        var bounds = _items.Bounds;
-        var apart = _items.BoundsApart;
-
-        // What is hidden now shows nothing of its own, whatever it showed before: the cover that hides it lies over all of it.
-        var hidden = _items.Hidden;
-        var stoodIn = _items.StoodIn;
-        for (int i = 0; i < count; i++)
-        {
-            if ((own[i] == _lastOwn[i] && !stoodIn[i]) || hidden[i])
-                continue;
-            if (!IsFinite(bounds[i]) || !IsFinite(_lastBounds[i]))
-                return null;
-            boxes = AddChange(_changes, bounds[i], boxes);
-            boxes = AddChange(_changes, apart[i], boxes);
-            boxes = AddChange(_changes, _lastBounds[i], boxes);
-            boxes = AddChange(_changes, _lastApart[i], boxes);
-        }
+        int boxes = AddChangesSince(_changes, count, _lastOwn, _lastBounds, _lastApart, _items.StoodIn);
+        if (boxes < 0)
+            return null;
 
         _changedCount = ToPixelBoxes(_changes, boxes, _changedBoxes, size, out int area);
         if (area > LargestChangedShare * size.X * size.Y)
@@ -390,6 +359,34 @@ sealed class FrameKeeper
             area += into[count++].Area;
         }
         return count;
+    }
+
+    /// <summary>
+    /// Gathers into <paramref name="changes"/> the boxes, then and now, of the first items whose own looks differ from
+    /// <paramref name="ownBefore"/> or that were drawn from a stand-in; the count of boxes, or -1 when one of them may have
+    /// changed anywhere.
+    /// </summary>
+    int AddChangesSince(Rect[] changes, int count, ulong[] ownBefore, Rect[] boundsBefore, Rect[] apartBefore, bool[] stoodIn)
+    {
+        int boxes = 0;
+        var own = _items.OwnLooks;
+        var bounds = _items.Bounds;
+        var apart = _items.BoundsApart;
+
+        // What is hidden now shows nothing of its own, whatever it showed before: the cover that hides it lies over all of it.
+        var hidden = _items.Hidden;
+        for (int i = 0; i < count; i++)
+        {
+            if ((own[i] == ownBefore[i] && !stoodIn[i]) || hidden[i])
+                continue;
+            if (!IsFinite(bounds[i]) || !IsFinite(boundsBefore[i]))
+                return -1;
+            boxes = AddChange(changes, bounds[i], boxes);
+            boxes = AddChange(changes, apart[i], boxes);
+            boxes = AddChange(changes, boundsBefore[i], boxes);
+            boxes = AddChange(changes, apartBefore[i], boxes);
+        }
+        return boxes;
     }
 
     /// <summary>Adds a box to the first so many, joining it with those that it meets or nears; returns how many there are.</summary>
