@@ -36,9 +36,7 @@ static class SlantedOutlines
     static readonly uint[] s_inks = new uint[256];
     static SKColor s_ink;
     static bool s_inkSet;
-    static SKBitmap? s_bitmap;
-    static SKPixmap? s_pixels;
-    static SKImage? s_picture;
+    static readonly ScratchPixels s_picture = new(smallestSide: 0, growthPercent: 100, rowStep: 16);
     static int s_lastSweep;
     static int s_lastFrame;
 
@@ -85,7 +83,7 @@ static class SlantedOutlines
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(new SKRect(boxLeft, boxTop, boxRight, boxBottom));
-        canvas.DrawImage(s_picture, boxLeft, boxTop, new SKSamplingOptions(SKFilterMode.Nearest), s_copying);
+        canvas.DrawImage(s_picture.Image, boxLeft, boxTop, new SKSamplingOptions(SKFilterMode.Nearest), s_copying);
         canvas.Restore();
         Painter.KeptOutlinesDrawn++;
         return true;
@@ -96,8 +94,8 @@ static class SlantedOutlines
     /// <summary>Lays the slanted outline, in its colour and fade, into the picture, whose top left is the box's.</summary>
     static void Lay(Upright upright, int firstX, int boxLeft, int boxTop, int width, int height, in Slant slant, SKColor color)
     {
-        var picture = Picture(width, height);
-        int stride = s_pixels!.RowBytes / 4, column = upright.Column;
+        var picture = s_picture.Take(width, height);
+        int stride = s_picture.Stride, column = upright.Column;
         for (int row = 0; row < height; row++)
             picture.Slice(row * stride, width).Clear();
 
@@ -146,21 +144,6 @@ static class SlantedOutlines
 
     /// <summary>A product of two bytes over 255, rounded.</summary>
     static int Divide(int product) => (product + 128 + ((product + 128) >> 8)) >> 8;
-
-    static Span<uint> Picture(int width, int height)
-    {
-        if (s_bitmap is null || s_bitmap.Width < width || s_bitmap.Height < height)
-        {
-            int w = Math.Max(width, s_bitmap?.Width ?? 0), h = Math.Max(height, s_bitmap?.Height ?? 0);
-            s_picture?.Dispose();
-            s_pixels?.Dispose();
-            s_bitmap?.Dispose();
-            s_bitmap = new SKBitmap(new SKImageInfo((w + 15) & ~15, (h + 15) & ~15, SKColorType.Bgra8888, SKAlphaType.Premul));
-            s_pixels = s_bitmap.PeekPixels();
-            s_picture = SKImage.FromPixels(s_pixels);
-        }
-        return s_pixels!.GetPixelSpan<uint>();
-    }
 
     static Upright? Find(in Key key, SKTextBlob shape, int frame)
     {

@@ -27,16 +27,14 @@ sealed class TurnedImages : IDisposable
     static readonly Vector128<ushort> s_swapHalves = Vector128.Create((ushort)4, 5, 6, 7, 0, 1, 2, 3);
 
     readonly SKPixmap _source = new();
-    SKBitmap? _bitmap;
-    SKPixmap? _picturePixels;
-    SKImage? _picture;
+
+    // Large enough at once for the parts of a figure, and then by half again, so that it seldom grows in play.
+    readonly ScratchPixels _picture = new(SmallestSide, growthPercent: 150, rowStep: 64);
 
     public void Dispose()
     {
         _source.Dispose();
-        _picture?.Dispose();
-        _picturePixels?.Dispose();
-        _bitmap?.Dispose();
+        _picture.Dispose();
     }
 
     /// <summary>False, having drawn nothing, when the image is not in memory or covers too large a box.</summary>
@@ -56,8 +54,8 @@ sealed class TurnedImages : IDisposable
         if ((long)width * height > LargestArea)
             return false;
 
-        var picture = Picture(width, height);
-        int stride = _picturePixels!.RowBytes / 4;
+        var picture = _picture.Take(width, height);
+        int stride = _picture.Stride;
         Sample(_source, back, left, top, width, height, picture, stride);
 
         // The library's own turned edges take in just the pixels that its clip to the turned image does.
@@ -66,7 +64,7 @@ sealed class TurnedImages : IDisposable
         canvas.ClipRect(new SKRect(0, 0, image.Width, image.Height), SKClipOperation.Intersect, antialias: false);
         canvas.ResetMatrix();
         canvas.ClipRect(new SKRect(left, top, right, bottom));
-        canvas.DrawImage(_picture, left, top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        canvas.DrawImage(_picture.Image, left, top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         canvas.Restore();
         return true;
     }
@@ -132,22 +130,4 @@ sealed class TurnedImages : IDisposable
         ushort left = (ushort)(256 - share), right = (ushort)share;
         return Vector128.Create(left, left, left, left, right, right, right, right);
     }
-
-    Span<uint> Picture(int width, int height)
-    {
-        if (_bitmap is null || _bitmap.Width < width || _bitmap.Height < height)
-        {
-            // Large enough at once for the parts of a figure, and then by half again, so that it seldom grows in play.
-            int w = Grown(_bitmap?.Width ?? 0, width), h = Grown(_bitmap?.Height ?? 0, height);
-            _picture?.Dispose();
-            _picturePixels?.Dispose();
-            _bitmap?.Dispose();
-            _bitmap = new SKBitmap(new SKImageInfo((w + 63) & ~63, (h + 15) & ~15, SKColorType.Bgra8888, SKAlphaType.Premul));
-            _picturePixels = _bitmap.PeekPixels();
-            _picture = SKImage.FromPixels(_picturePixels);
-        }
-        return _picturePixels!.GetPixelSpan<uint>();
-    }
-
-    static int Grown(int side, int needed) => needed <= side ? side : Math.Max(Math.Max(needed, SmallestSide), 3 * side / 2);
 }
