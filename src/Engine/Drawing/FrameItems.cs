@@ -400,8 +400,9 @@ sealed class FrameItems
     static bool IsEmpty(Rect box) => !(box.Min.X < box.Max.X && box.Min.Y < box.Max.Y);
 
     /// <summary>
-    /// What the cover leaves showing of the box: all of it, nothing (an empty box), or where the cover lies across the whole
-    /// of its height or width, the part on one side or the parts on both, and whether it cut anything.
+    /// What the cover leaves showing of the box: all of it, nothing (an empty box), where the cover lies across the whole of
+    /// its height or width the part on one side or the parts on both, or where it lies over a corner the two parts around
+    /// it; and whether it cut anything.
     /// </summary>
     internal static (Rect Shown, Rect Apart, bool Cut) Uncovered(Rect box, Rect cover)
     {
@@ -422,6 +423,25 @@ sealed class FrameItems
             var below = new Rect(box.Min, new Vector2(box.Max.X, Math.Min(box.Max.Y, cover.Min.Y)));
             var above = new Rect(new Vector2(box.Min.X, Math.Max(box.Min.Y, cover.Max.Y)), box.Max);
             return IsEmpty(below) ? (above, s_nowhere, true) : (below, IsEmpty(above) ? s_nowhere : above, true);
+        }
+
+        // A cover over one corner, such as a panel over most of a glow that pokes out below it and at one side, leaves two
+        // boxes: the whole strip beyond it on one side, and the rest of the other side beside it.
+        bool atLeft = cover.Min.X <= box.Min.X, atRight = cover.Max.X >= box.Max.X;
+        bool atBottom = cover.Min.Y <= box.Min.Y, atTop = cover.Max.Y >= box.Max.Y;
+        if ((atLeft || atRight) && (atBottom || atTop))
+        {
+            var strip = atBottom
+                ? new Rect(new Vector2(box.Min.X, cover.Max.Y), box.Max)
+                : new Rect(box.Min, new Vector2(box.Max.X, cover.Min.Y));
+            var beside = (atLeft, atBottom) switch
+            {
+                (true, true) => new Rect(new Vector2(cover.Max.X, box.Min.Y), new Vector2(box.Max.X, cover.Max.Y)),
+                (true, false) => new Rect(new Vector2(cover.Max.X, cover.Min.Y), box.Max),
+                (false, true) => new Rect(box.Min, new Vector2(cover.Min.X, cover.Max.Y)),
+                _ => new Rect(new Vector2(box.Min.X, cover.Min.Y), new Vector2(cover.Min.X, box.Max.Y)),
+            };
+            return (strip, beside, true);
         }
         return (box, s_nowhere, false);
     }

@@ -397,7 +397,7 @@ sealed class FrameKeeper
 
         for (int i = 0; i < boxes;)
         {
-            if (!change.Grown(ChangedBoxesJoinWithin).Overlaps(changes[i]))
+            if (!change.Grown(ChangedBoxesJoinWithin).Overlaps(changes[i]) || WastesMuch(change, changes[i]))
             {
                 i++;
                 continue;
@@ -425,6 +425,18 @@ sealed class FrameKeeper
         var joined = FrameItems.Union(change, changes[closest]);
         changes[closest] = changes[--boxes];
         return AddChange(changes, joined, boxes);
+    }
+
+    /// <summary>
+    /// Whether the box around both holds much more than they do, as around the two strips that a cover over a corner leaves
+    /// showing of what lies beneath it: more than a strip as wide as <see cref="ChangedBoxesJoinWithin"/> along its sides.
+    /// </summary>
+    static bool WastesMuch(Rect a, Rect b)
+    {
+        var joined = FrameItems.Union(a, b);
+        var overlap = new Rect(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+        float shared = overlap.Min.X < overlap.Max.X && overlap.Min.Y < overlap.Max.Y ? Area(overlap) : 0;
+        return Area(joined) - Area(a) - Area(b) + shared > ChangedBoxesJoinWithin * (joined.Width + joined.Height);
     }
 
     static float Area(Rect box) => box.Width * box.Height;

@@ -163,6 +163,7 @@ public sealed class HiddenItemTests : WidgetTest
             ("out at one side", "size: [300, 60], at: [-100, 0]", false),
             ("out at both sides", "size: [600, 60]", false),
             ("out above and below", "size: [60, 600]", false),
+            ("out round a corner", "size: 300, at: [100, -100]", false),
             ("out at both sides, kept under rays", "size: [600, 60]", true),
         ];
         var middle = new Vector2Int(Screen.Size.X / 2, Screen.Size.Y / 2);
