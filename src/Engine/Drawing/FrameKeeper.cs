@@ -8,7 +8,9 @@ namespace FalseFloor.Engine;
 /// frame, as the window's does, a frame that looks wholly the same is not drawn at all, and one in which only a few small
 /// things changed is drawn only about them. No picture is kept of anything drawn with a stand-in for its own copy, which
 /// would change it. On the processor every full-screen layer costs a good share of a frame, and copying one picture costs
-/// less than any of them.
+/// less than any of them. In the same way a second, see-through picture is kept of the last part of the frame, when it has
+/// looked the same for a few frames and lies over much of the target, such as a popup's dimming shield and panel over a
+/// screen whose glows pulse: it is copied over what changes beneath it.
 /// </summary>
 sealed class FrameKeeper
 {
@@ -28,6 +30,19 @@ sealed class FrameKeeper
     /// </summary>
     const float LargestSettledShare = 0.3f;
 
+    /// <summary>
+    /// The see-through picture is mended only within this share of the target, and made only of items whose changes keep
+    /// within the smaller one: all of its items are drawn again where it is mended, a popup's shield and panel among them,
+    /// which costs about as much there as drawing them over what changed beneath.
+    /// </summary>
+    const float LargestOverMendedShare = 0.08f, LargestOverSettledShare = 0.06f;
+
+    /// <summary>
+    /// Items after the changing ones are kept in a picture of their own only when they draw over at least this share of the
+    /// target, as a popup's shield does: copying the picture costs about as much as a layer over all of it.
+    /// </summary>
+    const float LeastCoveredShare = 0.5f;
+
     /// <summary>A picture that no frame has copied for this long, as in play, where the stage moves, makes way.</summary>
     const int UnusedFramesBeforeFreeing = 120;
 
@@ -35,7 +50,7 @@ sealed class FrameKeeper
     /// Changes farther apart than this, such as a cloud at the top and a button at the bottom, are drawn in boxes of their own;
     /// past so many boxes, the two that waste least are drawn as one.
     /// </summary>
-    const int MostChangedBoxes = 8;
+    internal const int MostChangedBoxes = 8;
 
     /// <summary>Boxes closer than this many pixels are drawn as one, which costs less than drawing the items twice.</summary>
     const float ChangedBoxesJoinWithin = 24;
@@ -54,24 +69,19 @@ sealed class FrameKeeper
     int _lastKnown;
     int _lastUnchanged;
     int _lastSettled;
-    RasterPicture? _kept;
-    SKCanvas? _keptCanvas;
-    Vector2Int _keptSize;
-    int _keptCount;
-    ulong[] _keptOwn = new ulong[256];
-    Rect[] _keptBounds = new Rect[256];
-    Rect[] _keptApart = new Rect[256];
-    bool[] _keptStoodIn = new bool[256];
+    readonly KeptRun _kept = new(opaque: true, LargestMendedShare);
+    readonly KeptRun _over = new(opaque: false, LargestOverMendedShare);
+    int _lastAbove = int.MaxValue;
     readonly Rect[] _mends = new Rect[MostChangedBoxes + 1];
-    readonly PixelBox[] _mendBoxes = new PixelBox[MostChangedBoxes];
-    int _mendCount;
     RenderTexture? _target;
     int _targetVersion;
     ulong? _targetLook;
     ulong? _frameLook;
     bool _targetWhole;
     int _unusedFrames;
+    int _overUnusedFrames;
     bool _makePicture;
+    bool _makeOver;
     readonly Rect[] _changes = new Rect[MostChangedBoxes + 1];
     readonly PixelBox[] _changedBoxes = new PixelBox[MostChangedBoxes];
     int _changedCount;
@@ -80,6 +90,9 @@ sealed class FrameKeeper
 
     /// <summary>How many of the frame's items are copied from the picture.</summary>
     int CopiedCount { get; set; }
+
+    /// <summary>The first of the items at the end that are copied from the see-through picture; the count when there are none.</summary>
+    int OverFrom { get; set; }
 
     /// <summary>Whether the frame begins with the kept picture copied over the whole target, in place of what it held.</summary>
     public bool CopiesOverAll => CopiedCount > 0;
@@ -131,20 +144,40 @@ sealed class FrameKeeper
         int settled = FindSettled(target.Size, Math.Min(count, known));
         int steadySettled = Math.Min(settled, _lastSettled);
         _lastSettled = settled;
+
+        // After a big change, the items that changed only in small boxes, such as a popup's panel with a bobbing arrow over a
+        // screen whose glows pulse, are worth a see-through picture of their own, mended where they change.
+        int above = whole && count == _lastCount ? FindSettledAbove(target.Size, count, steadySettled) : count;
+        int steadyAbove = Math.Max(above, _lastAbove);
+        _lastAbove = above;
         Remember(count, known);
         if (holdsLast && _targetLook is not null && _frameLook == _targetLook)
             return false;
 
         int wanted = steadySettled < count ? Math.Max(steady, steadySettled) : steady;
-        bool usable = _kept is not null && _keptSize == target.Size && _keptCount <= known && _keptCount > 0
-            && FindMends(target.Size);
-        CopiedCount = usable && _keptCount >= wanted ? _keptCount : wanted;
-        _makePicture = CopiedCount > 0 && !(usable && CopiedCount == _keptCount);
+        bool usable = _kept.Picture is not null && _kept.Size == target.Size && _kept.Until <= known && _kept.Until > 0
+            && FindMends(_kept, target.Size);
+        CopiedCount = usable && _kept.Until >= wanted ? _kept.Until : wanted;
+        _makePicture = CopiedCount > 0 && !(usable && CopiedCount == _kept.Until);
         if (_makePicture)
-            _mendCount = 0;
+            _kept.MendCount = 0;
+
+        // The see-through picture is of use while every item after the copied ones and before it is drawn anew.
+        bool overUsable = _over.Picture is not null && _over.Size == target.Size && _over.Total == count && whole
+            && _over.From > CopiedCount && _over.From < count && FindMends(_over, target.Size);
+        OverFrom = overUsable && _over.From <= steadyAbove ? _over.From
+            : steadyAbove > CopiedCount && steadyAbove < count && CoversMuch(target.Size, steadyAbove, count) ? steadyAbove
+            : count;
+        _makeOver = OverFrom < count && !(overUsable && OverFrom == _over.From);
+        if (_makeOver)
+            _over.MendCount = 0;
+
         _unusedFrames = CopiedCount > 0 ? 0 : _unusedFrames + 1;
-        if (_unusedFrames > UnusedFramesBeforeFreeing && _kept is not null)
-            FreePicture();
+        _overUnusedFrames = OverFrom < count ? 0 : _overUnusedFrames + 1;
+        if (_unusedFrames > UnusedFramesBeforeFreeing)
+            _kept.Free();
+        if (_overUnusedFrames > UnusedFramesBeforeFreeing)
+            _over.Free();
         return true;
     }
 
@@ -153,9 +186,13 @@ sealed class FrameKeeper
     {
         int standIns = StandIns.Count;
         if (_makePicture)
-            Keep(target.Size, background, draw);
-        else if (CopiedCount > 0 && _mendCount > 0)
-            Mend(target.Size, background, draw);
+            Keep(_kept, 0, CopiedCount, target.Size, background, draw);
+        else if (CopiedCount > 0 && _kept.MendCount > 0)
+            Mend(_kept, target.Size, background, draw);
+        if (_makeOver)
+            Keep(_over, OverFrom, _items.Count, target.Size, background, draw);
+        else if (OverFrom < _items.Count && _over.MendCount > 0)
+            Mend(_over, target.Size, background, draw);
         if (ChangedArea is null)
             DrawWithin(painter, FrameItems.Anywhere, draw);
         foreach (var changed in ChangedAreas)
@@ -175,103 +212,91 @@ sealed class FrameKeeper
         (_target, _targetVersion, _targetLook, _targetWhole) = (target, target.Version, final ? _frameLook : null, _frameLook is not null);
     }
 
-    /// <summary>The kept picture and the items after it, leaving out those that draw nothing within the box.</summary>
+    /// <summary>
+    /// The kept picture, the items after it that the see-through picture does not hold, and that picture, leaving out those
+    /// that draw nothing within the box.
+    /// </summary>
     void DrawWithin(Painter painter, Rect box, Action<Painter, FrameItems> draw)
     {
         if (CopiedCount > 0)
-            painter.Blit(_kept!, replace: true);
-        if (CopiedCount < _items.Count || _items.Count == 0)
+            painter.Blit(_kept.Picture!, replace: true);
+        if (CopiedCount < OverFrom || _items.Count == 0)
         {
-            _items.BeginDrawing(CopiedCount, int.MaxValue, box);
+            _items.BeginDrawing(CopiedCount, OverFrom, box);
             draw(painter, _items);
             _items.EndDrawing();
         }
-    }
-
-    void FreePicture()
-    {
-        _kept?.Dispose();
-        (_kept, _keptCanvas, _keptCount) = (null, null, 0);
-    }
-
-    void Keep(Vector2Int size, Color background, Action<Painter, FrameItems> draw)
-    {
-        if (_kept is null || _keptSize != size)
+        if (OverFrom < _items.Count && _over.Covered.Overlaps(box))
         {
-            _kept?.Dispose();
-            _kept = new RasterPicture(size);
-            _keptCanvas = _kept.Canvas;
-            _keptSize = size;
+            int depth = painter.Depth;
+            painter.Save();
+            painter.ClipRect(_over.Covered);
+            painter.Blit(_over.Picture!);
+            painter.RestoreTo(depth);
         }
+    }
 
-        _keptCanvas!.Clear(background.ToSkia());
-        _keeper.Begin(_keptCanvas, size);
-        _items.BeginDrawing(0, CopiedCount, FrameItems.Anywhere);
+    /// <summary>Draws the run of items into the picture, which is filled with the background first if it is opaque.</summary>
+    void Keep(KeptRun run, int from, int until, Vector2Int size, Color background, Action<Painter, FrameItems> draw)
+    {
+        var canvas = run.Prepare(size);
+        canvas.Clear(run.Opaque ? background.ToSkia() : SKColors.Transparent);
+        _keeper.Begin(canvas, size);
+        _items.BeginDrawing(from, until, FrameItems.Anywhere);
         draw(_keeper, _items);
         _items.EndDrawing();
         _keeper.End();
-        _keptCount = CopiedCount;
-        RememberKept();
+        (run.From, run.Until, run.Total) = (from, until, _items.Count);
+        run.Remember(_items);
     }
 
     /// <summary>Draws the kept items again within the boxes where they changed, as if the picture were drawn anew.</summary>
-    void Mend(Vector2Int size, Color background, Action<Painter, FrameItems> draw)
+    void Mend(KeptRun run, Vector2Int size, Color background, Action<Painter, FrameItems> draw)
     {
-        _keeper.Begin(_keptCanvas!, size);
-        for (int i = 0; i < _mendCount; i++)
+        var canvas = run.Picture!.Canvas;
+        _keeper.Begin(canvas, size);
+        for (int i = 0; i < run.MendCount; i++)
         {
-            var box = Rect.FromSize(_mendBoxes[i].Corner, _mendBoxes[i].Size);
+            var box = Rect.FromSize(run.Mends[i].Corner, run.Mends[i].Size);
             int depth = _keeper.Depth;
             _keeper.Save();
             _keeper.ClipRect(box);
-            _keeper.FillRect(box, background, smooth: false);
-            _items.BeginDrawing(0, _keptCount, box);
+            if (run.Opaque)
+                _keeper.FillRect(box, background, smooth: false);
+            else
+            {
+                // What moved may now draw outside the box that the picture was made within.
+                canvas.Clear(SKColors.Transparent);
+                run.Covered = FrameItems.Union(run.Covered, box);
+            }
+            _items.BeginDrawing(run.From, run.Until, box);
             draw(_keeper, _items);
             _items.EndDrawing();
             _keeper.RestoreTo(depth);
         }
         _keeper.End();
-        RememberKept();
-    }
-
-    /// <summary>
-    /// What the kept items looked like when they were drawn into the picture, and whether a stand-in was drawn in one, which
-    /// is then drawn again once its own copy is there.
-    /// </summary>
-    void RememberKept()
-    {
-        if (_keptOwn.Length < _keptCount)
-        {
-            Array.Resize(ref _keptOwn, _items.Looks.Length);
-            Array.Resize(ref _keptBounds, _items.Looks.Length);
-            Array.Resize(ref _keptApart, _items.Looks.Length);
-            Array.Resize(ref _keptStoodIn, _items.Looks.Length);
-        }
-        Array.Copy(_items.OwnLooks, _keptOwn, _keptCount);
-        Array.Copy(_items.Bounds, _keptBounds, _keptCount);
-        Array.Copy(_items.BoundsApart, _keptApart, _keptCount);
-        Array.Copy(_items.StoodIn, _keptStoodIn, _keptCount);
+        run.Remember(_items);
     }
 
     /// <summary>
     /// Finds the boxes within which the kept items changed since they were drawn into the picture; false when one of them may
     /// have changed anywhere, or the boxes are too large to be worth mending.
     /// </summary>
-    bool FindMends(Vector2Int size)
+    bool FindMends(KeptRun run, Vector2Int size)
     {
-        int boxes = AddChangesSince(_mends, _keptCount, _keptOwn, _keptBounds, _keptApart, _keptStoodIn);
+        int boxes = AddChangesSince(_mends, run.From, run.Until, run.Own, run.Bounds, run.Apart, run.StoodIn);
         if (boxes < 0)
             return false;
-        _mendCount = ToPixelBoxes(_mends, boxes, _mendBoxes, size, out int area);
-        float limit = LargestMendedShare * size.X * size.Y;
+        run.MendCount = ToPixelBoxes(_mends, boxes, run.Mends, size, out int area);
+        float limit = run.MendedShare * size.X * size.Y;
 
         // Some things, such as a backdrop, cost about as much for a small box as for a large one, so the boxes are mended as
         // one while the box around them is small enough.
         var all = PixelBox.Empty;
-        for (int i = 0; i < _mendCount; i++)
-            all = all.Union(_mendBoxes[i]);
-        if (_mendCount > 1 && all.Area <= limit)
-            (_mendBoxes[0], _mendCount) = (all, 1);
+        for (int i = 0; i < run.MendCount; i++)
+            all = all.Union(run.Mends[i]);
+        if (run.MendCount > 1 && all.Area <= limit)
+            (run.Mends[0], run.MendCount) = (all, 1);
         return area <= limit;
     }
 
@@ -314,6 +339,71 @@ sealed class FrameKeeper
         return count;
     }
 
+    /// <summary>
+    /// The first of the items at the end whose changes since the last frame could all be mended in a kept picture, no lower
+    /// than <paramref name="lowest"/>; the count when the last one could not.
+    /// </summary>
+    int FindSettledAbove(Vector2Int size, int count, int lowest)
+    {
+        var own = _items.OwnLooks;
+        var bounds = _items.Bounds;
+        var apart = _items.BoundsApart;
+        var hidden = _items.Hidden;
+        var stoodIn = _items.StoodIn;
+        var changes = _changes;
+        int boxes = 0;
+        float limit = LargestOverSettledShare * size.X * size.Y, area = 0;
+        for (int i = count - 1; i >= lowest; i--)
+        {
+            if ((own[i] == _lastOwn[i] && !stoodIn[i]) || hidden[i])
+                continue;
+            if (!IsFinite(bounds[i]) || !IsFinite(_lastBounds[i]))
+                return i + 1;
+            boxes = AddChange(changes, bounds[i], boxes);
+            boxes = AddChange(changes, apart[i], boxes);
+            boxes = AddChange(changes, _lastBounds[i], boxes);
+            boxes = AddChange(changes, _lastApart[i], boxes);
+            area = 0;
+            for (int box = 0; box < boxes; box++)
+                area += Area(Clipped(changes[box], size));
+            if (area > limit)
+                return i + 1;
+        }
+        return lowest;
+    }
+
+    /// <summary>
+    /// Whether the items from the first index on draw over enough of the target to be worth a picture of their own, and notes
+    /// the box around what they draw, outside which that picture is clear.
+    /// </summary>
+    bool CoversMuch(Vector2Int size, int from, int count)
+    {
+        var bounds = _items.Bounds;
+        var apart = _items.BoundsApart;
+        var hidden = _items.Hidden;
+        var around = new Rect(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        float area = 0;
+        for (int i = from; i < count; i++)
+        {
+            if (hidden[i])
+                continue;
+            foreach (var box in (ReadOnlySpan<Rect>)[bounds[i], apart[i]])
+            {
+                var shown = Clipped(box, size);
+                if (shown.Min.X >= shown.Max.X || shown.Min.Y >= shown.Max.Y)
+                    continue;
+                area += Area(shown);
+                around = FrameItems.Union(around, shown);
+            }
+        }
+        if (area < LeastCoveredShare * size.X * size.Y)
+            return false;
+        _over.Covered = new Rect(
+            new Vector2(MathF.Max(0, MathF.Floor(around.Min.X) - 1), MathF.Max(0, MathF.Floor(around.Min.Y) - 1)),
+            new Vector2(MathF.Min(size.X, MathF.Ceiling(around.Max.X) + 1), MathF.Min(size.Y, MathF.Ceiling(around.Max.Y) + 1)));
+        return true;
+    }
+
     static Rect Clipped(Rect box, Vector2Int size) =>
         new(Vector2.Clamp(box.Min, Vector2.Zero, size), Vector2.Clamp(box.Max, Vector2.Zero, size));
 
@@ -327,7 +417,7 @@ sealed class FrameKeeper
         if (count != _lastCount)
             return null;
 
-        int boxes = AddChangesSince(_changes, count, _lastOwn, _lastBounds, _lastApart, _items.StoodIn);
+        int boxes = AddChangesSince(_changes, 0, count, _lastOwn, _lastBounds, _lastApart, _items.StoodIn);
         if (boxes < 0)
             return null;
 
@@ -362,11 +452,11 @@ sealed class FrameKeeper
     }
 
     /// <summary>
-    /// Gathers into <paramref name="changes"/> the boxes, then and now, of the first items whose own looks differ from
+    /// Gathers into <paramref name="changes"/> the boxes, then and now, of the items in a run whose own looks differ from
     /// <paramref name="ownBefore"/> or that were drawn from a stand-in; the count of boxes, or -1 when one of them may have
     /// changed anywhere.
     /// </summary>
-    int AddChangesSince(Rect[] changes, int count, ulong[] ownBefore, Rect[] boundsBefore, Rect[] apartBefore, bool[] stoodIn)
+    int AddChangesSince(Rect[] changes, int from, int count, ulong[] ownBefore, Rect[] boundsBefore, Rect[] apartBefore, bool[] stoodIn)
     {
         int boxes = 0;
         var own = _items.OwnLooks;
@@ -375,7 +465,7 @@ sealed class FrameKeeper
 
         // What is hidden now shows nothing of its own, whatever it showed before: the cover that hides it lies over all of it.
         var hidden = _items.Hidden;
-        for (int i = 0; i < count; i++)
+        for (int i = from; i < count; i++)
         {
             if ((own[i] == ownBefore[i] && !stoodIn[i]) || hidden[i])
                 continue;
@@ -457,5 +547,75 @@ sealed class FrameKeeper
         Array.Copy(_items.Bounds, _lastBounds, count);
         Array.Copy(_items.BoundsApart, _lastApart, count);
         (_lastKnown, _lastCount) = (known, count);
+    }
+}
+
+/// <summary>A kept picture of a run of the frame's items, and what they looked like when they were drawn into it.</summary>
+sealed class KeptRun(bool opaque, float mendedShare)
+{
+    /// <summary>Whether it is filled with the background, as the first part of the frame is, or clear but for its items.</summary>
+    public bool Opaque { get; } = opaque;
+
+    /// <summary>The share of the target past which mending the picture costs about as much as drawing it anew.</summary>
+    public float MendedShare { get; } = mendedShare;
+
+    public RasterPicture? Picture { get; private set; }
+
+    public Vector2Int Size { get; private set; }
+
+    /// <summary>The first item that it holds, and the one after the last.</summary>
+    public int From { get; set; }
+
+    public int Until { get; set; }
+
+    /// <summary>How many items the frame had when it was drawn: the run is told by its place from both ends.</summary>
+    public int Total { get; set; }
+
+    /// <summary>The box outside which the picture is clear, for one that is not opaque.</summary>
+    public Rect Covered { get; set; }
+
+    public ulong[] Own { get; private set; } = new ulong[256];
+
+    public Rect[] Bounds { get; private set; } = new Rect[256];
+
+    public Rect[] Apart { get; private set; } = new Rect[256];
+
+    public bool[] StoodIn { get; private set; } = new bool[256];
+
+    /// <summary>Where its items changed since they were drawn into it, to be drawn again before it is copied.</summary>
+    public PixelBox[] Mends { get; } = new PixelBox[FrameKeeper.MostChangedBoxes];
+
+    public int MendCount { get; set; }
+
+    /// <summary>The picture's canvas, made anew at a new size.</summary>
+    public SKCanvas Prepare(Vector2Int size)
+    {
+        if (Picture is null || Size != size)
+        {
+            Picture?.Dispose();
+            (Picture, Size) = (new RasterPicture(size), size);
+        }
+        return Picture.Canvas;
+    }
+
+    /// <summary>What the items looked like, and whether a stand-in was drawn in one, which is drawn again once its own copy is there.</summary>
+    public void Remember(FrameItems items)
+    {
+        if (Own.Length < Until)
+        {
+            int length = items.Looks.Length;
+            (Own, Bounds, Apart, StoodIn) = (new ulong[length], new Rect[length], new Rect[length], new bool[length]);
+        }
+        int count = Until - From;
+        Array.Copy(items.OwnLooks, From, Own, From, count);
+        Array.Copy(items.Bounds, From, Bounds, From, count);
+        Array.Copy(items.BoundsApart, From, Apart, From, count);
+        Array.Copy(items.StoodIn, From, StoodIn, From, count);
+    }
+
+    public void Free()
+    {
+        Picture?.Dispose();
+        (Picture, From, Until, Total) = (null, 0, 0, -1);
     }
 }

@@ -213,6 +213,7 @@ public sealed class HiddenItemTests : WidgetTest
                 else
                 {
                     Graphics.Draw(target);
+                    Graphics.FinishPictures();
                     last = target.Pixels.ToArray();
                 }
             }

@@ -94,6 +94,47 @@ public sealed class StillFrameTests : WidgetTest
     }
 
     [Fact]
+    public void APopupOverAPulsingScreenIsCopiedOverItAndMendedWhereItChanges()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {name: Glow, rect: {size: 900}, Sunburst: {color: gold 0.5}}
+            - {name: Dim, rect: {size: 5000}, Image: {color: black 0.5}}
+            - {name: Panel, rect: {size: 500}, Shape: {color: cream, radius: 30, outline: 4}}
+            - {name: Badge, rect: {size: 60, at: [-180, 180]}, Shape: {color: teal}}
+            - {name: Arrow, rect: {size: 30, at: [0, -200]}, Shape: {color: coral 0.8}}
+            - {name: Words, rect: {size: [300, 80]}, Label: {text: Hello}}
+            """);
+        var badge = canvas.Transform.Find("Badge")!.GameObject.AddComponent<DrawCounter>();
+        badge.Boxed = true;
+        var glow = canvas.Transform.Find("Glow")!;
+        var arrow = (RectTransform)canvas.Transform.Find("Arrow")!;
+        using var target = new RenderTexture(Screen.Size);
+        const int Frames = 16;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            glow.LocalRotation = 3 * frame;
+            arrow.AnchoredPosition = new Vector2(0, -200 + 2 * (frame % 4));
+            Graphics.Draw(target);
+            Graphics.FinishPictures();
+        }
+
+        // The glow beneath changed everywhere in every frame, and the arrow on the panel bobbed, yet the rest of the panel was
+        // drawn only a few times: it is copied over the glow from a see-through picture, mended about the arrow.
+        Assert.True(badge.Draws < Frames / 2, $"drawn {badge.Draws} times in {Frames} frames");
+
+        // As a frame drawn whole, with nothing kept, but for a 255th here and there: a see-through picture laid over rounds
+        // what it holds once more than its items drawn one after another do.
+        Show("- {name: Restless, rect: {size: 1}}", order: -1).Transform.Find("Restless")!.GameObject.AddComponent<RestlessGraphic>();
+        using var whole = Driver.Capture();
+        ReadOnlySpan<byte> drawn = whole.Pixels, kept = target.Pixels;
+        int most = 0;
+        for (int i = 0; i < drawn.Length; i++)
+            most = Math.Max(most, Math.Abs(drawn[i] - kept[i]));
+        Assert.True(most <= 1, $"differs by {most}/255 from the frame drawn whole");
+    }
+
+    [Fact]
     public void APictureUnderAPopupIsMendedWhereTheStageMovesAndShowsWhatAWholeFrameShows()
     {
         LaunchWithContent(("art/t/square.svg", Square));
@@ -122,9 +163,10 @@ public sealed class StillFrameTests : WidgetTest
             last = picture.Pixels.ToArray();
         }
 
-        // The stage beneath changed in every frame, yet what lies apart from its changes was drawn only a few times.
-        Assert.Equal(Frames, above.Draws);
-        Assert.True(aside.Draws < Frames / 2, $"drawn {aside.Draws} times in {Frames} frames");
+        // The stage beneath and the rays changed in every frame, yet what lies apart from their changes, beneath them or over
+        // them, was drawn only a few times.
+        Assert.True(aside.Draws < Frames / 2, $"beneath: drawn {aside.Draws} times in {Frames} frames");
+        Assert.True(above.Draws < Frames / 2, $"over: drawn {above.Draws} times in {Frames} frames");
 
         // A frame with nothing kept, the same to the byte.
         Spawn("{}").AddComponent<RestlessRenderer>().SortingOrder = -100;
