@@ -38,10 +38,11 @@ sealed class FrameKeeper
     const float LargestOverMendedShare = 0.08f, LargestOverSettledShare = 0.06f;
 
     /// <summary>
-    /// Items after the changing ones are kept in a picture of their own only when they draw over at least this share of the
-    /// target, as a popup's shield does: copying the picture costs about as much as a layer over all of it.
+    /// Items after the changing ones are kept in a picture of their own only when they lie over each other by at least this
+    /// share of the target, as a popup's panel does over its shield: copying the picture costs about as much as drawing one
+    /// layer where they lie, so it is of use only where they draw more than one.
     /// </summary>
-    const float LeastCoveredShare = 0.5f;
+    const float LeastOverlaidShare = 0.05f;
 
     /// <summary>A picture that no frame has copied for this long, as in play, where the stage moves, makes way.</summary>
     const int UnusedFramesBeforeFreeing = 120;
@@ -50,7 +51,7 @@ sealed class FrameKeeper
     /// Changes farther apart than this, such as a cloud at the top and a button at the bottom, are drawn in boxes of their own;
     /// past so many boxes, the two that waste least are drawn as one.
     /// </summary>
-    internal const int MostChangedBoxes = 8;
+    internal const int MostChangedBoxes = 16;
 
     /// <summary>Boxes closer than this many pixels are drawn as one, which costs less than drawing the items twice.</summary>
     const float ChangedBoxesJoinWithin = 24;
@@ -226,11 +227,15 @@ sealed class FrameKeeper
             draw(painter, _items);
             _items.EndDrawing();
         }
-        if (OverFrom < _items.Count && _over.Covered.Overlaps(box))
+        if (OverFrom == _items.Count)
+            return;
+        foreach (var covered in _over.Covered)
         {
+            if (!covered.Overlaps(box))
+                continue;
             int depth = painter.Depth;
             painter.Save();
-            painter.ClipRect(_over.Covered);
+            painter.ClipRect(covered);
             painter.Blit(_over.Picture!);
             painter.RestoreTo(depth);
         }
@@ -265,9 +270,9 @@ sealed class FrameKeeper
                 _keeper.FillRect(box, background, smooth: false);
             else
             {
-                // What moved may now draw outside the box that the picture was made within.
+                // What moved may now draw outside the boxes that the picture was made within.
                 canvas.Clear(SKColors.Transparent);
-                run.Covered = FrameItems.Union(run.Covered, box);
+                run.Cover(box);
             }
             _items.BeginDrawing(run.From, run.Until, box);
             draw(_keeper, _items);
@@ -373,16 +378,16 @@ sealed class FrameKeeper
     }
 
     /// <summary>
-    /// Whether the items from the first index on draw over enough of the target to be worth a picture of their own, and notes
-    /// the box around what they draw, outside which that picture is clear.
+    /// Whether the items from the first index on lie over each other enough to be worth a picture of their own, and notes the
+    /// boxes around what they draw, outside which that picture is clear.
     /// </summary>
     bool CoversMuch(Vector2Int size, int from, int count)
     {
         var bounds = _items.Bounds;
         var apart = _items.BoundsApart;
         var hidden = _items.Hidden;
-        var around = new Rect(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        float area = 0;
+        float drawn = 0;
+        _over.Uncover();
         for (int i = from; i < count; i++)
         {
             if (hidden[i])
@@ -392,16 +397,14 @@ sealed class FrameKeeper
                 var shown = Clipped(box, size);
                 if (shown.Min.X >= shown.Max.X || shown.Min.Y >= shown.Max.Y)
                     continue;
-                area += Area(shown);
-                around = FrameItems.Union(around, shown);
+                drawn += Area(shown);
+                _over.Cover(shown);
             }
         }
-        if (area < LeastCoveredShare * size.X * size.Y)
-            return false;
-        _over.Covered = new Rect(
-            new Vector2(MathF.Max(0, MathF.Floor(around.Min.X) - 1), MathF.Max(0, MathF.Floor(around.Min.Y) - 1)),
-            new Vector2(MathF.Min(size.X, MathF.Ceiling(around.Max.X) + 1), MathF.Min(size.Y, MathF.Ceiling(around.Max.Y) + 1)));
-        return true;
+        float covered = 0;
+        foreach (var box in _over.Covered)
+            covered += Area(box);
+        return drawn - covered >= LeastOverlaidShare * size.X * size.Y;
     }
 
     static Rect Clipped(Rect box, Vector2Int size) =>
@@ -480,7 +483,7 @@ sealed class FrameKeeper
     }
 
     /// <summary>Adds a box to the first so many, joining it with those that it meets or nears; returns how many there are.</summary>
-    static int AddChange(Rect[] changes, Rect change, int boxes)
+    internal static int AddChange(Rect[] changes, Rect change, int boxes)
     {
         if (change.Min.X >= change.Max.X || change.Min.Y >= change.Max.Y)
             return boxes;
@@ -571,8 +574,35 @@ sealed class KeptRun(bool opaque, float mendedShare)
     /// <summary>How many items the frame had when it was drawn: the run is told by its place from both ends.</summary>
     public int Total { get; set; }
 
-    /// <summary>The box outside which the picture is clear, for one that is not opaque.</summary>
-    public Rect Covered { get; set; }
+    readonly Rect[] _covered = new Rect[FrameKeeper.MostChangedBoxes + 1];
+    int _coveredCount;
+
+    /// <summary>
+    /// The boxes, on whole pixels and apart from each other, outside which the picture is clear, for one that is not opaque:
+    /// it is copied within each of them once.
+    /// </summary>
+    public ReadOnlySpan<Rect> Covered => _covered.AsSpan(0, _coveredCount);
+
+    public void Uncover() => _coveredCount = 0;
+
+    /// <summary>Adds a box to those that the picture may draw within, joining any that would then overlap.</summary>
+    public void Cover(Rect box)
+    {
+        var onPixels = new Rect(new Vector2(MathF.Floor(box.Min.X), MathF.Floor(box.Min.Y)),
+            new Vector2(MathF.Ceiling(box.Max.X), MathF.Ceiling(box.Max.Y)));
+        _coveredCount = FrameKeeper.AddChange(_covered, onPixels, _coveredCount);
+        for (int i = 0; i < _coveredCount; i++)
+        {
+            for (int j = i + 1; j < _coveredCount; j++)
+            {
+                if (!_covered[i].Overlaps(_covered[j]))
+                    continue;
+                _covered[i] = FrameItems.Union(_covered[i], _covered[j]);
+                _covered[j] = _covered[--_coveredCount];
+                (i, j) = (-1, _coveredCount);
+            }
+        }
+    }
 
     public ulong[] Own { get; private set; } = new ulong[256];
 
@@ -616,6 +646,6 @@ sealed class KeptRun(bool opaque, float mendedShare)
     public void Free()
     {
         Picture?.Dispose();
-        (Picture, From, Until, Total) = (null, 0, 0, -1);
+        (Picture, From, Until, Total, _coveredCount) = (null, 0, 0, -1, 0);
     }
 }
