@@ -23,6 +23,13 @@ sealed class ImageMark(Func<SKPixmap, bool> test)
         return image;
     }
 
+    /// <summary>Marks the image as one known to pass the test.</summary>
+    public SKImage Mark(SKImage image)
+    {
+        _marked.AddOrUpdate(image, s_mark);
+        return image;
+    }
+
     /// <summary>Marks an image made from another by multiplying every pixel by a colour, as its source is.</summary>
     public SKImage NoteTinted(SKImage image, SKImage from)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace FalseFloor.Engine;
@@ -21,8 +23,29 @@ static class RoundImages
 
     public static bool Contains(SKImage image) => s_marks.Contains(image);
 
+    /// <summary>
+    /// Pictures of the same art at another size are as round as the first that was large enough to tell: looking at every
+    /// pixel turned four ways costs tens of milliseconds for a large glow, whose size may change every few seconds.
+    /// </summary>
+    const int SmallestTellingSide = 128;
+
+    static readonly ConditionalWeakTable<object, StrongBox<bool>> s_art = [];
+
     /// <summary>Remembers the image if its pixels, which must be its own, are round.</summary>
     public static SKImage Note(SKImage image, SKPixmap pixels) => s_marks.Note(image, pixels);
+
+    /// <summary>Remembers the image, a picture of the art at some size, if it is round: only a square one can be.</summary>
+    public static SKImage Note(SKImage image, SKPixmap pixels, object art)
+    {
+        if (pixels.Width != pixels.Height)
+            return image;
+        if (s_art.TryGetValue(art, out var told))
+            return told.Value ? s_marks.Mark(image) : image;
+        s_marks.Note(image, pixels);
+        if (pixels.Width >= SmallestTellingSide)
+            s_art.TryAdd(art, new StrongBox<bool>(Contains(image)));
+        return image;
+    }
 
     /// <summary>An image made from a round one by multiplying every pixel by a colour is round too.</summary>
     public static SKImage NoteTinted(SKImage image, SKImage from) => s_marks.NoteTinted(image, from);
@@ -45,6 +68,8 @@ static class RoundImages
 
     static bool LooksTheSameTurned(ReadOnlySpan<byte> all, int rowBytes, int side, float sin, float cos)
     {
+        var pixels = MemoryMarshal.Cast<byte, uint>(all);
+        int stride = rowBytes / 4;
         float middle = side / 2f;
         for (int y = 0; y < side; y++)
         {
@@ -53,10 +78,21 @@ static class RoundImages
                 // The pixel's centre, turned back to where it comes from.
                 float dx = x + 0.5f - middle, dy = y + 0.5f - middle;
                 float u = cos * dx + sin * dy + middle - 0.5f, v = -sin * dx + cos * dy + middle - 0.5f;
-                int at = y * rowBytes + 4 * x;
-                for (int channel = 0; channel < 4; channel++)
+                int left = (int)MathF.Floor(u), top = (int)MathF.Floor(v);
+                float fx = u - left, fy = v - top;
+
+                // The four nearest pixels, whose channels are filtered together; beyond the edges the image is clear. Where
+                // they and the pixel are all alike, as in the clear corners, filtering gives the pixel itself.
+                uint upperLeft = Pixel(pixels, stride, side, left, top), upperRight = Pixel(pixels, stride, side, left + 1, top);
+                uint lowerLeft = Pixel(pixels, stride, side, left, top + 1), lowerRight = Pixel(pixels, stride, side, left + 1, top + 1);
+                uint own = pixels[y * stride + x];
+                if ((upperLeft ^ own | upperRight ^ own | lowerLeft ^ own | lowerRight ^ own) == 0)
+                    continue;
+                for (int shift = 0; shift < 32; shift += 8)
                 {
-                    if (Math.Abs(Sample(all, rowBytes, side, u, v, channel) - all[at + channel]) > Tolerance)
+                    float upper = Channel(upperLeft, shift) * (1 - fx) + Channel(upperRight, shift) * fx;
+                    float lower = Channel(lowerLeft, shift) * (1 - fx) + Channel(lowerRight, shift) * fx;
+                    if (MathF.Abs(upper * (1 - fy) + lower * fy - Channel(own, shift)) > Tolerance)
                         return false;
                 }
             }
@@ -64,16 +100,8 @@ static class RoundImages
         return true;
     }
 
-    /// <summary>Filters between the four nearest pixels; beyond the edges the image is clear.</summary>
-    static float Sample(ReadOnlySpan<byte> all, int rowBytes, int side, float u, float v, int channel)
-    {
-        int left = (int)MathF.Floor(u), top = (int)MathF.Floor(v);
-        float fx = u - left, fy = v - top;
-        float upper = Pixel(all, rowBytes, side, left, top, channel) * (1 - fx) + Pixel(all, rowBytes, side, left + 1, top, channel) * fx;
-        float lower = Pixel(all, rowBytes, side, left, top + 1, channel) * (1 - fx) + Pixel(all, rowBytes, side, left + 1, top + 1, channel) * fx;
-        return upper * (1 - fy) + lower * fy;
-    }
+    static float Channel(uint pixel, int shift) => (pixel >> shift) & 0xFF;
 
-    static float Pixel(ReadOnlySpan<byte> all, int rowBytes, int side, int x, int y, int channel) =>
-        x < 0 || y < 0 || x >= side || y >= side ? 0 : all[y * rowBytes + 4 * x + channel];
+    static uint Pixel(ReadOnlySpan<uint> pixels, int stride, int side, int x, int y) =>
+        (uint)x >= (uint)side || (uint)y >= (uint)side ? 0 : pixels[y * stride + x];
 }

@@ -161,7 +161,7 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
         var map = t_pixels ??= new SKPixmap();
         if (image.PeekPixels(map))
         {
-            RoundImages.Note(image, map);
+            RoundImages.Note(image, map, source);
             map.Reset();
         }
         return image;

@@ -124,6 +124,6 @@ sealed class SvgSource(SvgMarkup markup) : ISpriteSource, IPictureMaker
         using var surface = Skia.CreateSurface(pixels.X, pixels.Y);
         DrawOnce(surface.Canvas, new Vector2(pixels.X, pixels.Y));
         using var map = surface.PeekPixels();
-        return RoundImages.Note(SoftImages.Note(surface.Snapshot(), map), map);
+        return RoundImages.Note(SoftImages.Note(surface.Snapshot(), map), map, this);
     }
 }
