@@ -229,13 +229,21 @@ sealed class FrameKeeper
         }
         if (OverFrom == _items.Count)
             return;
-        foreach (var covered in _over.Covered)
+
+        // Each pixel is copied once, though the boxes overlap: a see-through pixel copied twice would show twice as strong.
+        var covered = _over.Covered;
+        for (int i = 0; i < covered.Length; i++)
         {
-            if (!covered.Overlaps(box))
+            if (!covered[i].Overlaps(box))
                 continue;
             int depth = painter.Depth;
             painter.Save();
-            painter.ClipRect(covered);
+            painter.ClipRect(covered[i]);
+            for (int before = 0; before < i; before++)
+            {
+                if (covered[before].Overlaps(covered[i]))
+                    painter.ClipRect(covered[before], inverse: true);
+            }
             painter.Blit(_over.Picture!);
             painter.RestoreTo(depth);
         }
@@ -296,11 +304,12 @@ sealed class FrameKeeper
         float limit = run.MendedShare * size.X * size.Y;
 
         // Some things, such as a backdrop, cost about as much for a small box as for a large one, so the boxes are mended as
-        // one while the box around them is small enough.
+        // one while the box around them is small enough. A see-through picture holds no backdrop, and is copied within the
+        // boxes where it is mended, so its boxes stay apart.
         var all = PixelBox.Empty;
         for (int i = 0; i < run.MendCount; i++)
             all = all.Union(run.Mends[i]);
-        if (run.MendCount > 1 && all.Area <= limit)
+        if (run.Opaque && run.MendCount > 1 && all.Area <= limit)
             (run.Mends[0], run.MendCount) = (all, 1);
         return area <= limit;
     }
@@ -483,7 +492,7 @@ sealed class FrameKeeper
     }
 
     /// <summary>Adds a box to the first so many, joining it with those that it meets or nears; returns how many there are.</summary>
-    internal static int AddChange(Rect[] changes, Rect change, int boxes)
+    static int AddChange(Rect[] changes, Rect change, int boxes)
     {
         if (change.Min.X >= change.Max.X || change.Min.Y >= change.Max.Y)
             return boxes;
@@ -574,35 +583,56 @@ sealed class KeptRun(bool opaque, float mendedShare)
     /// <summary>How many items the frame had when it was drawn: the run is told by its place from both ends.</summary>
     public int Total { get; set; }
 
-    readonly Rect[] _covered = new Rect[FrameKeeper.MostChangedBoxes + 1];
+    readonly Rect[] _covered = new Rect[FrameKeeper.MostChangedBoxes];
     int _coveredCount;
 
     /// <summary>
-    /// The boxes, on whole pixels and apart from each other, outside which the picture is clear, for one that is not opaque:
-    /// it is copied within each of them once.
+    /// The boxes, on whole pixels, outside which the picture is clear, for one that is not opaque; no one holds another.
     /// </summary>
     public ReadOnlySpan<Rect> Covered => _covered.AsSpan(0, _coveredCount);
 
     public void Uncover() => _coveredCount = 0;
 
-    /// <summary>Adds a box to those that the picture may draw within, joining any that would then overlap.</summary>
+    /// <summary>
+    /// Adds a box to those that the picture may draw within. Copying a clear pixel costs about as much as any, so boxes that
+    /// only overlap, such as a popup's panel, a lever at its side and an ad's banner in the corner beyond it, stay apart.
+    /// </summary>
     public void Cover(Rect box)
     {
-        var onPixels = new Rect(new Vector2(MathF.Floor(box.Min.X), MathF.Floor(box.Min.Y)),
+        var change = new Rect(new Vector2(MathF.Floor(box.Min.X), MathF.Floor(box.Min.Y)),
             new Vector2(MathF.Ceiling(box.Max.X), MathF.Ceiling(box.Max.Y)));
-        _coveredCount = FrameKeeper.AddChange(_covered, onPixels, _coveredCount);
+        for (int i = 0; i < _coveredCount;)
+        {
+            if (Holds(_covered[i], change))
+                return;
+            if (Holds(change, _covered[i]))
+                _covered[i] = _covered[--_coveredCount];
+            else
+                i++;
+        }
+        if (_coveredCount < _covered.Length)
+        {
+            _covered[_coveredCount++] = change;
+            return;
+        }
+
+        // Past so many, the new box joins the one that wastes least.
+        int closest = 0;
+        float leastWaste = float.PositiveInfinity;
         for (int i = 0; i < _coveredCount; i++)
         {
-            for (int j = i + 1; j < _coveredCount; j++)
-            {
-                if (!_covered[i].Overlaps(_covered[j]))
-                    continue;
-                _covered[i] = FrameItems.Union(_covered[i], _covered[j]);
-                _covered[j] = _covered[--_coveredCount];
-                (i, j) = (-1, _coveredCount);
-            }
+            var joined = FrameItems.Union(change, _covered[i]);
+            float waste = joined.Width * joined.Height - _covered[i].Width * _covered[i].Height;
+            if (waste < leastWaste)
+                (closest, leastWaste) = (i, waste);
         }
+        var all = FrameItems.Union(change, _covered[closest]);
+        _covered[closest] = _covered[--_coveredCount];
+        Cover(all);
     }
+
+    static bool Holds(Rect outer, Rect inner) =>
+        outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && outer.Max.X >= inner.Max.X && outer.Max.Y >= inner.Max.Y;
 
     public ulong[] Own { get; private set; } = new ulong[256];
 

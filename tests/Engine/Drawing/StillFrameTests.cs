@@ -99,11 +99,12 @@ public sealed class StillFrameTests : WidgetTest
         Spawn("Camera: {backgroundColor: black}");
         var canvas = Show("""
             - {name: Glow, rect: {size: 900}, Sunburst: {color: gold 0.5}}
-            - {name: Dim, rect: {size: 5000}, Image: {color: black 0.5}}
+            - {name: Dim, rect: {size: [900, 600]}, Image: {color: black 0.5}}
             - {name: Panel, rect: {size: 500}, Shape: {color: cream, radius: 30, outline: 4}}
             - {name: Badge, rect: {size: 60, at: [-180, 180]}, Shape: {color: teal}}
             - {name: Arrow, rect: {size: 30, at: [0, -200]}, Shape: {color: coral 0.8}}
             - {name: Words, rect: {size: [300, 80]}, Label: {text: Hello}}
+            - {name: Tag, rect: {size: 120, at: [480, 300]}, Shape: {color: coral 0.5, radius: 0}}
             """);
         var badge = canvas.Transform.Find("Badge")!.GameObject.AddComponent<DrawCounter>();
         badge.Boxed = true;
@@ -120,7 +121,8 @@ public sealed class StillFrameTests : WidgetTest
         }
 
         // The glow beneath changed everywhere in every frame, and the arrow on the panel bobbed, yet the rest of the panel was
-        // drawn only a few times: it is copied over the glow from a see-through picture, mended about the arrow.
+        // drawn only a few times: it is copied over the glow from a see-through picture, mended about the arrow. The faint tag
+        // over the shield's corner is copied once where the two overlap, or it would show twice as strong there.
         Assert.True(badge.Draws < Frames / 2, $"drawn {badge.Draws} times in {Frames} frames");
 
         // As a frame drawn whole, with nothing kept, but for a 255th here and there: a see-through picture laid over rounds
