@@ -87,6 +87,34 @@ public sealed class TextLayoutTests : GameTest
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_letter_drawn_for_the_first_time_allocates_nothing()
+    {
+        using var target = new RenderTexture(new Vector2Int(160, 80));
+        var layout = new TextLayout { Text = "0", Size = 48, Box = BoxOf(160, 80) };
+        Action<Painter> draw = painter => layout.Draw(painter, Color.White);
+        target.Paint(draw);
+
+        // Letters that nothing else draws; like a countdown's figures, each is new to its face when it first shows.
+        long allocated = -1;
+        foreach (string letter in new[] { "Ŋ", "Ŧ", "Ħ" })
+        {
+            layout.Text = letter;
+            Assert.Equal("", layout.MissingCharacters);
+            _ = layout.LineCount;
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            target.Paint(draw);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            byte[] first = target.Pixels.ToArray();
+            Assert.Contains(first, value => value != 0);
+            target.Paint(draw);
+            Assert.True(target.Pixels.SequenceEqual(first), $"{letter} looks different once kept");
+        }
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData("Get <color=gold>3<color=#FF0000>0</color>0</color>!", "Get 300!")]
     [InlineData("<color=nonsense>1 < 2</color>", "<color=nonsense>1 < 2</color>")]
