@@ -28,15 +28,15 @@ public static class Preferences
 
     public static void SetFloat(string key, float value)
     {
-        // Play time is stored every second, so a float's box is reused.
-        if (s_values.GetValueOrDefault(key) is float stored && !stored.Equals(value))
+        // Play time is stored every second, so a float's box is reused, and the same value needs none.
+        if (s_values.GetValueOrDefault(key) is not float stored)
+        {
+            Set(key, value);
+        }
+        else if (!stored.Equals(value))
         {
             Unsafe.Unbox<float>(s_values[key]) = value;
             s_unsaved = true;
-        }
-        else
-        {
-            Set(key, value);
         }
     }
 

@@ -17,6 +17,9 @@ public sealed class TextLayout
     readonly ShapedText _shaped = new();
     readonly PlacedText _placed = new();
     readonly WrappedText _wrapped;
+
+    // Lines for the preferred sizes, kept apart from those drawn and kept from one measure to the next.
+    readonly WrappedText _measured;
     Stage _done;
     CharacterEffect[] _effects = [];
     float _pitch;
@@ -26,7 +29,7 @@ public sealed class TextLayout
     float? _preferredWidth;
     (float Width, float Height)? _preferredHeight;
 
-    public TextLayout() => _wrapped = new WrappedText(_shaped);
+    public TextLayout() => (_wrapped, _measured) = (new WrappedText(_shaped), new WrappedText(_shaped));
 
     enum Stage { None, Parsed, Shaped, Placed }
 
@@ -44,17 +47,17 @@ public sealed class TextLayout
     public bool RightToLeft { get; set => Change(ref field, value, Stage.Parsed); }
 
     public float Size { get; set => Change(ref field, value, Stage.Shaped); } = 48;
-    public bool ShrinkToFit { get; set => Change(ref field, value, Stage.Shaped); } = true;
+    public bool ShrinkToFit { get; set => Change(ref field, value, Stage.Shaped, keepsMeasures: true); } = true;
 
     /// <summary>How far the text may shrink; 0 for two fifths of its size.</summary>
-    public float MinSize { get; set => Change(ref field, value, Stage.Shaped); }
+    public float MinSize { get; set => Change(ref field, value, Stage.Shaped, keepsMeasures: true); }
 
     public bool Wrap { get; set => Change(ref field, value, Stage.Shaped); } = true;
     public float LineSpacing { get; set => Change(ref field, value, Stage.Shaped); } = 1;
-    public TextAlign Align { get; set => Change(ref field, value, Stage.Shaped); } = TextAlign.Center;
+    public TextAlign Align { get; set => Change(ref field, value, Stage.Shaped, keepsMeasures: true); } = TextAlign.Center;
 
-    /// <summary>A side of no length sets no limit: the text is then aligned about it.</summary>
-    public Rect Box { get; set => Change(ref field, value, Stage.Shaped); }
+    /// <summary>A side of no length sets no limit: the text is then aligned about it. The preferred sizes do not depend on it.</summary>
+    public Rect Box { get; set => Change(ref field, value, Stage.Shaped, keepsMeasures: true); }
 
     public TextMaterial? Material { get; set; }
 
@@ -187,13 +190,15 @@ public sealed class TextLayout
 
     internal Color? ColorAt(int index) => EffectAt(index).Color ?? _markup.ColorAt(index);
 
-    void Change<T>(ref T setting, T value, Stage stillGood)
+    /// <param name="keepsMeasures">Whether the preferred sizes stay good, as they do for what only sets the text into its box.</param>
+    void Change<T>(ref T setting, T value, Stage stillGood, bool keepsMeasures = false)
     {
         if (EqualityComparer<T>.Default.Equals(setting, value))
             return;
 
         setting = value;
-        (_preferredWidth, _preferredHeight) = (null, null);
+        if (!keepsMeasures)
+            (_preferredWidth, _preferredHeight) = (null, null);
         _done = stillGood < _done ? stillGood : _done;
     }
 
@@ -269,9 +274,8 @@ public sealed class TextLayout
 
     Vector2 Measure(float width)
     {
-        var wrapped = new WrappedText(Reach(Stage.Shaped)._shaped);
-        wrapped.Wrap(WrapWidth(width, Size));
-        return EmsOf(wrapped) * Size;
+        Reach(Stage.Shaped)._measured.Wrap(WrapWidth(width, Size));
+        return EmsOf(_measured) * Size;
     }
 
     float WrapWidth(float width, float size) => Wrap && width > 0 ? width / size : float.PositiveInfinity;

@@ -49,12 +49,15 @@ public static class AdNetworkService
     /// <summary>The frame waits for the other thread, so that a run stays repeatable.</summary>
     internal static void Report(Action? report)
     {
-        if (!ReportsFromAnotherThread)
-        {
+        if (ReportsFromAnotherThread)
+            ReportFromAnotherThread(report);
+        else
             report.InvokeEach();
-            return;
-        }
+    }
 
+    // Apart, since a lambda's captures are made as the method that holds it begins, and most reports come in play.
+    static void ReportFromAnotherThread(Action? report)
+    {
         var thread = new Thread(() => report.InvokeEach());
         thread.Start();
         thread.Join();

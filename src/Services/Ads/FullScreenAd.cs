@@ -47,23 +47,31 @@ public sealed class FullScreenAd
             return;
         }
 
-        bool finished = await PlayAsync();
-        if (finished && AdNetworkService.LateRewardSeconds is { } lateness)
-            Delay.Call(Wait.RealSeconds(lateness), () => AdNetworkService.Report(onReward));
-        else if (finished)
-            AdNetworkService.Report(onReward);
-        AdNetworkService.Report(Closed);
+        Play(onReward);
     }
 
-    async Task<bool> PlayAsync()
+    // What follows the end is a delayed call rather than an await, since an async method's first resumption in a process
+    // allocates, and an ad ends in play.
+    void Play(Action? onReward)
     {
         bool isRewarded = Kind == FullScreenAdKind.Rewarded;
         var screen = TestAdScreen.Open(isRewarded ? RewardedSeconds : BriefSeconds, isRewarded, () => AdNetworkService.Report(Clicked));
         AdNetworkService.Showing = this;
         AdNetworkService.Report(Opened + ImpressionRecorded + (() => Paid?.Invoke(AdNetworkService.Revenue)));
-
-        await Delay.For(Wait.Until(() => screen.IsDestroyed));
-        AdNetworkService.Showing = null;
-        return screen.IsFinished;
+        Delay.Call(Wait.Until(() => screen.IsDestroyed), () => End(screen.IsFinished, onReward));
     }
+
+    void End(bool finished, Action? onReward)
+    {
+        AdNetworkService.Showing = null;
+        if (finished && AdNetworkService.LateRewardSeconds is { } lateness)
+            RewardLate(lateness, onReward);
+        else if (finished)
+            AdNetworkService.Report(onReward);
+        AdNetworkService.Report(Closed);
+    }
+
+    // Apart, since a lambda's captures are made as the method that holds it begins.
+    static void RewardLate(float seconds, Action? onReward) =>
+        Delay.Call(Wait.RealSeconds(seconds), () => AdNetworkService.Report(onReward));
 }

@@ -316,6 +316,32 @@ public sealed class DrawingTests : GameTest
     }
 
     [Fact]
+    public void ASpriteTakesATintNeverSeenBeforeWithoutAllocating()
+    {
+        LaunchWithContent(("art/t/square.svg", Square));
+        Spawn("Camera: {backgroundColor: black}");
+        var sprite = Spawn("SpriteRenderer: {sprite: t/square, color: gold}");
+        var renderer = sprite.RequireComponent<SpriteRenderer>();
+        using var target = new RenderTexture(Screen.Size);
+        DrawAtSize(target, sprite, 200, frames: 10);
+
+        // Colours that nothing else draws, so that each needs a new filter: the sprite's own tinted copy takes a few frames.
+        long allocated = -1;
+        foreach (var tint in new[] { new Color(0.2f, 0.6f, 0.9f), new Color(0.9f, 0.3f, 0.4f), new Color(0.4f, 0.9f, 0.3f) })
+        {
+            renderer.Color = tint;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Graphics.Draw(target);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            var shown = target.GetPixel(Screen.Width / 2, Screen.Height / 2);
+            Assert.True(Vector4.Distance(new(tint.R, tint.G, tint.B, 1), new(shown.R, shown.G, shown.B, shown.A)) < 2 / 255f, $"{shown} for {tint}");
+            DrawAtSize(target, sprite, 200, frames: 5);
+        }
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void AStageIsDrawnWithoutAllocating()
     {
         var camera = Spawn("Camera: {}");

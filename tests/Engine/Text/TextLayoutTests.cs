@@ -55,6 +55,66 @@ public sealed class TextLayoutTests : GameTest
         Assert.Equal((60, false), (layout.FittedSize, layout.Overflows));
     }
 
+    [Fact]
+    public void Preferred_sizes_outlast_a_new_box_and_are_measured_again_without_allocating()
+    {
+        var layout = new TextLayout { Text = "Ready in 12:40", Size = 10 };
+        long allocated = 0;
+        for (int second = 40; second > 38; second--)
+        {
+            // The first round grows the lists for lines and glyphs; the second must reuse them.
+            layout.Size = 10;
+            var first = (layout.PreferredWidth, layout.PreferredHeight(40));
+            layout.Box = BoxOf(first.PreferredWidth, 30);
+            _ = layout.LineCount;
+            string next = $"Ready in 12:{second - 1}";
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            layout.Box = BoxOf(40, 60);
+            layout.Align = second % 2 == 0 ? TextAlign.Left : TextAlign.Right;
+            var kept = (layout.PreferredWidth, layout.PreferredHeight(40));
+            layout.Size = 20;
+            var larger = (layout.PreferredWidth, layout.PreferredHeight(40));
+            layout.Text = next;
+            var ticked = (layout.PreferredWidth, layout.PreferredHeight(40));
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(first, kept);
+            var fresh = new TextLayout { Text = layout.Text, Size = 20 };
+            Assert.Equal((fresh.PreferredWidth, fresh.PreferredHeight(40)), ticked);
+            Assert.True(larger.Item2 > first.Item2, "wrapped at the same width, the larger text takes more lines");
+        }
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_letter_drawn_for_the_first_time_allocates_nothing()
+    {
+        using var target = new RenderTexture(new Vector2Int(160, 80));
+        var layout = new TextLayout { Text = "0", Size = 48, Box = BoxOf(160, 80) };
+        Action<Painter> draw = painter => layout.Draw(painter, Color.White);
+        target.Paint(draw);
+
+        // Letters that nothing else draws; like a countdown's figures, each is new to its face when it first shows.
+        long allocated = -1;
+        foreach (string letter in new[] { "Ŋ", "Ŧ", "Ħ" })
+        {
+            layout.Text = letter;
+            Assert.Equal("", layout.MissingCharacters);
+            _ = layout.LineCount;
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            target.Paint(draw);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            byte[] first = target.Pixels.ToArray();
+            Assert.Contains(first, value => value != 0);
+            target.Paint(draw);
+            Assert.True(target.Pixels.SequenceEqual(first), $"{letter} looks different once kept");
+        }
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData("Get <color=gold>3<color=#FF0000>0</color>0</color>!", "Get 300!")]
     [InlineData("<color=nonsense>1 < 2</color>", "<color=nonsense>1 < 2</color>")]

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace FalseFloor.Engine;
 
-/// <summary>Keeps tints and gradients, which would otherwise be allocated for every draw.</summary>
+/// <summary>
+/// Keeps tints and gradients, which would otherwise be allocated for every draw. A new one is made elsewhere and waited for,
+/// so that a tint that shows for the first time in play, such as that of a glow fading in, allocates nothing in the frame.
+/// </summary>
 [ProcessWide]
 static class PaintEffects
 {
@@ -11,6 +14,12 @@ static class PaintEffects
     // Room for all from the start, so that a new tint or gradient does not also grow the table in the frame that needs it.
     static readonly Dictionary<uint, SKColorFilter> s_tints = new(Limit);
     static readonly Dictionary<(uint, uint), SKShader> s_gradients = new(Limit);
+
+    // Started with the first sprite drawn, white ones too, rather than with the first tint.
+    static readonly MadeElsewhere<(EffectKind, uint, uint), SKObject> s_maker = new(Create, "Paint effects");
+
+    // The first look-up of a table in the process allocates what compares its keys: let it fall here, not in the first tint.
+    static PaintEffects() => _ = s_tints.ContainsKey(0) || s_gradients.ContainsKey(default);
 
     /// <summary>Null for white. The alpha is ignored, so that a fade needs only one.</summary>
     public static SKColorFilter? Tint(Color color)
@@ -21,7 +30,7 @@ static class PaintEffects
 
         return s_tints.TryGetValue((uint)opaque, out var filter)
             ? filter
-            : Keep(s_tints, (uint)opaque, SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate));
+            : Keep(s_tints, (uint)opaque, (SKColorFilter)s_maker.Make((EffectKind.Tint, (uint)opaque, 0)));
     }
 
     /// <summary>Runs from 0 to 1 along Y.</summary>
@@ -31,8 +40,7 @@ static class PaintEffects
         if (s_gradients.TryGetValue(key, out var shader))
             return shader;
 
-        SKColor[] colors = [from.ToSkia(), to.ToSkia()];
-        return Keep(s_gradients, key, SKShader.CreateLinearGradient(default, new SKPoint(0, 1), colors, SKShaderTileMode.Clamp));
+        return Keep(s_gradients, key, (SKShader)s_maker.Make((EffectKind.Gradient, key.Item1, key.Item2)));
     }
 
     static T Keep<TKey, T>(Dictionary<TKey, T> cache, TKey key, T effect) where TKey : notnull where T : IDisposable
@@ -45,4 +53,15 @@ static class PaintEffects
         }
         return cache[key] = effect;
     }
+
+    static SKObject Create((EffectKind Kind, uint First, uint Second) effect)
+    {
+        if (effect.Kind == EffectKind.Tint)
+            return SKColorFilter.CreateBlendMode(new SKColor(effect.First), SKBlendMode.Modulate);
+
+        SKColor[] colors = [new SKColor(effect.First), new SKColor(effect.Second)];
+        return SKShader.CreateLinearGradient(default, new SKPoint(0, 1), colors, SKShaderTileMode.Clamp);
+    }
+
+    enum EffectKind { Tint, Gradient }
 }

@@ -28,13 +28,18 @@ sealed class TurnedImages : IDisposable
 
     readonly SKPixmap _source = new();
 
-    // Large enough at once for the parts of a figure, and then by half again, so that it seldom grows in play.
-    readonly ScratchPixels _picture = new(SmallestSide, growthPercent: 150, rowStep: 64);
+    // Large enough at once for the parts of a figure, and then by half again, so that it seldom grows in play. One for every
+    // painter, as they draw on the processor one at a time and copy it at once; made with the first painter, rather than by
+    // the first turned sprite, which may come in play.
+    static readonly ScratchPixels s_picture = MadeAtOnce();
 
-    public void Dispose()
+    public void Dispose() => _source.Dispose();
+
+    static ScratchPixels MadeAtOnce()
     {
-        _source.Dispose();
-        _picture.Dispose();
+        var picture = new ScratchPixels(SmallestSide, growthPercent: 150, rowStep: 64);
+        picture.Take(SmallestSide, SmallestSide);
+        return picture;
     }
 
     /// <summary>False, having drawn nothing, when the image is not in memory or covers too large a box.</summary>
@@ -54,8 +59,8 @@ sealed class TurnedImages : IDisposable
         if ((long)width * height > LargestArea)
             return false;
 
-        var picture = _picture.Take(width, height);
-        int stride = _picture.Stride;
+        var picture = s_picture.Take(width, height);
+        int stride = s_picture.Stride;
         Sample(_source, back, left, top, width, height, picture, stride);
 
         // The library's own turned edges take in just the pixels that its clip to the turned image does.
@@ -64,7 +69,7 @@ sealed class TurnedImages : IDisposable
         canvas.ClipRect(new SKRect(0, 0, image.Width, image.Height), SKClipOperation.Intersect, antialias: false);
         canvas.ResetMatrix();
         canvas.ClipRect(new SKRect(left, top, right, bottom));
-        canvas.DrawImage(_picture.Image, left, top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        canvas.DrawImage(s_picture.Image, left, top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         canvas.Restore();
         return true;
     }

@@ -13,9 +13,15 @@ sealed class FontFace
 
     const int ShapingUnitsPerEm = 1000;
 
-    static readonly Dictionary<string, FontFace> s_byPath = [];
+    // Enough for the letters and figures of a language, so that a new one, such as the first 4 of a countdown, does not also
+    // grow the table in the frame that draws it.
+    const int GlyphRoom = 128;
 
-    readonly Dictionary<ushort, SKTextBlob?> _glyphs = [];
+    static readonly Dictionary<string, FontFace> s_byPath = [];
+    static readonly MadeElsewhere<(FontFace Face, ushort Glyph), SKTextBlob?> s_glyphMaker =
+        new(static wanted => wanted.Face.Build(wanted.Glyph), "Glyphs");
+
+    readonly Dictionary<ushort, SKTextBlob?> _glyphs = new(GlyphRoom);
     readonly string _path;
     HarfBuzzSharp.Font? _shaper;
     SKFont? _outlines;
@@ -48,16 +54,19 @@ sealed class FontFace
 
     public void Shape(HarfBuzzSharp.Buffer buffer) => Shaper.Shape(buffer);
 
-    /// <summary>One glyph, ready to draw with its origin on the baseline.</summary>
+    /// <summary>One glyph, ready to draw with its origin on the baseline. A new one is made elsewhere, and waited for.</summary>
     public SKTextBlob? Drawable(ushort glyph)
     {
         if (!_glyphs.TryGetValue(glyph, out var blob))
-        {
-            using var builder = new SKTextBlobBuilder();
-            builder.AddPositionedRun([glyph], Outlines, [SKPoint.Empty]);
-            _glyphs[glyph] = blob = builder.Build();
-        }
+            _glyphs[glyph] = blob = s_glyphMaker.Make((this, glyph));
         return blob;
+    }
+
+    SKTextBlob? Build(ushort glyph)
+    {
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun([glyph], Outlines, [SKPoint.Empty]);
+        return builder.Build();
     }
 
     HarfBuzzSharp.Font OpenShaper()

@@ -24,6 +24,9 @@ public sealed class PlayTimeMilestoneTracker : PersistentSingleton<PlayTimeMiles
     protected override void Start()
     {
         _totalPlayTime = Preferences.GetFloat(TotalPlayTimePK);
+
+        // Stored now, so that the box that each second's total is written into is made as the game starts, not in play.
+        Preferences.SetFloat(TotalPlayTimePK, _totalPlayTime);
         _trackIntervalsSec = _trackIntervalsMinute.ConvertAll(minutes => minutes * _secPerMinute);
         _currentInterval = _trackIntervalsSec.FindLastIndex(seconds => seconds <= _totalPlayTime) + 1;
         StartRoutine(CoTrack());

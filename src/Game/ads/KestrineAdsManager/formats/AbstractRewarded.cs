@@ -115,11 +115,16 @@ public abstract class AbstractRewarded : AbstractAdFormat
         HandBack(slot);
     });
 
-    protected void OnAdClosed(RewardedAdData slot) => Post(() =>
+    protected void OnAdClosed(RewardedAdData slot) => Post(slot.Closing ?? ClosingOf(slot));
+
+    // Apart, since a lambda's captures are made as the method that holds it begins.
+    Action ClosingOf(RewardedAdData slot) => slot.Closing = () => Close(slot);
+
+    void Close(RewardedAdData slot)
     {
         OnRewardedClosedEvent.InvokeEach(slot.AdData);
         StartRoutine(CoHandBackAfterReward(slot));
-    });
+    }
 
     protected static void OnAdPaid(RewardedAdData slot) => RaisePaid(slot.AdData, OnRewardedPaidEvent, OnRewardedPaidRealTimeEvent);
 
@@ -130,7 +135,13 @@ public abstract class AbstractRewarded : AbstractAdFormat
         {
             List<RewardedAdData> slots = [];
             for (int index = 0; index < Ads.RewardedSetting.RewardedCacheAds; index++)
-                slots.Add(new() { AdData = { PlacementID = $"{index}", AdID = id } });
+            {
+                var slot = new RewardedAdData { AdData = { PlacementID = $"{index}", AdID = id } };
+
+                // Made with the slot, since an ad closes in its last frame on the screen.
+                ClosingOf(slot);
+                slots.Add(slot);
+            }
             _rewardedAdsDictionary[id] = slots;
             RewardedAds.AddRange(slots);
         }
@@ -228,6 +239,9 @@ public abstract class AbstractRewarded : AbstractAdFormat
     protected sealed class RewardedAdData() : AdSlot(AdFormat.Rewarded)
     {
         public Action<bool>? OnRewardedAdFinishedCallback { get; set; }
+
+        /// <summary>What is posted to the frame once its ad has closed.</summary>
+        public Action? Closing { get; set; }
 
         public bool CanClaimReward
         {

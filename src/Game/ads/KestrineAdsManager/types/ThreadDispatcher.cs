@@ -3,7 +3,8 @@ namespace FalseFloor.Game;
 /// <summary>Brings work from the ad network's threads into the frame, in the order in which it was posted.</summary>
 public sealed class ThreadDispatcher : PersistentSingleton<ThreadDispatcher>
 {
-    static readonly Queue<Action> s_executionQueue = [];
+    // Room from the start, since work such as an ad's close is posted in play.
+    static readonly Queue<Action> s_executionQueue = new(16);
 
     public static ThreadDispatcher Instance => FindOrCreate();
 
