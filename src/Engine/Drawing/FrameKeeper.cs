@@ -80,7 +80,6 @@ sealed class FrameKeeper
     ulong? _frameLook;
     bool _targetWhole;
     int _unusedFrames;
-    int _overUnusedFrames;
     bool _makePicture;
     bool _makeOver;
     readonly Rect[] _changes = new Rect[MostChangedBoxes + 1];
@@ -164,21 +163,23 @@ sealed class FrameKeeper
             _kept.MendCount = 0;
 
         // The see-through picture is of use while every item after the copied ones and before it is drawn anew.
+        // It is kept only over a kept picture, and made with it, so that neither is made in the middle of a screen.
         bool overUsable = _over.Picture is not null && _over.Size == target.Size && _over.Total == count && whole
-            && _over.From > CopiedCount && _over.From < count && FindMends(_over, target.Size);
+            && CopiedCount > 0 && _over.From > CopiedCount && _over.From < count && FindMends(_over, target.Size);
         OverFrom = overUsable && _over.From <= steadyAbove ? _over.From
-            : steadyAbove > CopiedCount && steadyAbove < count && CoversMuch(target.Size, steadyAbove, count) ? steadyAbove
-            : count;
+            : CopiedCount > 0 && steadyAbove > CopiedCount && steadyAbove < count && CoversMuch(target.Size, steadyAbove, count)
+                ? steadyAbove
+                : count;
         _makeOver = OverFrom < count && !(overUsable && OverFrom == _over.From);
         if (_makeOver)
             _over.MendCount = 0;
 
         _unusedFrames = CopiedCount > 0 ? 0 : _unusedFrames + 1;
-        _overUnusedFrames = OverFrom < count ? 0 : _overUnusedFrames + 1;
         if (_unusedFrames > UnusedFramesBeforeFreeing)
+        {
             _kept.Free();
-        if (_overUnusedFrames > UnusedFramesBeforeFreeing)
             _over.Free();
+        }
         return true;
     }
 
@@ -252,7 +253,9 @@ sealed class FrameKeeper
     /// <summary>Draws the run of items into the picture, which is filled with the background first if it is opaque.</summary>
     void Keep(KeptRun run, int from, int until, Vector2Int size, Color background, Action<Painter, FrameItems> draw)
     {
-        var canvas = run.Prepare(size);
+        _kept.Prepare(size);
+        _over.Prepare(size);
+        var canvas = run.Picture!.Canvas;
         canvas.Clear(run.Opaque ? background.ToSkia() : SKColors.Transparent);
         _keeper.Begin(canvas, size);
         _items.BeginDrawing(from, until, FrameItems.Anywhere);
@@ -647,15 +650,14 @@ sealed class KeptRun(bool opaque, float mendedShare)
 
     public int MendCount { get; set; }
 
-    /// <summary>The picture's canvas, made anew at a new size.</summary>
-    public SKCanvas Prepare(Vector2Int size)
+    /// <summary>Makes the picture, anew at a new size.</summary>
+    public void Prepare(Vector2Int size)
     {
         if (Picture is null || Size != size)
         {
             Picture?.Dispose();
             (Picture, Size) = (new RasterPicture(size), size);
         }
-        return Picture.Canvas;
     }
 
     /// <summary>What the items looked like, and whether a stand-in was drawn in one, which is drawn again once its own copy is there.</summary>
