@@ -36,6 +36,7 @@ sealed unsafe class GameWindow : IDisposable
         int width, height;
         if (SDL_GetWindowSizeInPixels(_handle, &width, &height))
             Screen.Resize(new(width, height));
+        _presenter.Resized();
     }
 
     /// <summary>Takes text only while a field wants it, or an input method would swallow the game's keys.</summary>

@@ -7,4 +7,7 @@ interface IPresenter : IDisposable
 
     /// <summary>Makes the next <see cref="Present"/> put its frame in the window even if it has not changed.</summary>
     void Expose() { }
+
+    /// <summary>The window's size in pixels has changed, and whatever picture it had may be gone.</summary>
+    void Resized() { }
 }

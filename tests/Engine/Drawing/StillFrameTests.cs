@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace FalseFloor.Tests.Drawing;
 
 public sealed class StillFrameTests : WidgetTest
@@ -268,6 +270,46 @@ public sealed class StillFrameTests : WidgetTest
         Assert.All(areas.Skip(4), area => Assert.InRange(area?.Area ?? int.MaxValue, 1, Screen.Width * Screen.Height / 10));
         using var whole = Driver.Capture();
         Assert.Equal(whole.Pixels.ToArray(), target.Pixels.ToArray());
+    }
+
+    [Fact]
+    public void APictureOverMemoryOfTheCallersOwnIsDrawnThereOverItsLastFrameAsAPictureOfItsOwnIs()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {rect: {size: [1000, 500]}, GradientFill: {color: teal}}
+            - {name: Cloud, rect: {size: [120, 60], at: [-650, 200]}, Shape: {color: white 0.8, radius: 30}}
+            - {rect: {size: [400, 100], at: [0, 300]}, Label: {text: Hello}}
+            """);
+        var cloud = (RectTransform)canvas.Transform.Find("Cloud")!;
+        int bytes = Screen.Width * Screen.Height * 4;
+        nint memory = Marshal.AllocHGlobal(bytes);
+        try
+        {
+            // Whatever the memory held before is cleared away, as in a window's picture that has just been made.
+            byte[] held = new byte[bytes];
+            Array.Fill(held, (byte)0xA5);
+            Marshal.Copy(held, 0, memory, bytes);
+            var target = RenderTexture.Over(Screen.Size, memory);
+            var areas = new List<PixelBox?>();
+            for (int frame = 0; frame < 9; frame++)
+            {
+                cloud.AnchoredPosition += new Vector2(150.3f, frame % 3 - 1);
+                Graphics.Draw(target);
+                Graphics.FinishPictures();
+                areas.Add(Graphics.ChangedArea);
+            }
+            target.Dispose();
+
+            Assert.All(areas.Skip(4), area => Assert.InRange(area?.Area ?? int.MaxValue, 1, Screen.Width * Screen.Height / 10));
+            using var whole = Driver.Capture();
+            Marshal.Copy(memory, held, 0, bytes);
+            Assert.Equal(whole.Pixels.ToArray(), held);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(memory);
+        }
     }
 
     [Fact]

@@ -11,12 +11,35 @@ public sealed class RenderTexture : IDisposable, ISpriteSource
     SKImage? _snapshot;
 
     public RenderTexture(Vector2Int size)
+        : this(Positive(size), 0)
     {
-        Size = new Vector2Int(Math.Max(1, size.X), Math.Max(1, size.Y));
-        _bitmap = new SKBitmap(Size.X, Size.Y, SKColorType.Bgra8888, SKAlphaType.Premul);
+    }
+
+    RenderTexture(Vector2Int size, nint pixels)
+    {
+        Size = size;
+        var info = new SKImageInfo(Size.X, Size.Y, SKColorType.Bgra8888, SKAlphaType.Premul);
+        _bitmap = pixels == 0 ? new SKBitmap(info) : new SKBitmap();
+        if (pixels != 0 && !_bitmap.InstallPixels(info, pixels, info.RowBytes))
+        {
+            _bitmap.Dispose();
+            throw new ArgumentException("The pixels cannot be drawn into.", nameof(pixels));
+        }
         _canvas = new SKCanvas(_bitmap);
         _canvas.Clear();
         Sprite = new Sprite(this);
+    }
+
+    /// <summary>
+    /// A picture drawn straight into memory that the caller owns, such as a window's own picture, laid out as
+    /// <see cref="Pixels"/> are; it is cleared first. The memory must stay where it is until the picture is disposed of,
+    /// which leaves it in place.
+    /// </summary>
+    public static RenderTexture Over(Vector2Int size, nint pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(Math.Min(size.X, size.Y), 1, nameof(size));
+        ArgumentOutOfRangeException.ThrowIfZero(pixels);
+        return new RenderTexture(size, pixels);
     }
 
     public Vector2Int Size { get; }
@@ -103,6 +126,8 @@ public sealed class RenderTexture : IDisposable, ISpriteSource
         _painter.Begin(_canvas, Size);
         return _painter;
     }
+
+    static Vector2Int Positive(Vector2Int size) => new(Math.Max(1, size.X), Math.Max(1, size.Y));
 
     void DropSnapshot()
     {
