@@ -287,6 +287,43 @@ public sealed class DrawingTests : GameTest
         Assert.True(landed.AsSpan().SequenceEqual(drawnAtOnce.Pixels), "the size made elsewhere differs from one drawn at once");
     }
 
+    // A glow drawn in two tints, as the home's door glow and a portal's are, that has breathed long enough for copies of its
+    // exact sizes to wait long, still gets a tinted copy of each shared size within a few frames, rather than being tinted as
+    // it is drawn, which costs the processor several times as much.
+    [Fact]
+    public void ASpriteInTwoTintsSoonGetsTintedCopiesOfItsSharedSizesEvenWhenCopiesOfItsExactSizesWait()
+    {
+        LaunchWithContent(("art/t/shape.svg", Svg + "><circle cx='50' cy='50' r='40' fill='#fff'/></svg>"));
+        Spawn("Camera: {backgroundColor: black}");
+        Spawn("{}").AddComponent<RestlessRenderer>();
+        var sprites = new[] { Spawn("{at: [-3, 0], SpriteRenderer: {sprite: t/shape, color: gold}}"),
+            Spawn("{at: [3, 0], SpriteRenderer: {sprite: t/shape, color: teal}}") };
+        using var target = new RenderTexture(Screen.Size);
+        void Draw(int pixels, int frames)
+        {
+            foreach (var sprite in sprites)
+                sprite.Transform.LocalScale = new(pixels * 2 * Camera.Main!.OrthographicSize / Screen.Height);
+            for (int frame = 0; frame < frames; frame++)
+            {
+                Graphics.Draw(target);
+                Graphics.FinishPictures();
+            }
+        }
+
+        for (int breath = 0; breath < 20; breath++)
+            Draw(280 + breath % 10, frames: 5);
+
+        // A new size in every frame, all within the next shared size: a few frames to make it and its tinted copies.
+        int tintedAsDrawn = 0;
+        for (int pixels = 330; pixels < 345; pixels++)
+        {
+            if (pixels == 335)
+                tintedAsDrawn = Painter.TintedAsDrawn;
+            Draw(pixels, frames: 1);
+        }
+        Assert.Equal(tintedAsDrawn, Painter.TintedAsDrawn);
+    }
+
     [Fact]
     public void CopiesOfATintedSpriteAtNewSizesAreMadeWithoutAllocating()
     {

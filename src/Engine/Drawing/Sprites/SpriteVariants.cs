@@ -23,6 +23,9 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
     /// <summary>Frames running in which a request must come before it gets a copy.</summary>
     const int SteadyFrames = 3;
 
+    /// <summary>Frames running in which a tinted copy of a shared image must be asked for: its tint has stayed since the last.</summary>
+    const int TintedFrames = 2;
+
     /// <summary>A copy given up before it has served this many frames running was not worth making.</summary>
     const int ShortLivedFrames = 30;
 
@@ -30,8 +33,6 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
     const int MostPatience = 32;
 
     readonly Slot[] _slots = NewSlots();
-    uint _lastTint;
-    int _lastTintFrame = -2;
     int _patience = 1;
 
     /// <summary>Null until the same request has been made in each of the last few frames.</summary>
@@ -40,7 +41,9 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
     /// <summary>
     /// A tinted copy of one of the shared images, made from its pixels. While the sprite grows or shrinks it moves from one
     /// shared size to the next every few frames, so a tint that has stayed the same since the last frame has its copy started
-    /// at once: modulating the image once costs about as much as drawing it through the filter once.
+    /// then: modulating the image once costs about as much as drawing it through the filter once. It serves every size near
+    /// that one, so it does not wait as long as the exact sizes of a sprite that breathes, and it is counted apart for each
+    /// tint, since one sprite, such as a glow, may be drawn in several tints in each frame.
     /// </summary>
     public SKImage? FindTinted(SKImage shared, Color tint, bool tile) => Find(new(shared.Width, shared.Height), tint, tile, shared);
 
@@ -51,14 +54,13 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
 
         uint key = (uint)tint.WithAlpha(1).ToSkia();
         int frame = Graphics.FramesDrawn;
-        bool steadyTint = from is not null && key == _lastTint && _lastTintFrame >= frame - 1;
-        (_lastTint, _lastTintFrame) = (key, frame);
+        int needed = from is null ? SteadyFrames * _patience : TintedFrames;
         int free = -1;
         for (int i = 0; i < Slots; i++)
         {
             ref var slot = ref _slots[i];
             if (slot.Pixels == pixels && slot.Tint == key)
-                return Use(ref slot, frame, Needed(steadyTint), from);
+                return Use(ref slot, frame, needed, from);
             if (slot.LastFrame < frame - 1 && (free < 0 || slot.LastFrame < _slots[free].LastFrame))
                 free = i;
         }
@@ -72,8 +74,6 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
             if (_slots[free].Pending is { } pending)
                 PictureWork.Abandon(pending);
             _slots[free] = new Slot { Pixels = pixels, Tint = key, LastFrame = frame, Streak = 1, Image = image };
-            if (Needed(steadyTint) == 1)
-                return Use(ref _slots[free], frame, needed: 1, from);
             StandIns.Note();
         }
         return null;
@@ -122,8 +122,6 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
             slots[i].Image = new CachedImage();
         return slots;
     }
-
-    int Needed(bool steadyTint) => (steadyTint ? 1 : SteadyFrames) * _patience;
 
     /// <summary>A copy that is made, or on its way, and then given up after a short run makes the next one wait longer.</summary>
     void NoteGivenUp(in Slot slot)
