@@ -324,6 +324,28 @@ public sealed class DrawingTests : GameTest
         Assert.Equal(tintedAsDrawn, Painter.TintedAsDrawn);
     }
 
+    // While a sprite that grows into the next shared size waits for that size and its tinted copy, it is drawn from the
+    // tinted copy of the size before, scaled, rather than tinted as it is drawn.
+    [Fact]
+    public void ASpriteThatGrowsIntoTheNextSharedSizeIsDrawnFromATintedCopyMeanwhile()
+    {
+        LaunchWithContent(("art/t/shape.svg", Svg + "><circle cx='50' cy='50' r='40' fill='#fff'/></svg>"));
+        Spawn("Camera: {backgroundColor: black}");
+        Spawn("{}").AddComponent<RestlessRenderer>();
+        var sprite = Spawn("SpriteRenderer: {sprite: t/shape, color: gold}");
+        using var target = new RenderTexture(Screen.Size);
+
+        // A new size in every frame: within the shared size of 317 pixels across, and then of 400.
+        int tintedAsDrawn = 0;
+        for (int pixels = 300; pixels < 336; pixels += pixels < 316 ? 1 : 4)
+        {
+            if (pixels == 308)
+                tintedAsDrawn = Painter.TintedAsDrawn;
+            DrawAtSize(target, sprite, pixels, frames: 1);
+        }
+        Assert.Equal(tintedAsDrawn, Painter.TintedAsDrawn);
+    }
+
     [Fact]
     public void CopiesOfATintedSpriteAtNewSizesAreMadeWithoutAllocating()
     {

@@ -189,6 +189,11 @@ public sealed partial class Painter
         if (tint.WithAlpha(1) != Color.White && StandIns.Count == standIns && sprite.TintedAt(shared, tint, tile) is { } tinted)
             return (tinted, false);
 
+        // While that size or its tinted copy is on its way, a copy already tinted stands in, scaled: tinting as it is drawn
+        // costs several times as much.
+        if (tint.WithAlpha(1) != Color.White && StandIns.Count != standIns && !tile && sprite.NearestTinted(wanted, tint) is { } near)
+            return (near, false);
+
         paint = Tinting(tint);
         if (tint.WithAlpha(1) != Color.White)
             TintedAsDrawn++;

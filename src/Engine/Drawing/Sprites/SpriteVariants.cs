@@ -47,6 +47,29 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
     /// </summary>
     public SKImage? FindTinted(SKImage shared, Color tint, bool tile) => Find(new(shared.Width, shared.Height), tint, tile, shared);
 
+    /// <summary>
+    /// A copy already made in this tint at the size nearest to the one wanted, to stand in, scaled, for a tinted copy that is
+    /// on its way; null if there is none. A glow that breathes moves to the next shared size every few seconds, and tinting
+    /// that size as it is drawn costs several times as much as scaling the copy of the one before.
+    /// </summary>
+    public SKImage? NearestTinted(Vector2Int pixels, Color tint)
+    {
+        uint key = (uint)tint.WithAlpha(1).ToSkia();
+        int nearest = -1, distance = int.MaxValue;
+        for (int i = 0; i < Slots; i++)
+        {
+            ref var slot = ref _slots[i];
+            if (slot.Tint == key && Math.Abs(slot.Pixels.X - pixels.X) < distance && slot.Image?.Use() is not null)
+                (nearest, distance) = (i, Math.Abs(slot.Pixels.X - pixels.X));
+        }
+        if (nearest < 0)
+            return null;
+
+        // It serves this frame, so it stays until the copy that it stands in for is done.
+        _slots[nearest].LastFrame = Math.Max(_slots[nearest].LastFrame, Graphics.FramesDrawn - 1);
+        return _slots[nearest].Image!.Use();
+    }
+
     SKImage? Find(Vector2Int pixels, Color tint, bool tile, SKImage? from)
     {
         if (pixels.X < 1 || pixels.Y < 1 || (!tile && pixels.X * pixels.Y < SmallestArea) || pixels.X > MaxSide || pixels.Y > MaxSide)
