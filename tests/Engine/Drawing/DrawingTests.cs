@@ -154,13 +154,17 @@ public sealed class DrawingTests : GameTest
         Assert.InRange(largest, 0, mostDifferent);
     }
 
+    const string Glow = "<radialGradient id='g'><stop offset='0' stop-color='#fff'/><stop offset='0.4' stop-color='#fff' stop-opacity='0.5'/>"
+        + "<stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient><circle cx='50' cy='50' r='50' fill='url(#g)'/>";
+
     // A round glow looks the same however it is turned, so turned it may be drawn upright about its middle, which is many times
-    // faster; a bar must still be turned.
+    // faster; a bar must still be turned, and so must a glow with a speck on it, or one a little off its middle.
     [Theory]
-    [InlineData("<radialGradient id='g'><stop offset='0' stop-color='#fff'/><stop offset='0.4' stop-color='#fff' stop-opacity='0.5'/>"
-        + "<stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient><circle cx='50' cy='50' r='50' fill='url(#g)'/>", true)]
-    [InlineData("<rect x='10' y='40' width='80' height='20' fill='#fff'/>", false)]
-    public void ATurnedSpriteLooksAsItDoesUprightAtItsMiddleOnlyIfItIsRound(string shape, bool round)
+    [InlineData(Glow, 0, 3)]
+    [InlineData("<rect x='10' y='40' width='80' height='20' fill='#fff'/>", 100, 255)]
+    [InlineData(Glow + "<circle cx='71' cy='33' r='1' fill='#000'/>", 40, 255)]
+    [InlineData("<g transform='translate(4 0)'>" + Glow + "</g>", 8, 255)]
+    public void ATurnedSpriteLooksAsItDoesUprightAtItsMiddleOnlyIfItIsRound(string shape, int leastDifferent, int mostDifferent)
     {
         LaunchWithContent(("art/t/shape.svg", Svg + ">" + shape + "</svg>"));
         Spawn("Camera: {backgroundColor: black}");
@@ -178,10 +182,7 @@ public sealed class DrawingTests : GameTest
         int largest = 0;
         for (int i = 0; i < first.Length; i++)
             largest = Math.Max(largest, Math.Abs(first[i] - second[i]));
-        if (round)
-            Assert.InRange(largest, 0, 3);
-        else
-            Assert.InRange(largest, 100, 255);
+        Assert.InRange(largest, leastDifferent, mostDifferent);
     }
 
     // A turned sprite is filtered by the painter's own code, unless a tint must be applied as it is drawn, which the drawing
