@@ -347,6 +347,43 @@ public sealed class DrawingTests : GameTest
         Assert.Equal(tintedAsDrawn, Painter.TintedAsDrawn);
     }
 
+    // A shipped sprite outlives a launch of the game in the same process, and the count of frames starts again with each: the
+    // copies that it made in frames counted past those of this launch must not keep their room from the copies it needs now.
+    [Fact]
+    public void ASpriteThatMadeCopiesInAnEarlierLaunchStillGetsTintedCopiesInThisOne()
+    {
+        static void Draw(RenderTexture target, IEnumerable<GameObject> sprites, int pixels, int frames)
+        {
+            foreach (var sprite in sprites)
+                sprite.Transform.LocalScale = new(pixels * 2 * Camera.Main!.OrthographicSize / Screen.Height / (128 / Sprite.PixelsPerUnit));
+            for (int frame = 0; frame < frames; frame++)
+            {
+                Graphics.Draw(target);
+                Graphics.FinishPictures();
+            }
+        }
+
+        using var target = new RenderTexture(Screen.Size);
+        Spawn("Camera: {backgroundColor: black}");
+        Spawn("{}").AddComponent<RestlessRenderer>();
+        var tints = new[] { "gold", "teal", "coral", "violet", "cream", "ink" };
+        Draw(target, tints.Select((tint, i) => Spawn($"{{at: [{i - 3}, 0], SpriteRenderer: {{sprite: particles/glow, color: {tint}}}}}")),
+            pixels: 300, frames: 120);
+
+        Driver.Launch();
+        Spawn("Camera: {backgroundColor: black}");
+        Spawn("{}").AddComponent<RestlessRenderer>();
+        GameObject[] glow = [Spawn("SpriteRenderer: {sprite: particles/glow, color: '#33CC66'}")];
+        int tintedAsDrawn = 0;
+        for (int pixels = 302; pixels < 318; pixels++)
+        {
+            if (pixels == 308)
+                tintedAsDrawn = Painter.TintedAsDrawn;
+            Draw(target, glow, pixels, frames: 1);
+        }
+        Assert.Equal(tintedAsDrawn, Painter.TintedAsDrawn);
+    }
+
     [Fact]
     public void CopiesOfATintedSpriteAtNewSizesAreMadeWithoutAllocating()
     {

@@ -66,8 +66,10 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
             return null;
 
         // It serves this frame, so it stays until the copy that it stands in for is done.
-        _slots[nearest].LastFrame = Math.Max(_slots[nearest].LastFrame, Graphics.FramesDrawn - 1);
-        return _slots[nearest].Image!.Use();
+        ref var kept = ref _slots[nearest];
+        if (IdleFor(kept, Graphics.FramesDrawn) > 1)
+            kept.LastFrame = Graphics.FramesDrawn - 1;
+        return kept.Image!.Use();
     }
 
     SKImage? Find(Vector2Int pixels, Color tint, bool tile, SKImage? from)
@@ -84,7 +86,7 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
             ref var slot = ref _slots[i];
             if (slot.Pixels == pixels && slot.Tint == key)
                 return Use(ref slot, frame, needed, from);
-            if (slot.LastFrame < frame - 1 && (free < 0 || slot.LastFrame < _slots[free].LastFrame))
+            if (IdleFor(slot, frame) > 1 && (free < 0 || IdleFor(slot, frame) > IdleFor(_slots[free], frame)))
                 free = i;
         }
 
@@ -136,6 +138,13 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
         slot.Pending = null;
         return slot.Image!.Keep(PictureWork.Take(done) ?? Rasterise(slot.Pixels, slot.Tint, from));
     }
+
+    /// <summary>
+    /// Frames since the slot last served. The sprite outlives a launch of the game in the same process, as in tests and the
+    /// bench, and the count of frames starts again with each: a slot that served a frame counted later than this one served
+    /// another launch, and is idle.
+    /// </summary>
+    static int IdleFor(in Slot slot, int frame) => slot.LastFrame > frame ? int.MaxValue : frame - slot.LastFrame;
 
     /// <summary>Each slot has its kept image from the start, so that a sprite that asks for a new size allocates nothing for it.</summary>
     static Slot[] NewSlots()
