@@ -154,13 +154,17 @@ public sealed class DrawingTests : GameTest
         Assert.InRange(largest, 0, mostDifferent);
     }
 
+    const string Glow = "<radialGradient id='g'><stop offset='0' stop-color='#fff'/><stop offset='0.4' stop-color='#fff' stop-opacity='0.5'/>"
+        + "<stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient><circle cx='50' cy='50' r='50' fill='url(#g)'/>";
+
     // A round glow looks the same however it is turned, so turned it may be drawn upright about its middle, which is many times
-    // faster; a bar must still be turned.
+    // faster; a bar must still be turned, and so must a glow with a speck on it, or one a little off its middle.
     [Theory]
-    [InlineData("<radialGradient id='g'><stop offset='0' stop-color='#fff'/><stop offset='0.4' stop-color='#fff' stop-opacity='0.5'/>"
-        + "<stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient><circle cx='50' cy='50' r='50' fill='url(#g)'/>", true)]
-    [InlineData("<rect x='10' y='40' width='80' height='20' fill='#fff'/>", false)]
-    public void ATurnedSpriteLooksAsItDoesUprightAtItsMiddleOnlyIfItIsRound(string shape, bool round)
+    [InlineData(Glow, 0, 3)]
+    [InlineData("<rect x='10' y='40' width='80' height='20' fill='#fff'/>", 100, 255)]
+    [InlineData(Glow + "<circle cx='71' cy='33' r='1' fill='#000'/>", 40, 255)]
+    [InlineData("<g transform='translate(4 0)'>" + Glow + "</g>", 8, 255)]
+    public void ATurnedSpriteLooksAsItDoesUprightAtItsMiddleOnlyIfItIsRound(string shape, int leastDifferent, int mostDifferent)
     {
         LaunchWithContent(("art/t/shape.svg", Svg + ">" + shape + "</svg>"));
         Spawn("Camera: {backgroundColor: black}");
@@ -178,10 +182,7 @@ public sealed class DrawingTests : GameTest
         int largest = 0;
         for (int i = 0; i < first.Length; i++)
             largest = Math.Max(largest, Math.Abs(first[i] - second[i]));
-        if (round)
-            Assert.InRange(largest, 0, 3);
-        else
-            Assert.InRange(largest, 100, 255);
+        Assert.InRange(largest, leastDifferent, mostDifferent);
     }
 
     // A turned sprite is filtered by the painter's own code, unless a tint must be applied as it is drawn, which the drawing
@@ -285,6 +286,102 @@ public sealed class DrawingTests : GameTest
         // Only the holder of the new size is made here, once; drawing it on this thread took a surface, a canvas and an image.
         Assert.InRange(allocated, 0, 64);
         Assert.True(landed.AsSpan().SequenceEqual(drawnAtOnce.Pixels), "the size made elsewhere differs from one drawn at once");
+    }
+
+    // A glow drawn in two tints, as the home's door glow and a portal's are, that has breathed long enough for copies of its
+    // exact sizes to wait long, still gets a tinted copy of each shared size within a few frames, rather than being tinted as
+    // it is drawn, which costs the processor several times as much.
+    [Fact]
+    public void ASpriteInTwoTintsSoonGetsTintedCopiesOfItsSharedSizesEvenWhenCopiesOfItsExactSizesWait()
+    {
+        LaunchWithContent(("art/t/shape.svg", Svg + "><circle cx='50' cy='50' r='40' fill='#fff'/></svg>"));
+        Spawn("Camera: {backgroundColor: black}");
+        Spawn("{}").AddComponent<RestlessRenderer>();
+        var sprites = new[] { Spawn("{at: [-3, 0], SpriteRenderer: {sprite: t/shape, color: gold}}"),
+            Spawn("{at: [3, 0], SpriteRenderer: {sprite: t/shape, color: teal}}") };
+        using var target = new RenderTexture(Screen.Size);
+        void Draw(int pixels, int frames)
+        {
+            foreach (var sprite in sprites)
+                sprite.Transform.LocalScale = new(pixels * 2 * Camera.Main!.OrthographicSize / Screen.Height);
+            for (int frame = 0; frame < frames; frame++)
+            {
+                Graphics.Draw(target);
+                Graphics.FinishPictures();
+            }
+        }
+
+        for (int breath = 0; breath < 20; breath++)
+            Draw(280 + breath % 10, frames: 5);
+
+        // A new size in every frame, all within the next shared size: a few frames to make it and its tinted copies.
+        int tintedAsDrawn = 0;
+        for (int pixels = 330; pixels < 345; pixels++)
+        {
+            if (pixels == 335)
+                tintedAsDrawn = Painter.TintedAsDrawn;
+            Draw(pixels, frames: 1);
+        }
+        Assert.Equal(tintedAsDrawn, Painter.TintedAsDrawn);
+    }
+
+    // While a sprite that grows into the next shared size waits for that size and its tinted copy, it is drawn from the
+    // tinted copy of the size before, scaled, rather than tinted as it is drawn.
+    [Fact]
+    public void ASpriteThatGrowsIntoTheNextSharedSizeIsDrawnFromATintedCopyMeanwhile()
+    {
+        LaunchWithContent(("art/t/shape.svg", Svg + "><circle cx='50' cy='50' r='40' fill='#fff'/></svg>"));
+        Spawn("Camera: {backgroundColor: black}");
+        Spawn("{}").AddComponent<RestlessRenderer>();
+        var sprite = Spawn("SpriteRenderer: {sprite: t/shape, color: gold}");
+        using var target = new RenderTexture(Screen.Size);
+
+        // A new size in every frame: within the shared size of 317 pixels across, and then of 400.
+        int tintedAsDrawn = 0;
+        for (int pixels = 300; pixels < 336; pixels += pixels < 316 ? 1 : 4)
+        {
+            if (pixels == 308)
+                tintedAsDrawn = Painter.TintedAsDrawn;
+            DrawAtSize(target, sprite, pixels, frames: 1);
+        }
+        Assert.Equal(tintedAsDrawn, Painter.TintedAsDrawn);
+    }
+
+    // A shipped sprite outlives a launch of the game in the same process, and the count of frames starts again with each: the
+    // copies that it made in frames counted past those of this launch must not keep their room from the copies it needs now.
+    [Fact]
+    public void ASpriteThatMadeCopiesInAnEarlierLaunchStillGetsTintedCopiesInThisOne()
+    {
+        static void Draw(RenderTexture target, IEnumerable<GameObject> sprites, int pixels, int frames)
+        {
+            foreach (var sprite in sprites)
+                sprite.Transform.LocalScale = new(pixels * 2 * Camera.Main!.OrthographicSize / Screen.Height / (128 / Sprite.PixelsPerUnit));
+            for (int frame = 0; frame < frames; frame++)
+            {
+                Graphics.Draw(target);
+                Graphics.FinishPictures();
+            }
+        }
+
+        using var target = new RenderTexture(Screen.Size);
+        Spawn("Camera: {backgroundColor: black}");
+        Spawn("{}").AddComponent<RestlessRenderer>();
+        var tints = new[] { "gold", "teal", "coral", "violet", "cream", "ink" };
+        Draw(target, tints.Select((tint, i) => Spawn($"{{at: [{i - 3}, 0], SpriteRenderer: {{sprite: particles/glow, color: {tint}}}}}")),
+            pixels: 300, frames: 120);
+
+        Driver.Launch();
+        Spawn("Camera: {backgroundColor: black}");
+        Spawn("{}").AddComponent<RestlessRenderer>();
+        GameObject[] glow = [Spawn("SpriteRenderer: {sprite: particles/glow, color: '#33CC66'}")];
+        int tintedAsDrawn = 0;
+        for (int pixels = 302; pixels < 318; pixels++)
+        {
+            if (pixels == 308)
+                tintedAsDrawn = Painter.TintedAsDrawn;
+            Draw(target, glow, pixels, frames: 1);
+        }
+        Assert.Equal(tintedAsDrawn, Painter.TintedAsDrawn);
     }
 
     [Fact]

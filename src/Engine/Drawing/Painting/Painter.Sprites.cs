@@ -13,6 +13,9 @@ public sealed partial class Painter
     /// <summary>How many turned sprites the painter has filtered with its own code rather than the drawing library's.</summary>
     public static int TurnedByOwnFilter { get; private set; }
 
+    /// <summary>How many tinted sprites the painter has tinted as it drew them, for want of a copy tinted already.</summary>
+    public static int TintedAsDrawn { get; private set; }
+
     /// <summary>How many outlines of slanted letters were drawn from kept upright glyphs rather than by the drawing library.</summary>
     public static int KeptOutlinesDrawn { get; internal set; }
 
@@ -186,7 +189,14 @@ public sealed partial class Painter
         if (tint.WithAlpha(1) != Color.White && StandIns.Count == standIns && sprite.TintedAt(shared, tint, tile) is { } tinted)
             return (tinted, false);
 
+        // While that size or its tinted copy is on its way, a copy already tinted stands in, scaled: tinting as it is drawn
+        // costs several times as much.
+        if (tint.WithAlpha(1) != Color.White && StandIns.Count != standIns && !tile && sprite.NearestTinted(wanted, tint) is { } near)
+            return (near, false);
+
         paint = Tinting(tint);
+        if (tint.WithAlpha(1) != Color.White)
+            TintedAsDrawn++;
         return (shared, false);
     }
 

@@ -74,6 +74,9 @@ public sealed class Sprite : Asset
     /// <summary>One of the images of <see cref="ImageAt"/> with the tint applied, once the tint has held for a frame.</summary>
     internal SKImage? TintedAt(SKImage shared, Color tint, bool tile) => Variants?.FindTinted(shared, tint, tile);
 
+    /// <summary>A copy in this tint at another size, to stand in while the one wanted is made.</summary>
+    internal SKImage? NearestTinted(Vector2Int pixels, Color tint) => Variants?.NearestTinted(pixels, tint);
+
     /// <summary>Draws at full quality and keeps nothing, into a box at the origin with Y down.</summary>
     internal void DrawOnce(SKCanvas canvas, Vector2 size) => _source.DrawOnce(canvas, size);
 

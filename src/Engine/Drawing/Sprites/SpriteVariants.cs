@@ -23,6 +23,9 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
     /// <summary>Frames running in which a request must come before it gets a copy.</summary>
     const int SteadyFrames = 3;
 
+    /// <summary>Frames running in which a tinted copy of a shared image must be asked for: its tint has stayed since the last.</summary>
+    const int TintedFrames = 2;
+
     /// <summary>A copy given up before it has served this many frames running was not worth making.</summary>
     const int ShortLivedFrames = 30;
 
@@ -30,8 +33,6 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
     const int MostPatience = 32;
 
     readonly Slot[] _slots = NewSlots();
-    uint _lastTint;
-    int _lastTintFrame = -2;
     int _patience = 1;
 
     /// <summary>Null until the same request has been made in each of the last few frames.</summary>
@@ -40,9 +41,36 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
     /// <summary>
     /// A tinted copy of one of the shared images, made from its pixels. While the sprite grows or shrinks it moves from one
     /// shared size to the next every few frames, so a tint that has stayed the same since the last frame has its copy started
-    /// at once: modulating the image once costs about as much as drawing it through the filter once.
+    /// then: modulating the image once costs about as much as drawing it through the filter once. It serves every size near
+    /// that one, so it does not wait as long as the exact sizes of a sprite that breathes, and it is counted apart for each
+    /// tint, since one sprite, such as a glow, may be drawn in several tints in each frame.
     /// </summary>
     public SKImage? FindTinted(SKImage shared, Color tint, bool tile) => Find(new(shared.Width, shared.Height), tint, tile, shared);
+
+    /// <summary>
+    /// A copy already made in this tint at the size nearest to the one wanted, to stand in, scaled, for a tinted copy that is
+    /// on its way; null if there is none. A glow that breathes moves to the next shared size every few seconds, and tinting
+    /// that size as it is drawn costs several times as much as scaling the copy of the one before.
+    /// </summary>
+    public SKImage? NearestTinted(Vector2Int pixels, Color tint)
+    {
+        uint key = (uint)tint.WithAlpha(1).ToSkia();
+        int nearest = -1, distance = int.MaxValue;
+        for (int i = 0; i < Slots; i++)
+        {
+            ref var slot = ref _slots[i];
+            if (slot.Tint == key && Math.Abs(slot.Pixels.X - pixels.X) < distance && slot.Image?.Use() is not null)
+                (nearest, distance) = (i, Math.Abs(slot.Pixels.X - pixels.X));
+        }
+        if (nearest < 0)
+            return null;
+
+        // It serves this frame, so it stays until the copy that it stands in for is done.
+        ref var kept = ref _slots[nearest];
+        if (IdleFor(kept, Graphics.FramesDrawn) > 1)
+            kept.LastFrame = Graphics.FramesDrawn - 1;
+        return kept.Image!.Use();
+    }
 
     SKImage? Find(Vector2Int pixels, Color tint, bool tile, SKImage? from)
     {
@@ -51,15 +79,14 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
 
         uint key = (uint)tint.WithAlpha(1).ToSkia();
         int frame = Graphics.FramesDrawn;
-        bool steadyTint = from is not null && key == _lastTint && _lastTintFrame >= frame - 1;
-        (_lastTint, _lastTintFrame) = (key, frame);
+        int needed = from is null ? SteadyFrames * _patience : TintedFrames;
         int free = -1;
         for (int i = 0; i < Slots; i++)
         {
             ref var slot = ref _slots[i];
             if (slot.Pixels == pixels && slot.Tint == key)
-                return Use(ref slot, frame, Needed(steadyTint), from);
-            if (slot.LastFrame < frame - 1 && (free < 0 || slot.LastFrame < _slots[free].LastFrame))
+                return Use(ref slot, frame, needed, from);
+            if (IdleFor(slot, frame) > 1 && (free < 0 || IdleFor(slot, frame) > IdleFor(_slots[free], frame)))
                 free = i;
         }
 
@@ -72,8 +99,6 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
             if (_slots[free].Pending is { } pending)
                 PictureWork.Abandon(pending);
             _slots[free] = new Slot { Pixels = pixels, Tint = key, LastFrame = frame, Streak = 1, Image = image };
-            if (Needed(steadyTint) == 1)
-                return Use(ref _slots[free], frame, needed: 1, from);
             StandIns.Note();
         }
         return null;
@@ -114,6 +139,13 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
         return slot.Image!.Keep(PictureWork.Take(done) ?? Rasterise(slot.Pixels, slot.Tint, from));
     }
 
+    /// <summary>
+    /// Frames since the slot last served. The sprite outlives a launch of the game in the same process, as in tests and the
+    /// bench, and the count of frames starts again with each: a slot that served a frame counted later than this one served
+    /// another launch, and is idle.
+    /// </summary>
+    static int IdleFor(in Slot slot, int frame) => slot.LastFrame > frame ? int.MaxValue : frame - slot.LastFrame;
+
     /// <summary>Each slot has its kept image from the start, so that a sprite that asks for a new size allocates nothing for it.</summary>
     static Slot[] NewSlots()
     {
@@ -122,8 +154,6 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
             slots[i].Image = new CachedImage();
         return slots;
     }
-
-    int Needed(bool steadyTint) => (steadyTint ? 1 : SteadyFrames) * _patience;
 
     /// <summary>A copy that is made, or on its way, and then given up after a short run makes the next one wait longer.</summary>
     void NoteGivenUp(in Slot slot)
