@@ -63,7 +63,8 @@ sealed class FrameItems
     int _blockDepth;
     int _from;
     int _until;
-    Rect _within = Anywhere;
+    readonly Rect[] _within = new Rect[16];
+    int _withinCount;
     bool _everywhere = true;
 
     /// <summary>How many there are, once looked at; while drawing, how many have been passed.</summary>
@@ -134,11 +135,28 @@ sealed class FrameItems
     public bool[] StoodIn => _stoodIn;
 
     /// <summary>Draws those from the first index up to the second that draw something within the box.</summary>
-    public void BeginDrawing(int from, int until, Rect within)
+    public void BeginDrawing(int from, int until, Rect within) => BeginDrawing(from, until, [within]);
+
+    /// <summary>Draws those from the first index up to the second that draw something within any of the boxes, at most 16.</summary>
+    public void BeginDrawing(int from, int until, ReadOnlySpan<Rect> within)
     {
-        (IsLooking, Count, _from, _until, _within, _blockDepth) = (false, 0, from, until, within, 0);
-        _everywhere = within == Anywhere;
+        (IsLooking, Count, _from, _until, _blockDepth) = (false, 0, from, until, 0);
+        within.CopyTo(_within);
+        _withinCount = within.Length;
+        _everywhere = within.Length == 1 && within[0] == Anywhere;
         _standIns = StandIns.Count;
+    }
+
+    bool DrawsWithin(int index)
+    {
+        if (_everywhere)
+            return true;
+        for (int i = 0; i < _withinCount; i++)
+        {
+            if (_bounds[index].Overlaps(_within[i]) || _apart[index].Overlaps(_within[i]))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Notes whether the last item drawn had a stand-in in it.</summary>
@@ -212,7 +230,7 @@ sealed class FrameItems
             return true;
         NoteStandIns();
         int index = Count++;
-        bool drawn = index >= _from && index < _until && !_hidden[index] && (_everywhere || _bounds[index].Overlaps(_within) || _apart[index].Overlaps(_within));
+        bool drawn = index >= _from && index < _until && !_hidden[index] && DrawsWithin(index);
         if (drawn || _hidden[index])
             _stoodIn[index] = false;
         return drawn;

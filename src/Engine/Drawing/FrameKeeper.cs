@@ -74,6 +74,8 @@ sealed class FrameKeeper
     readonly KeptRun _over = new(opaque: false, LargestOverMendedShare);
     int _lastAbove = int.MaxValue;
     readonly Rect[] _mends = new Rect[MostChangedBoxes + 1];
+    readonly Rect[] _mendRects = new Rect[MostChangedBoxes];
+    readonly Rect[] _changedRects = new Rect[MostChangedBoxes];
     RenderTexture? _target;
     int _targetVersion;
     ulong? _targetLook;
@@ -196,16 +198,16 @@ sealed class FrameKeeper
         else if (OverFrom < _items.Count && _over.MendCount > 0)
             Mend(_over, target.Size, background, draw);
         if (ChangedArea is null)
-            DrawWithin(painter, FrameItems.Anywhere, draw);
-        foreach (var changed in ChangedAreas)
+            DrawWithin(painter, [FrameItems.Anywhere], draw);
+        if (ChangedArea is not null)
         {
-            var box = Rect.FromSize(changed.Corner, changed.Size);
+            // All the boxes at once: going through the items once for each box costs more than a small box's pixels.
             int depth = painter.Depth;
             painter.Save();
-            painter.ClipRect(box);
+            painter.ClipPixelBoxes(ChangedAreas);
             if (CopiedCount == 0)
-                painter.FillRect(box, background, smooth: false);
-            DrawWithin(painter, box, draw);
+                painter.Canvas.Clear(background.ToSkia());
+            DrawWithin(painter, ToRects(ChangedAreas, _changedRects), draw);
             painter.RestoreTo(depth);
         }
 
@@ -218,13 +220,13 @@ sealed class FrameKeeper
     /// The kept picture, the items after it that the see-through picture does not hold, and that picture, leaving out those
     /// that draw nothing within the box.
     /// </summary>
-    void DrawWithin(Painter painter, Rect box, Action<Painter, FrameItems> draw)
+    void DrawWithin(Painter painter, ReadOnlySpan<Rect> boxes, Action<Painter, FrameItems> draw)
     {
         if (CopiedCount > 0)
             painter.Blit(_kept.Picture!, replace: true);
         if (CopiedCount < OverFrom || _items.Count == 0)
         {
-            _items.BeginDrawing(CopiedCount, OverFrom, box);
+            _items.BeginDrawing(CopiedCount, OverFrom, boxes);
             draw(painter, _items);
             _items.EndDrawing();
         }
@@ -235,7 +237,7 @@ sealed class FrameKeeper
         var covered = _over.Covered;
         for (int i = 0; i < covered.Length; i++)
         {
-            if (!covered[i].Overlaps(box))
+            if (!OverlapsAny(covered[i], boxes))
                 continue;
             int depth = painter.Depth;
             painter.Save();
@@ -266,32 +268,50 @@ sealed class FrameKeeper
         run.Remember(_items);
     }
 
-    /// <summary>Draws the kept items again within the boxes where they changed, as if the picture were drawn anew.</summary>
+    /// <summary>
+    /// Draws the kept items again within the boxes where they changed, as if the picture were drawn anew: all the boxes at
+    /// once, since going through the items once for each box costs more than a small box's pixels.
+    /// </summary>
     void Mend(KeptRun run, Vector2Int size, Color background, Action<Painter, FrameItems> draw)
     {
         var canvas = run.Picture!.Canvas;
+        var mends = run.Mends.AsSpan(0, run.MendCount);
         _keeper.Begin(canvas, size);
-        for (int i = 0; i < run.MendCount; i++)
+        int depth = _keeper.Depth;
+        _keeper.Save();
+        _keeper.ClipPixelBoxes(mends);
+        canvas.Clear(run.Opaque ? background.ToSkia() : SKColors.Transparent);
+        var boxes = ToRects(mends, _mendRects);
+
+        // What moved may now draw outside the boxes that a see-through picture was made within.
+        if (!run.Opaque)
         {
-            var box = Rect.FromSize(run.Mends[i].Corner, run.Mends[i].Size);
-            int depth = _keeper.Depth;
-            _keeper.Save();
-            _keeper.ClipRect(box);
-            if (run.Opaque)
-                _keeper.FillRect(box, background, smooth: false);
-            else
-            {
-                // What moved may now draw outside the boxes that the picture was made within.
-                canvas.Clear(SKColors.Transparent);
+            foreach (var box in boxes)
                 run.Cover(box);
-            }
-            _items.BeginDrawing(run.From, run.Until, box);
-            draw(_keeper, _items);
-            _items.EndDrawing();
-            _keeper.RestoreTo(depth);
         }
+        _items.BeginDrawing(run.From, run.Until, boxes);
+        draw(_keeper, _items);
+        _items.EndDrawing();
+        _keeper.RestoreTo(depth);
         _keeper.End();
         run.Remember(_items);
+    }
+
+    static ReadOnlySpan<Rect> ToRects(ReadOnlySpan<PixelBox> boxes, Rect[] into)
+    {
+        for (int i = 0; i < boxes.Length; i++)
+            into[i] = Rect.FromSize(boxes[i].Corner, boxes[i].Size);
+        return into.AsSpan(0, boxes.Length);
+    }
+
+    static bool OverlapsAny(Rect box, ReadOnlySpan<Rect> boxes)
+    {
+        foreach (var other in boxes)
+        {
+            if (box.Overlaps(other))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>

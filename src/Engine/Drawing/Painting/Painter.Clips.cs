@@ -13,6 +13,20 @@ public sealed partial class Painter
 
     public void ClipRect(Rect box, bool inverse = false) => Canvas.ClipRect(box.ToSkia(), Operation(inverse));
 
+    readonly SKRegion _region = new();
+
+    /// <summary>Clips to all of the boxes of whole pixels together, so that what is drawn next is drawn once for them all.</summary>
+    internal void ClipPixelBoxes(ReadOnlySpan<PixelBox> boxes)
+    {
+        _region.SetEmpty();
+        foreach (var box in boxes)
+        {
+            int top = Size.Y - box.Corner.Y - box.Size.Y;
+            _region.Op(new SKRectI(box.Corner.X, top, box.Corner.X + box.Size.X, top + box.Size.Y), SKRegionOperation.Union);
+        }
+        _canvas.ClipRegion(_region);
+    }
+
     public void ClipRoundedRect(Rect box, float radius, bool inverse = false)
     {
         radius = FitRadius(box, radius);
