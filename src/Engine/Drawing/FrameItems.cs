@@ -63,7 +63,7 @@ sealed class FrameItems
     int _blockDepth;
     int _from;
     int _until;
-    readonly Rect[] _within = new Rect[16];
+    readonly Rect[] _within = new Rect[FrameKeeper.MostChangedBoxes];
     int _withinCount;
     bool _everywhere = true;
 
@@ -137,7 +137,10 @@ sealed class FrameItems
     /// <summary>Draws those from the first index up to the second that draw something within the box.</summary>
     public void BeginDrawing(int from, int until, Rect within) => BeginDrawing(from, until, [within]);
 
-    /// <summary>Draws those from the first index up to the second that draw something within any of the boxes, at most 16.</summary>
+    /// <summary>
+    /// Draws those from the first index up to the second that draw something within any of the boxes, at most as many as a
+    /// frame's changed boxes.
+    /// </summary>
     public void BeginDrawing(int from, int until, ReadOnlySpan<Rect> within)
     {
         (IsLooking, Count, _from, _until, _blockDepth) = (false, 0, from, until, 0);

@@ -341,7 +341,20 @@ sealed class FrameKeeper
     /// How many items come before the first whose change since the last frame could not be mended in a kept picture: one
     /// that may have changed anywhere, or after which too much has changed.
     /// </summary>
-    int FindSettled(Vector2Int size, int count)
+    int FindSettled(Vector2Int size, int count) => FirstUnsettled(size, 0, count, LargestSettledShare);
+
+    /// <summary>
+    /// The first of the items at the end whose changes since the last frame could all be mended in a kept picture, no lower
+    /// than <paramref name="lowest"/>; the count when the last one could not.
+    /// </summary>
+    int FindSettledAbove(Vector2Int size, int count, int lowest) => FirstUnsettled(size, count - 1, lowest - 1, LargestOverSettledShare) + 1;
+
+    /// <summary>
+    /// Goes through the items from the first index towards the end, either way, and returns the first whose change since
+    /// the last frame could not be mended in a kept picture, or the end if there is none: one that may have changed anywhere,
+    /// or with which the changes so far pass this share of the target.
+    /// </summary>
+    int FirstUnsettled(Vector2Int size, int first, int end, float share)
     {
         var own = _items.OwnLooks;
         var bounds = _items.Bounds;
@@ -351,9 +364,9 @@ sealed class FrameKeeper
         var hidden = _items.Hidden;
         var stoodIn = _items.StoodIn;
         var changes = _changes;
-        int boxes = 0;
-        float limit = LargestSettledShare * size.X * size.Y, area = 0;
-        for (int i = 0; i < count; i++)
+        int boxes = 0, step = end >= first ? 1 : -1;
+        float limit = share * size.X * size.Y, area = 0;
+        for (int i = first; i != end; i += step)
         {
             bool known = i < _lastCount;
             if ((known && own[i] == _lastOwn[i] && !stoodIn[i]) || hidden[i])
@@ -373,40 +386,7 @@ sealed class FrameKeeper
             if (area > limit)
                 return i;
         }
-        return count;
-    }
-
-    /// <summary>
-    /// The first of the items at the end whose changes since the last frame could all be mended in a kept picture, no lower
-    /// than <paramref name="lowest"/>; the count when the last one could not.
-    /// </summary>
-    int FindSettledAbove(Vector2Int size, int count, int lowest)
-    {
-        var own = _items.OwnLooks;
-        var bounds = _items.Bounds;
-        var apart = _items.BoundsApart;
-        var hidden = _items.Hidden;
-        var stoodIn = _items.StoodIn;
-        var changes = _changes;
-        int boxes = 0;
-        float limit = LargestOverSettledShare * size.X * size.Y, area = 0;
-        for (int i = count - 1; i >= lowest; i--)
-        {
-            if ((own[i] == _lastOwn[i] && !stoodIn[i]) || hidden[i])
-                continue;
-            if (!IsFinite(bounds[i]) || !IsFinite(_lastBounds[i]))
-                return i + 1;
-            boxes = AddChange(changes, bounds[i], boxes);
-            boxes = AddChange(changes, apart[i], boxes);
-            boxes = AddChange(changes, _lastBounds[i], boxes);
-            boxes = AddChange(changes, _lastApart[i], boxes);
-            area = 0;
-            for (int box = 0; box < boxes; box++)
-                area += Area(Clipped(changes[box], size));
-            if (area > limit)
-                return i + 1;
-        }
-        return lowest;
+        return end;
     }
 
     /// <summary>
@@ -539,17 +519,24 @@ sealed class FrameKeeper
             return boxes + 1;
         }
 
-        int closest = 0;
-        float leastWaste = float.PositiveInfinity;
-        for (int i = 0; i < boxes; i++)
-        {
-            float waste = Area(FrameItems.Union(change, changes[i])) - Area(changes[i]);
-            if (waste < leastWaste)
-                (closest, leastWaste) = (i, waste);
-        }
+        int closest = LeastWasted(changes.AsSpan(0, boxes), change);
         var joined = FrameItems.Union(change, changes[closest]);
         changes[closest] = changes[--boxes];
         return AddChange(changes, joined, boxes);
+    }
+
+    /// <summary>Which of the boxes grows least if the new one joins it.</summary>
+    internal static int LeastWasted(ReadOnlySpan<Rect> boxes, Rect change)
+    {
+        int closest = 0;
+        float leastWaste = float.PositiveInfinity;
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            float waste = Area(FrameItems.Union(change, boxes[i])) - Area(boxes[i]);
+            if (waste < leastWaste)
+                (closest, leastWaste) = (i, waste);
+        }
+        return closest;
     }
 
     /// <summary>
@@ -640,15 +627,7 @@ sealed class KeptRun(bool opaque, float mendedShare)
         }
 
         // Past so many, the new box joins the one that wastes least.
-        int closest = 0;
-        float leastWaste = float.PositiveInfinity;
-        for (int i = 0; i < _coveredCount; i++)
-        {
-            var joined = FrameItems.Union(change, _covered[i]);
-            float waste = joined.Width * joined.Height - _covered[i].Width * _covered[i].Height;
-            if (waste < leastWaste)
-                (closest, leastWaste) = (i, waste);
-        }
+        int closest = FrameKeeper.LeastWasted(Covered, change);
         var all = FrameItems.Union(change, _covered[closest]);
         _covered[closest] = _covered[--_coveredCount];
         Cover(all);

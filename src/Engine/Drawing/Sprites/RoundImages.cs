@@ -31,9 +31,6 @@ static class RoundImages
 
     static readonly ConditionalWeakTable<object, StrongBox<bool>> s_art = [];
 
-    /// <summary>Remembers the image if its pixels, which must be its own, are round.</summary>
-    public static SKImage Note(SKImage image, SKPixmap pixels) => s_marks.Note(image, pixels);
-
     /// <summary>Remembers the image, a picture of the art at some size, if it is round: only a square one can be.</summary>
     public static SKImage Note(SKImage image, SKPixmap pixels, object art)
     {
