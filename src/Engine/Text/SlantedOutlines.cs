@@ -237,22 +237,20 @@ static class SlantedOutlines
             return;
 
         s_lastSweep = frame;
-        foreach (var (key, upright) in s_kept)
-        {
-            if (frame - upright.LastFrame > UnusedFrames)
-                s_unused.Add(key);
-        }
-        foreach (var key in s_unused)
-            s_kept.Remove(key);
-        s_unused.Clear();
+        Forget(s_kept, frame - UnusedFrames, static upright => upright.LastFrame);
+        Forget(s_asked, frame - AskedFrames, static asked => asked.LastFrame);
+    }
 
-        foreach (var (key, asked) in s_asked)
+    /// <summary>Forgets the entries last used before the given frame.</summary>
+    static void Forget<T>(Dictionary<Key, T> table, int before, Func<T, int> lastFrame)
+    {
+        foreach (var (key, entry) in table)
         {
-            if (frame - asked.LastFrame > AskedFrames)
+            if (lastFrame(entry) < before)
                 s_unused.Add(key);
         }
         foreach (var key in s_unused)
-            s_asked.Remove(key);
+            table.Remove(key);
         s_unused.Clear();
     }
 
