@@ -352,23 +352,15 @@ public sealed class DrawingTests : GameTest
     [Fact]
     public void ASpriteThatMadeCopiesInAnEarlierLaunchStillGetsTintedCopiesInThisOne()
     {
-        static void Draw(RenderTexture target, IEnumerable<GameObject> sprites, int pixels, int frames)
-        {
-            foreach (var sprite in sprites)
-                sprite.Transform.LocalScale = new(pixels * 2 * Camera.Main!.OrthographicSize / Screen.Height / (128 / Sprite.PixelsPerUnit));
-            for (int frame = 0; frame < frames; frame++)
-            {
-                Graphics.Draw(target);
-                Graphics.FinishPictures();
-            }
-        }
+        // The glow's picture is 128 pixels across.
+        const float GlowUnits = 128 / Sprite.PixelsPerUnit;
 
         using var target = new RenderTexture(Screen.Size);
         Spawn("Camera: {backgroundColor: black}");
         Spawn("{}").AddComponent<RestlessRenderer>();
         var tints = new[] { "gold", "teal", "coral", "violet", "cream", "ink" };
-        Draw(target, tints.Select((tint, i) => Spawn($"{{at: [{i - 3}, 0], SpriteRenderer: {{sprite: particles/glow, color: {tint}}}}}")),
-            pixels: 300, frames: 120);
+        DrawAtSize(target, tints.Select((tint, i) => Spawn($"{{at: [{i - 3}, 0], SpriteRenderer: {{sprite: particles/glow, color: {tint}}}}}")),
+            pixels: 300, frames: 120, GlowUnits);
 
         Driver.Launch();
         Spawn("Camera: {backgroundColor: black}");
@@ -379,7 +371,7 @@ public sealed class DrawingTests : GameTest
         {
             if (pixels == 308)
                 tintedAsDrawn = Painter.TintedAsDrawn;
-            Draw(target, glow, pixels, frames: 1);
+            DrawAtSize(target, glow, pixels, frames: 1, GlowUnits);
         }
         Assert.Equal(tintedAsDrawn, Painter.TintedAsDrawn);
     }
@@ -554,10 +546,26 @@ public sealed class DrawingTests : GameTest
         AssertDrawnInEveryFrame();
     }
 
-    /// <summary>Draws a sprite so many pixels across for some frames, letting each frame's copies finish.</summary>
+    /// <summary>Draws a sprite a unit across so many pixels across for some frames, letting each frame's copies finish.</summary>
     static void DrawAtSize(RenderTexture target, GameObject sprite, int pixels, int frames)
     {
-        sprite.Transform.LocalScale = new(pixels * 2 * Camera.Main!.OrthographicSize / Screen.Height);
+        Resize(sprite, pixels, units: 1);
+        DrawFrames(target, frames);
+    }
+
+    /// <summary>Draws sprites so many units across at so many pixels across for some frames, letting each frame's copies finish.</summary>
+    static void DrawAtSize(RenderTexture target, IEnumerable<GameObject> sprites, int pixels, int frames, float units)
+    {
+        foreach (var sprite in sprites)
+            Resize(sprite, pixels, units);
+        DrawFrames(target, frames);
+    }
+
+    static void Resize(GameObject sprite, int pixels, float units) =>
+        sprite.Transform.LocalScale = new(pixels * 2 * Camera.Main!.OrthographicSize / Screen.Height / units);
+
+    static void DrawFrames(RenderTexture target, int frames)
+    {
         for (int frame = 0; frame < frames; frame++)
         {
             Graphics.Draw(target);

@@ -255,19 +255,7 @@ public sealed class StillFrameTests : WidgetTest
             """);
         var cloud = (RectTransform)canvas.Transform.Find("Cloud")!;
         using var target = new RenderTexture(Screen.Size);
-        var areas = new List<PixelBox?>();
-        for (int frame = 0; frame < 9; frame++)
-        {
-            // It moves farther than its outline's reach, so that where it was is not also where it is.
-            cloud.AnchoredPosition += new Vector2(150.3f, frame % 3 - 1);
-            Graphics.Draw(target);
-            Graphics.FinishPictures();
-            areas.Add(Graphics.ChangedArea);
-        }
-
-        // Once the shapes have their copies, ordered in the third frame and drawn from the fourth, each frame is drawn only
-        // about the cloud, where it was and where it is.
-        Assert.All(areas.Skip(4), area => Assert.InRange(area?.Area ?? int.MaxValue, 1, Screen.Width * Screen.Height / 10));
+        MoveAndDrawOverTheLast(cloud, target);
         using var whole = Driver.Capture();
         Assert.Equal(whole.Pixels.ToArray(), target.Pixels.ToArray());
     }
@@ -291,17 +279,9 @@ public sealed class StillFrameTests : WidgetTest
             Array.Fill(held, (byte)0xA5);
             Marshal.Copy(held, 0, memory, bytes);
             var target = RenderTexture.Over(Screen.Size, memory);
-            var areas = new List<PixelBox?>();
-            for (int frame = 0; frame < 9; frame++)
-            {
-                cloud.AnchoredPosition += new Vector2(150.3f, frame % 3 - 1);
-                Graphics.Draw(target);
-                Graphics.FinishPictures();
-                areas.Add(Graphics.ChangedArea);
-            }
+            MoveAndDrawOverTheLast(cloud, target);
             target.Dispose();
 
-            Assert.All(areas.Skip(4), area => Assert.InRange(area?.Area ?? int.MaxValue, 1, Screen.Width * Screen.Height / 10));
             using var whole = Driver.Capture();
             Marshal.Copy(memory, held, 0, bytes);
             Assert.Equal(whole.Pixels.ToArray(), held);
@@ -355,6 +335,25 @@ public sealed class StillFrameTests : WidgetTest
             Driver.Capture().Dispose();
         using var picture = Driver.Capture();
         return picture.Pixels.ToArray();
+    }
+
+    /// <summary>
+    /// Moves the cloud in each of nine frames, each drawn over the last, and checks that once the shapes have their copies,
+    /// ordered in the third frame and drawn from the fourth, each frame is drawn only about the cloud, where it was and where
+    /// it is.
+    /// </summary>
+    static void MoveAndDrawOverTheLast(RectTransform cloud, RenderTexture target)
+    {
+        var areas = new List<PixelBox?>();
+        for (int frame = 0; frame < 9; frame++)
+        {
+            // It moves farther than its outline's reach, so that where it was is not also where it is.
+            cloud.AnchoredPosition += new Vector2(150.3f, frame % 3 - 1);
+            Graphics.Draw(target);
+            Graphics.FinishPictures();
+            areas.Add(Graphics.ChangedArea);
+        }
+        Assert.All(areas.Skip(4), area => Assert.InRange(area?.Area ?? int.MaxValue, 1, Screen.Width * Screen.Height / 10));
     }
 
     /// <summary>Counts how often it is drawn, and looks the same every time.</summary>
