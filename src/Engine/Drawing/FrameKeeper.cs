@@ -44,6 +44,12 @@ sealed class FrameKeeper
     /// </summary>
     const float LeastOverlaidShare = 0.05f;
 
+    /// <summary>
+    /// Frames running in which more items than the kept picture holds have settled, before a larger one is made, where some
+    /// of them still change.
+    /// </summary>
+    const int FramesBeforeWidening = 10;
+
     /// <summary>A picture that no frame has copied for this long, as in play, where the stage moves, makes way.</summary>
     const int UnusedFramesBeforeFreeing = 120;
 
@@ -82,6 +88,7 @@ sealed class FrameKeeper
     ulong? _frameLook;
     bool _targetWhole;
     int _unusedFrames;
+    int _widerFor;
     bool _makePicture;
     bool _makeOver;
     readonly Rect[] _changes = new Rect[MostChangedBoxes + 1];
@@ -159,7 +166,11 @@ sealed class FrameKeeper
         int wanted = steadySettled < count ? Math.Max(steady, steadySettled) : steady;
         bool usable = _kept.Picture is not null && _kept.Size == target.Size && _kept.Until <= known && _kept.Until > 0
             && FindMends(_kept, target.Size);
-        CopiedCount = usable && _kept.Until >= wanted ? _kept.Until : wanted;
+        // A larger picture that is to be mended is made only once more items have held for a while: near the most that is
+        // mended, one more item settles and unsettles every few frames, and each new picture draws all that it holds.
+        _widerFor = usable && wanted > _kept.Until ? _widerFor + 1 : 0;
+        bool widens = wanted <= steady || _widerFor >= FramesBeforeWidening;
+        CopiedCount = usable && (_kept.Until >= wanted || !widens) ? _kept.Until : wanted;
         _makePicture = CopiedCount > 0 && !(usable && CopiedCount == _kept.Until);
         if (_makePicture)
             _kept.MendCount = 0;

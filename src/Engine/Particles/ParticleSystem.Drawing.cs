@@ -49,39 +49,85 @@ public sealed partial class ParticleSystem
         return look.TryAdd(Sprite);
     }
 
-    /// <summary>What <see cref="DrawParticles"/> draws from, for a system that a canvas shows.</summary>
-    internal bool AddCanvasLook(ref LookHash look)
+    /// <summary>
+    /// The most items of a frame that a system on a canvas is drawn as, one for each particle that it keeps in the air; past
+    /// them, the last item holds the rest.
+    /// </summary>
+    const int MostCanvasPieces = 32;
+
+    /// <summary>
+    /// How many items of a frame a system on a canvas is drawn as: about as many as it keeps in the air, so that specks
+    /// drifting over a screen change only the boxes around each of them.
+    /// </summary>
+    internal int CanvasPieces => Math.Clamp(Burst + SteadyCount, 1, Math.Clamp(MaxParticles, 1, MostCanvasPieces));
+
+    /// <summary>The particles that a piece draws: one each, but for the last, which draws the rest.</summary>
+    (int From, int Until) PieceRange(int piece)
+    {
+        int last = CanvasPieces - 1, count = _particles.Count;
+        int from = Math.Min(piece, count);
+        return (from, piece >= last ? count : Math.Min(piece + 1, count));
+    }
+
+    /// <summary>What <see cref="DrawParticles(Painter, int)"/> draws from, for a system that a canvas shows.</summary>
+    internal bool AddCanvasLook(ref LookHash look) => AddCanvasLook(ref look, 0, _particles.Count);
+
+    internal bool AddCanvasLook(ref LookHash look, int piece)
+    {
+        var (from, until) = PieceRange(piece);
+        return AddCanvasLook(ref look, from, until);
+    }
+
+    bool AddCanvasLook(ref LookHash look, int from, int until)
     {
         look.Add(Color);
-        foreach (var particle in _particles)
+        for (int i = from; i < until; i++)
         {
-            var (pose, color) = LookOf(particle);
+            var (pose, color) = LookOf(_particles[i]);
             look.Add(pose);
             look.Add(color);
         }
         return look.TryAdd(Sprite);
     }
 
-    /// <summary>The box around all that <see cref="DrawParticles"/> draws, in the space that it is drawn in.</summary>
-    internal Rect CanvasBounds()
+    /// <summary>The box around all that <see cref="DrawParticles(Painter)"/> draws, in the space that it is drawn in.</summary>
+    internal Rect CanvasBounds() => CanvasBounds(0, _particles.Count);
+
+    /// <summary>As <see cref="CanvasBounds()"/>, for one piece: empty where it draws nothing.</summary>
+    internal Rect CanvasBounds(int piece)
+    {
+        var (from, until) = PieceRange(piece);
+        return CanvasBounds(from, until);
+    }
+
+    Rect CanvasBounds(int from, int until)
     {
         var shape = Rect.FromCenter(default, Sprite.Size / Sprite.Size.X);
         var bounds = new Rect(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        foreach (var particle in _particles)
+        for (int i = from; i < until; i++)
         {
-            var box = shape.Transformed(LookOf(particle).Pose);
+            var box = shape.Transformed(LookOf(_particles[i]).Pose);
             bounds = new Rect(Vector2.Min(bounds.Min, box.Min), Vector2.Max(bounds.Max, box.Max));
         }
-        return _particles.Count == 0 ? default : bounds;
+        return until > from ? bounds : default;
     }
 
-    internal void DrawParticles(Painter painter)
+    internal void DrawParticles(Painter painter) => DrawParticles(painter, 0, _particles.Count);
+
+    /// <summary>Draws one piece: all of them one after another draw what <see cref="DrawParticles(Painter)"/> does.</summary>
+    internal void DrawParticles(Painter painter, int piece)
+    {
+        var (from, until) = PieceRange(piece);
+        DrawParticles(painter, from, until);
+    }
+
+    void DrawParticles(Painter painter, int from, int until)
     {
         var space = painter.Matrix;
         var shape = Rect.FromCenter(default, Sprite.Size / Sprite.Size.X);
-        foreach (var particle in _particles)
+        for (int i = from; i < until; i++)
         {
-            var (pose, color) = LookOf(particle);
+            var (pose, color) = LookOf(_particles[i]);
             painter.Matrix = pose * space;
             painter.DrawSprite(Sprite, shape, color);
         }

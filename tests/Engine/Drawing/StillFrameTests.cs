@@ -328,6 +328,43 @@ public sealed class StillFrameTests : WidgetTest
         Assert.Equal(whole.Pixels.ToArray(), target.Pixels.ToArray());
     }
 
+    [Fact]
+    public void SpecksDriftingAllOverAndALampThatBlinksByTurningOffChangeOnlyTheirOwnBoxes()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {rect: {size: [1200, 680]}, GradientFill: {color: teal}}
+            - {name: Lamp, rect: {size: 60, at: [-500, 250]}, Shape: {color: gold, radius: 30}}
+            - {rect: {size: [500, 200]}, Shape: {color: coral, outline: 6}}
+            - {name: Specks, rect: {size: 0}, ParticleSystem: {sprite: particles/dot, rate: 8, loop: true, area: [24, 12], speed: [0.2, 0.4], lifetime: 2, size: 0.15}}
+            - {rect: {size: [400, 100], at: [0, 300]}, Label: {text: Hello}}
+            """);
+        var lamp = canvas.Transform.Find("Lamp")!.GameObject;
+        using var target = new RenderTexture(Screen.Size);
+        var drawn = new List<(bool Lamp, int Area, int Around)>();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            if (frame % 4 == 0)
+                lamp.SetActive(!lamp.ActiveSelf);
+            Driver.Step();
+            Graphics.Draw(target);
+            Graphics.FinishPictures();
+            int area = 0;
+            foreach (var box in Graphics.ChangedAreas)
+                area += box.Area;
+            drawn.Add((frame % 4 == 0, area, Graphics.ChangedArea?.Area ?? int.MaxValue));
+        }
+
+        // The specks lie all over, so the box around them all is most of the screen, but each is drawn in its own small box;
+        // the lamp going out or coming on leaves the places of the items after it as they were, and is drawn in its own.
+        int screen = Screen.Width * Screen.Height;
+        Assert.All(drawn.Skip(12), frame => Assert.True(frame.Around < screen && frame.Area < screen / 12, $"{frame}"));
+        Assert.Contains(drawn.Skip(12), frame => frame.Around > screen / 3);
+        Assert.Contains(drawn.Skip(12), frame => frame.Lamp);
+        using var whole = Driver.Capture();
+        Assert.Equal(whole.Pixels.ToArray(), target.Pixels.ToArray());
+    }
+
     byte[] Settle()
     {
         // A picture is kept once nothing has changed for two frames; a sprite's own copy, begun after three, is a change.

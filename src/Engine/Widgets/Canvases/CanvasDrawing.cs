@@ -16,6 +16,9 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
     /// </summary>
     const float EdgePixels = 2;
 
+    /// <summary>The look of a graphic whose widget is turned off.</summary>
+    const ulong TurnedOffLook = 0x6F666677696467;
+
     public static void Draw(Painter painter, Canvas canvas, Selectable? ringed, FrameItems? items = null)
     {
         float alpha = painter.Alpha * GroupEffect.On(canvas.Transform.Parent).Alpha;
@@ -77,6 +80,8 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
         {
             if (Canvas.BelongsToParentLayer(box.Children[i]))
                 Visit(box.Children[i], toScreen, alpha, clip);
+            else if (items is not null && !box.Children[i].GameObject.ActiveSelf)
+                KeepPlaces(box.Children[i].GameObject);
         }
 
         if (mask is not null && items is not { IsLooking: true })
@@ -147,18 +152,50 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
                 graphic.DrawGuarded(painter);
             else if (items.IsLooking)
                 Look(graphic, masked);
-            else if (items.Take())
-                graphic.DrawGuarded(painter);
+            else
+            {
+                for (int piece = 0, pieces = graphic.Pieces; piece < pieces; piece++)
+                {
+                    if (items.Take())
+                        graphic.DrawGuarded(painter, piece);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Stands in, among the frame's items, for each graphic of a widget that is turned off, such as a lamp that blinks by
+    /// turning on and off: the frame tells its items apart by their place, and without these every item after the lamp
+    /// would seem to change each time it blinks. They show nothing, anywhere.
+    /// </summary>
+    void KeepPlaces(GameObject widget)
+    {
+        for (int i = 0; i < widget.Components.Count; i++)
+        {
+            if (widget.Components[i] is not Graphic { Enabled: true } graphic)
+                continue;
+            for (int piece = 0, pieces = graphic.Pieces; piece < pieces; piece++)
+            {
+                if (items!.IsLooking)
+                    items.Add(TurnedOffLook, new Rect(Vector2.Zero, Vector2.Zero));
+                else
+                    items.Take();
+            }
         }
     }
 
     void Look(Graphic graphic, bool masked)
     {
-        var look = LookOf(graphic);
-        var bounds = graphic.DrawnBox is { } drawn
-            ? drawn.Grown(graphic.Reach).Transformed(painter.Matrix).Grown(EdgePixels)
-            : FrameItems.Anywhere;
-        items!.Add(look, bounds);
+        int pieces = graphic.Pieces;
+        if (pieces != 1)
+        {
+            for (int piece = 0; piece < pieces; piece++)
+                items!.Add(LookOf(graphic, piece), BoundsOf(graphic.DrawnBoxOf(piece), graphic.Reach, emptyIsNowhere: true));
+            return;
+        }
+
+        var look = LookOf(graphic, piece: 0);
+        items!.Add(look, BoundsOf(graphic.DrawnBox, graphic.Reach, emptyIsNowhere: false));
         var m = painter.Matrix;
         if (look is null || masked || painter.Alpha < 1 || m.M12 != 0 || m.M21 != 0)
             return;
@@ -180,7 +217,20 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
             items!.Covers(onTarget);
     }
 
-    ulong? LookOf(Graphic graphic)
+    /// <summary>
+    /// Where a graphic draws on the target, from the box in its own space and its reach; for a piece that shows nothing, whose
+    /// box is empty, nowhere.
+    /// </summary>
+    Rect BoundsOf(Rect? drawn, float reach, bool emptyIsNowhere)
+    {
+        if (drawn is not { } box)
+            return FrameItems.Anywhere;
+        if (emptyIsNowhere && (box.Width <= 0 || box.Height <= 0))
+            return new Rect(Vector2.Zero, Vector2.Zero);
+        return box.Grown(reach).Transformed(painter.Matrix).Grown(EdgePixels);
+    }
+
+    ulong? LookOf(Graphic graphic, int piece)
     {
         var look = new LookHash();
         look.Add(painter.Matrix);
@@ -188,7 +238,7 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
         look.AddIdentity(graphic.GetType());
         try
         {
-            return graphic.AddLook(ref look) ? look.Value : null;
+            return (graphic.Pieces == 1 ? graphic.AddLook(ref look) : graphic.AddLook(ref look, piece)) ? look.Value : null;
         }
         catch (Exception)
         {

@@ -55,6 +55,32 @@ public abstract class Graphic : Component, IPreferredSize
     /// </summary>
     protected internal virtual Rect? DrawnBox => StaysInBox ? RectTransform.Rect : null;
 
+    /// <summary>
+    /// How many of the frame's items it is drawn as, one after another, each with a look and a box of its own: a scatter of
+    /// small things over much of the screen, such as specks that drift, then changes only the boxes around them rather than
+    /// the box around them all. Items are told apart by their place, so the count holds from frame to frame.
+    /// </summary>
+    protected internal virtual int Pieces => 1;
+
+    /// <summary>As <see cref="AddLook(ref LookHash)"/>, for one of the <see cref="Pieces"/>.</summary>
+    protected internal virtual bool AddLook(ref LookHash look, int piece) => AddLook(ref look);
+
+    /// <summary>As <see cref="DrawnBox"/>, for one of the <see cref="Pieces"/>; an empty box where it draws nothing.</summary>
+    protected internal virtual Rect? DrawnBoxOf(int piece) => DrawnBox;
+
+    /// <summary>Draws one of the <see cref="Pieces"/>: all of them one after another draw what <see cref="Draw(Painter)"/> does.</summary>
+    protected virtual void Draw(Painter painter, int piece) => Draw(painter);
+
     internal void DrawGuarded(Painter painter) =>
         Graphics.DrawGuarded(painter, this, static (painter, graphic) => graphic.Draw(painter));
+
+    internal void DrawGuarded(Painter painter, int piece)
+    {
+        if (piece == 0 && Pieces == 1)
+        {
+            DrawGuarded(painter);
+            return;
+        }
+        Graphics.DrawGuarded(painter, (Graphic: this, Piece: piece), static (painter, drawn) => drawn.Graphic.Draw(painter, drawn.Piece));
+    }
 }
