@@ -9,8 +9,22 @@ static class TextPainter
     // Accents and swashes reach beyond their lines by less than this many ems.
     const float Overhang = 1.5f;
 
+    /// <summary>
+    /// The library keeps the glyphs that it has drawn for each turn and size of a text, its matrix taken to a 256th. A title that
+    /// sways by a degree or two passes some twenty turns, each with its own outlined, shadowed and plain glyphs, and so needs
+    /// 4-7 MB of them. Within the library's own hold of 2 MB, the glyphs of each turn were thrown out before it came round
+    /// again, and every glyph of every pass was stroked and filled afresh in every frame.
+    /// </summary>
+    const long KeptGlyphBytes = 16 << 20;
+
     static readonly SKPaint s_paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     static readonly SKPaint s_layerPaint = new();
+
+    static TextPainter()
+    {
+        if (SKGraphics.GetFontCacheLimit() < KeptGlyphBytes)
+            SKGraphics.SetFontCacheLimit(KeptGlyphBytes);
+    }
 
     public static void Draw(TextLayout layout, Painter painter, Color color)
     {

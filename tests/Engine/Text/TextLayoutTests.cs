@@ -197,5 +197,36 @@ public sealed class TextLayoutTests : GameTest
         Assert.InRange(100f * off / lit, 0, percentOff);
     }
 
+    // A swaying title is drawn at some twenty turns, as the library tells them apart, with three passes each. Once it has swung
+    // through them all, swinging through them again must find every glyph kept: within the library's own 2 MB, the glyphs of
+    // the first turns were thrown out before they came round again, and were drawn afresh in every frame.
+    [Fact]
+    public void A_swaying_titles_glyphs_are_kept_through_its_sway()
+    {
+        Spawn("Camera: {backgroundColor: '#A0E0FF'}");
+        var label = Spawn("""
+            rect: {}
+            Canvas: {}
+            children:
+              - {rect: {size: 0}}
+              - {rect: {size: [1000, 220]}, Label: {text: Congratulations!, size: 148, color: cream, material: Title}}
+            """).Transform.Children[1];
+        label.Parent!.Children[0].GameObject.AddComponent<Drawing.RestlessGraphic>();
+
+        long Sway()
+        {
+            for (float degrees = -1.5f; degrees <= 1.5f; degrees += 0.05f)
+            {
+                label.LocalRotation = degrees;
+                Driver.Capture().Dispose();
+            }
+            return Painter.GlyphBytesKept;
+        }
+
+        long once = Sway();
+        Assert.Equal(once, Sway());
+        Assert.Equal(once, Sway());
+    }
+
     static Rect BoxOf(float width, float height) => Rect.FromCenter(Vector2.Zero, new Vector2(width, height));
 }

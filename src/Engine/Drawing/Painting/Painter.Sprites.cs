@@ -19,6 +19,9 @@ public sealed partial class Painter
     /// <summary>How many outlines of slanted letters were drawn from kept upright glyphs rather than by the drawing library.</summary>
     public static int KeptOutlinesDrawn { get; internal set; }
 
+    /// <summary>The bytes of glyphs that the drawing library holds, as drawn at each size and turn of the texts.</summary>
+    public static long GlyphBytesKept => SKGraphics.GetFontCacheUsed();
+
     /// <summary>Stretches the sprite over the box.</summary>
     public void DrawSprite(Sprite sprite, Rect box, Color tint)
     {
