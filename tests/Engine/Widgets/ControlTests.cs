@@ -152,6 +152,23 @@ public sealed class ControlTests : WidgetTest
         Assert.Equal(Color.Black, picture.GetPixel(5, 5));
     }
 
+    [Fact]
+    public void AStillPictureHidesWhatIsBelowOnlyWhereItsSceneryIsOpaque()
+    {
+        var canvas = Show("""
+            - {rect: {anchor: fill}, Image: {color: coral}}
+            - {rect: {anchor: fill}, StillPicture: {}, children: [{name: Sky, rect: {anchor: fill}, Image: {color: teal}}]}
+            """);
+        using (var solid = Graphics.Capture())
+            Assert.Equal(Color.Teal.ToString(), solid.GetPixel(5, 5).ToString());
+
+        // Made again with a see-through sky, the picture is blended over the coral beneath rather than put in its place.
+        Find<Image>(canvas, "Sky").Color = Color.Teal.WithAlpha(0.5f);
+        using var seeThrough = Graphics.Capture();
+        var blended = seeThrough.GetPixel(5, 5);
+        Assert.InRange(blended.R, (Color.Teal.R + Color.Coral.R) / 2 - 0.02f, (Color.Teal.R + Color.Coral.R) / 2 + 0.02f);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(540, 960)]

@@ -102,14 +102,23 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>Draws into a box of whole screen pixels. At the image's own size that is a copy, many times faster than scaling.</summary>
-    internal void Blit(SKImage image, Rect box, bool asMask = false)
+    /// <summary>
+    /// Draws into a box of whole screen pixels. At the image's own size that is a copy, many times faster than scaling. A solid
+    /// image, with no pixel that lets what is below show through, takes the place of what is below, which is faster than
+    /// blending and looks the same.
+    /// </summary>
+    internal void Blit(SKImage image, Rect box, bool asMask = false, bool solid = false)
     {
         var sampling = new SKSamplingOptions(box.Height == image.Height ? SKFilterMode.Nearest : SKFilterMode.Linear);
         var target = new SKRect(box.Left, Size.Y - box.Top, box.Right, Size.Y - box.Bottom);
         _maskPaint.BlendMode = SKBlendMode.DstIn;
         _canvas.ResetMatrix();
-        _canvas.DrawImage(image, target, sampling, asMask ? _maskPaint : Tinting(Color.White));
+        var paint = asMask ? _maskPaint : Tinting(Color.White);
+        if (!asMask && solid && Alpha >= 1)
+            paint.BlendMode = SKBlendMode.Src;
+        _canvas.DrawImage(image, target, sampling, paint);
+        if (!asMask)
+            paint.BlendMode = SKBlendMode.SrcOver;
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace FalseFloor.Engine;
 
 /// <summary>
@@ -8,6 +10,9 @@ public sealed class StillPicture : Component
 {
     RenderTexture? _picture;
     int _madeFrom;
+
+    /// <summary>Whether no pixel of the picture lets what lies below show through, as when a sky and a ground fill the screen.</summary>
+    bool _solid;
 
     /// <summary>False, and nothing is drawn, while its box is not exactly the screen, as during an animation.</summary>
     internal bool TryDraw(Painter painter)
@@ -23,9 +28,10 @@ public sealed class StillPicture : Component
             _picture = new RenderTexture(painter.Size);
             _picture.Paint(Paint);
             _madeFrom = fingerprint;
+            _solid = IsSolid(_picture.Pixels);
         }
 
-        painter.Blit(_picture.Sprite.ImageAt(1), new Rect(default, painter.Size));
+        painter.Blit(_picture.Sprite.ImageAt(1), new Rect(default, painter.Size), solid: _solid);
         return true;
     }
 
@@ -44,6 +50,25 @@ public sealed class StillPicture : Component
         for (int i = 0; i < node.Children.Count; i++)
             hash = HashCode.Combine(hash, FingerprintOf(node.Children[i]));
         return hash;
+    }
+
+    /// <summary>Whether every pixel is opaque: the top byte of each of them, in blue, green, red and alpha order.</summary>
+    static bool IsSolid(ReadOnlySpan<byte> pixels)
+    {
+        var colors = MemoryMarshal.Cast<byte, uint>(pixels);
+        var opaque = new Vector<uint>(0xFF000000);
+        int i = 0;
+        for (; i <= colors.Length - Vector<uint>.Count; i += Vector<uint>.Count)
+        {
+            if ((new Vector<uint>(colors[i..]) & opaque) != opaque)
+                return false;
+        }
+        for (; i < colors.Length; i++)
+        {
+            if ((colors[i] & 0xFF000000) != 0xFF000000)
+                return false;
+        }
+        return true;
     }
 
     void Paint(Painter painter)
