@@ -20,6 +20,12 @@ sealed class FrameItems
     /// </summary>
     internal const int FramesBeforeHiding = 60;
 
+    /// <summary>
+    /// Items that the frame has room for before it must grow, which allocates: more than the busiest screen draws, with a
+    /// burst of confetti, each bit of which is an item of its own.
+    /// </summary>
+    internal const int RoomAtFirst = 1024;
+
     /// <summary>How many opaque boxes an item may tell, such as a rounded box's middle, its full width and its full height.</summary>
     const int CoversEach = 3;
 
@@ -29,30 +35,30 @@ sealed class FrameItems
     /// <summary>The look of every hidden item, which shows nothing of its own.</summary>
     const ulong HiddenLook = 0x68696464656E;
 
-    ulong[] _looks = new ulong[256];
-    ulong[] _own = new ulong[256];
-    Rect[] _bounds = new Rect[256];
-    bool[] _stoodIn = new bool[256];
-    ulong[] _itemLooks = new ulong[256];
-    bool[] _unknown = new bool[256];
-    ulong[] _settingsAt = new ulong[256];
-    Rect[] _opaque = new Rect[256 * CoversEach];
-    bool[] _hidden = new bool[256];
-    bool[] _cut = new bool[256];
-    Rect[] _whole = new Rect[256];
-    int[] _coveredFor = new int[256];
+    ulong[] _looks = new ulong[RoomAtFirst];
+    ulong[] _own = new ulong[RoomAtFirst];
+    Rect[] _bounds = new Rect[RoomAtFirst];
+    bool[] _stoodIn = new bool[RoomAtFirst];
+    ulong[] _itemLooks = new ulong[RoomAtFirst];
+    bool[] _unknown = new bool[RoomAtFirst];
+    ulong[] _settingsAt = new ulong[RoomAtFirst];
+    Rect[] _opaque = new Rect[RoomAtFirst * CoversEach];
+    bool[] _hidden = new bool[RoomAtFirst];
+    bool[] _cut = new bool[RoomAtFirst];
+    Rect[] _whole = new Rect[RoomAtFirst];
+    int[] _coveredFor = new int[RoomAtFirst];
     int _lastCount;
-    ulong[] _raw = new ulong[256];
-    ulong[] _lastRaw = new ulong[256];
+    ulong[] _raw = new ulong[RoomAtFirst];
+    ulong[] _lastRaw = new ulong[RoomAtFirst];
     Rect[] _clips = new Rect[8];
     int _clipDepth;
-    Rect[] _apart = new Rect[256];
-    Rect[] _lastWhole = new Rect[256];
-    Rect[] _lastOpaque = new Rect[256 * CoversEach];
-    bool[] _cutsHidden = new bool[256];
-    bool[] _cutsCut = new bool[256];
-    Rect[] _cutsBounds = new Rect[256];
-    Rect[] _cutsApart = new Rect[256];
+    Rect[] _apart = new Rect[RoomAtFirst];
+    Rect[] _lastWhole = new Rect[RoomAtFirst];
+    Rect[] _lastOpaque = new Rect[RoomAtFirst * CoversEach];
+    bool[] _cutsHidden = new bool[RoomAtFirst];
+    bool[] _cutsCut = new bool[RoomAtFirst];
+    Rect[] _cutsBounds = new Rect[RoomAtFirst];
+    Rect[] _cutsApart = new Rect[RoomAtFirst];
     bool _cutsHold;
     int _standIns;
     ulong _seed;

@@ -68,10 +68,10 @@ sealed class FrameKeeper
     readonly SKSurface _lookSurface = Skia.CreateSurface(1, 1);
     readonly SKCanvas _lookCanvas;
 
-    ulong[] _lastLooks = new ulong[256];
-    ulong[] _lastOwn = new ulong[256];
-    Rect[] _lastBounds = new Rect[256];
-    Rect[] _lastApart = new Rect[256];
+    ulong[] _lastLooks = new ulong[FrameItems.RoomAtFirst];
+    ulong[] _lastOwn = new ulong[FrameItems.RoomAtFirst];
+    Rect[] _lastBounds = new Rect[FrameItems.RoomAtFirst];
+    Rect[] _lastApart = new Rect[FrameItems.RoomAtFirst];
     int _lastCount;
     int _lastKnown;
     int _lastUnchanged;
@@ -647,13 +647,13 @@ sealed class KeptRun(bool opaque, float mendedShare)
     static bool Holds(Rect outer, Rect inner) =>
         outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && outer.Max.X >= inner.Max.X && outer.Max.Y >= inner.Max.Y;
 
-    public ulong[] Own { get; private set; } = new ulong[256];
+    public ulong[] Own { get; private set; } = new ulong[FrameItems.RoomAtFirst];
 
-    public Rect[] Bounds { get; private set; } = new Rect[256];
+    public Rect[] Bounds { get; private set; } = new Rect[FrameItems.RoomAtFirst];
 
-    public Rect[] Apart { get; private set; } = new Rect[256];
+    public Rect[] Apart { get; private set; } = new Rect[FrameItems.RoomAtFirst];
 
-    public bool[] StoodIn { get; private set; } = new bool[256];
+    public bool[] StoodIn { get; private set; } = new bool[FrameItems.RoomAtFirst];
 
     /// <summary>Where its items changed since they were drawn into it, to be drawn again before it is copied.</summary>
     public PixelBox[] Mends { get; } = new PixelBox[FrameKeeper.MostChangedBoxes];
