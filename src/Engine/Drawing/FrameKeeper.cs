@@ -31,6 +31,12 @@ sealed class FrameKeeper
     const float LargestSettledShare = 0.3f;
 
     /// <summary>
+    /// The same shares for a frame that is drawn whole in any case, such as one with rays that turn over the whole screen:
+    /// what comes after the picture is drawn all over, so mending even half of it costs less than drawing all that it holds.
+    /// </summary>
+    const float LargestMendedShareWhole = 0.6f, LargestSettledShareWhole = 0.55f;
+
+    /// <summary>
     /// The see-through picture is mended only within this share of the target, and made only of items whose changes keep
     /// within the smaller one: all of its items are drawn again where it is mended, a popup's shield and panel among them,
     /// which costs about as much there as drawing them over what changed beneath.
@@ -150,7 +156,9 @@ sealed class FrameKeeper
 
         // Before a big change, such as a popup's turning rays, the items that changed only in small boxes, such as an idling
         // player on the stage beneath, are worth a picture that is mended where they change.
-        int settled = FindSettled(target.Size, Math.Min(count, known));
+        bool drawnWhole = ChangedArea is null;
+        int settled = FindSettled(target.Size, Math.Min(count, known), drawnWhole ? LargestSettledShareWhole : LargestSettledShare);
+        _kept.MendedShare = drawnWhole ? LargestMendedShareWhole : LargestMendedShare;
         int steadySettled = Math.Min(settled, _lastSettled);
         _lastSettled = settled;
 
@@ -343,16 +351,16 @@ sealed class FrameKeeper
         var all = PixelBox.Empty;
         for (int i = 0; i < run.MendCount; i++)
             all = all.Union(run.Mends[i]);
-        if (run.Opaque && run.MendCount > 1 && all.Area <= limit)
+        if (run.Opaque && run.MendCount > 1 && all.Area <= Math.Min(limit, LargestMendedShare * size.X * size.Y))
             (run.Mends[0], run.MendCount) = (all, 1);
         return area <= limit;
     }
 
     /// <summary>
     /// How many items come before the first whose change since the last frame could not be mended in a kept picture: one
-    /// that may have changed anywhere, or after which too much has changed.
+    /// that may have changed anywhere, or after which more than this share of the target has changed.
     /// </summary>
-    int FindSettled(Vector2Int size, int count) => FirstUnsettled(size, 0, count, LargestSettledShare);
+    int FindSettled(Vector2Int size, int count, float share) => FirstUnsettled(size, 0, count, share);
 
     /// <summary>
     /// The first of the items at the end whose changes since the last frame could all be mended in a kept picture, no lower
@@ -590,7 +598,7 @@ sealed class KeptRun(bool opaque, float mendedShare)
     public bool Opaque { get; } = opaque;
 
     /// <summary>The share of the target past which mending the picture costs about as much as drawing it anew.</summary>
-    public float MendedShare { get; } = mendedShare;
+    public float MendedShare { get; set; } = mendedShare;
 
     public RasterPicture? Picture { get; private set; }
 
