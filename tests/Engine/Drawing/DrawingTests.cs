@@ -376,6 +376,76 @@ public sealed class DrawingTests : GameTest
         Assert.Equal(tintedAsDrawn, Painter.TintedAsDrawn);
     }
 
+    // A glow drawn faded, as the notices' and the home's glows are, is drawn from a copy faded already once its fade has held:
+    // at the sizes and places of its pulse, the picture of the library, which fades as it draws, to within a 255th (where
+    // the library rounds a faded pixel once rather than twice).
+    [Fact]
+    public void AFadedGlowDrawnFromACopyFadedAlreadyLooksAsIfFadedAsItIsDrawn()
+    {
+        const float GlowUnits = 128 / Sprite.PixelsPerUnit;
+        Spawn("Camera: {backgroundColor: '#3A2850'}");
+        Spawn("{}").AddComponent<RestlessRenderer>();
+        using var target = new RenderTexture(Screen.Size);
+        try
+        {
+            foreach (var (place, tint, pixels) in new[] { ("[-2.013, 0.37]", "cream 0.4", 573), ("[2.5, -0.29]", "gold 0.55", 401),
+                ("[0.2, 1.1]", "white 0.3", 433) })
+            {
+                var glow = Spawn($"{{at: {place}, SpriteRenderer: {{sprite: particles/glow, color: {tint}}}}}");
+
+                // A size in each frame, as a pulse has, so that no copy of an exact size is made.
+                void Pulse()
+                {
+                    for (int step = 0; step < 4; step++)
+                        DrawAtSize(target, [glow], pixels + step, frames: 1, GlowUnits);
+                }
+
+                Painter.FadesCopies = false;
+                Pulse();
+                Pulse();
+                byte[] fadedAsDrawn = target.Pixels.ToArray();
+
+                Painter.FadesCopies = true;
+                int before = Painter.DrawnFadedAlready;
+                Pulse();
+                Assert.True(Painter.DrawnFadedAlready > before, $"the glow in {tint} is not drawn from a copy faded already");
+                int most = 0;
+                var now = target.Pixels;
+                for (int i = 0; i < now.Length; i++)
+                    most = Math.Max(most, Math.Abs(now[i] - fadedAsDrawn[i]));
+                Assert.True(most <= 1, $"the glow in {tint} differs by {most}/255 from the one faded as drawn");
+                glow.Destroy();
+            }
+        }
+        finally
+        {
+            Painter.FadesCopies = true;
+        }
+    }
+
+    // A glow that fades in or out changes its alpha in every frame, so no copy faded already serves it: the copy that is only
+    // tinted does, faded as it is drawn, rather than the tint being applied as it is drawn.
+    [Fact]
+    public void AGlowWhoseFadeChangesInEveryFrameIsDrawnFromItsTintedCopy()
+    {
+        const float GlowUnits = 128 / Sprite.PixelsPerUnit;
+        Spawn("Camera: {backgroundColor: black}");
+        Spawn("{}").AddComponent<RestlessRenderer>();
+        var glow = Spawn("SpriteRenderer: {sprite: particles/glow, color: gold}");
+        var renderer = glow.RequireComponent<SpriteRenderer>();
+        using var target = new RenderTexture(Screen.Size);
+        int tintedAsDrawn = 0, fadedAlready = 0;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            if (frame == 5)
+                (tintedAsDrawn, fadedAlready) = (Painter.TintedAsDrawn, Painter.DrawnFadedAlready);
+            renderer.Color = Color.Gold.WithAlpha(0.2f + 0.02f * frame);
+            DrawAtSize(target, [glow], pixels: 310, frames: 1, GlowUnits);
+        }
+        Assert.Equal(tintedAsDrawn, Painter.TintedAsDrawn);
+        Assert.Equal(fadedAlready, Painter.DrawnFadedAlready);
+    }
+
     [Fact]
     public void CopiesOfATintedSpriteAtNewSizesAreMadeWithoutAllocating()
     {

@@ -16,6 +16,15 @@ public sealed partial class Painter
     /// <summary>How many tinted sprites the painter has tinted as it drew them, for want of a copy tinted already.</summary>
     public static int TintedAsDrawn { get; private set; }
 
+    /// <summary>How many faded sprites the painter has drawn from copies faded already.</summary>
+    public static int DrawnFadedAlready { get; private set; }
+
+    /// <summary>
+    /// Whether a soft sprite drawn faded is drawn from a copy faded already (the default), or faded by the library as it is
+    /// drawn, to compare the two.
+    /// </summary>
+    public static bool FadesCopies { get; set; } = true;
+
     /// <summary>How many outlines of slanted letters were drawn from kept upright glyphs rather than by the drawing library.</summary>
     public static int KeptOutlinesDrawn { get; internal set; }
 
@@ -198,7 +207,24 @@ public sealed partial class Painter
         // A size on its way has another standing in for it, of which no tinted copy is worth making.
         int standIns = StandIns.Count;
         var shared = sprite.ImageAt(MathF.Max(scale.X, scale.Y));
-        if (tint.WithAlpha(1) != Color.White && StandIns.Count == standIns && sprite.TintedAt(shared, tint, tile) is { } tinted)
+        bool held = StandIns.Count == standIns;
+
+        // A soft picture drawn faded, such as a glow, is drawn from a copy faded already, which looks the same: the library
+        // fades each pixel as it scales the picture, and that costs nearly as much again. Until that copy is done, one faded
+        // alike at another size stands in, or else the copy that is only tinted serves, faded as it is drawn.
+        var drawn = Faded(tint);
+        if (drawn.Alpha is > 0 and < 255 && held && !tile && FadesCopies && SoftImages.Contains(shared))
+        {
+            int missing = StandIns.Count;
+            if ((sprite.FadedAt(shared, drawn) ?? (StandIns.Count != missing ? sprite.NearestFaded(wanted, drawn) : null)) is { } faded)
+            {
+                paint = Unfaded();
+                DrawnFadedAlready++;
+                return (faded, false);
+            }
+        }
+
+        if (tint.WithAlpha(1) != Color.White && held && sprite.TintedAt(shared, tint, tile) is { } tinted)
             return (tinted, false);
 
         // While that size or its tinted copy is on its way, a copy already tinted stands in, scaled: tinting as it is drawn
@@ -246,6 +272,14 @@ public sealed partial class Painter
     }
 
     bool Turns => Matrix.M12 != 0 || Matrix.M21 != 0;
+
+    /// <summary>For an image whose tint and fade are in its pixels already.</summary>
+    SKPaint Unfaded()
+    {
+        _imagePaint.Color = SKColors.White;
+        _imagePaint.ColorFilter = null;
+        return _imagePaint;
+    }
 
     /// <summary>Fades by the tint's alpha and, unless the image is tinted already, multiplies by its colour.</summary>
     SKPaint Tinting(Color tint, bool tinted = false)

@@ -77,6 +77,12 @@ public sealed class Sprite : Asset
     /// <summary>A copy in this tint at another size, to stand in while the one wanted is made.</summary>
     internal SKImage? NearestTinted(Vector2Int pixels, Color tint) => Variants?.NearestTinted(pixels, tint);
 
+    /// <summary>One of the images of <see cref="ImageAt"/> tinted and faded as drawn, once that has held for a frame.</summary>
+    internal SKImage? FadedAt(SKImage shared, SKColor drawn) => Variants?.FindFaded(shared, drawn);
+
+    /// <summary>A copy tinted and faded so at another size, to stand in while the one wanted is made.</summary>
+    internal SKImage? NearestFaded(Vector2Int pixels, SKColor drawn) => Variants?.NearestFaded(pixels, drawn);
+
     /// <summary>Draws at full quality and keeps nothing, into a box at the origin with Y down.</summary>
     internal void DrawOnce(SKCanvas canvas, Vector2 size) => _source.DrawOnce(canvas, size);
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace FalseFloor.Engine;
@@ -52,9 +54,21 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
     /// on its way; null if there is none. A glow that breathes moves to the next shared size every few seconds, and tinting
     /// that size as it is drawn costs several times as much as scaling the copy of the one before.
     /// </summary>
-    public SKImage? NearestTinted(Vector2Int pixels, Color tint)
+    public SKImage? NearestTinted(Vector2Int pixels, Color tint) => Nearest(pixels, (uint)tint.WithAlpha(1).ToSkia());
+
+    /// <summary>
+    /// A copy of one of the shared images tinted and faded already, to be drawn as it is. The library fades a sprite as it
+    /// draws it by multiplying each pixel it takes, which for a large glow costs nearly as much as the rest of its drawing; a
+    /// copy faded in the same way, pixel by pixel, draws the same picture. It is counted apart from the copy that is only
+    /// tinted, which serves a sprite whose fade changes.
+    /// </summary>
+    public SKImage? FindFaded(SKImage shared, SKColor drawn) => Find(new(shared.Width, shared.Height), (uint)drawn, tile: false, shared);
+
+    /// <summary>Like <see cref="NearestTinted"/>, among the copies faded already.</summary>
+    public SKImage? NearestFaded(Vector2Int pixels, SKColor drawn) => Nearest(pixels, (uint)drawn);
+
+    SKImage? Nearest(Vector2Int pixels, uint key)
     {
-        uint key = (uint)tint.WithAlpha(1).ToSkia();
         int nearest = -1, distance = int.MaxValue;
         for (int i = 0; i < Slots; i++)
         {
@@ -72,12 +86,13 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
         return kept.Image!.Use();
     }
 
-    SKImage? Find(Vector2Int pixels, Color tint, bool tile, SKImage? from)
+    SKImage? Find(Vector2Int pixels, Color tint, bool tile, SKImage? from) => Find(pixels, (uint)tint.WithAlpha(1).ToSkia(), tile, from);
+
+    SKImage? Find(Vector2Int pixels, uint key, bool tile, SKImage? from)
     {
         if (pixels.X < 1 || pixels.Y < 1 || (!tile && pixels.X * pixels.Y < SmallestArea) || pixels.X > MaxSide || pixels.Y > MaxSide)
             return null;
 
-        uint key = (uint)tint.WithAlpha(1).ToSkia();
         int frame = Graphics.FramesDrawn;
         int needed = from is null ? SteadyFrames * _patience : TintedFrames;
         int free = -1;
@@ -181,20 +196,54 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
             surface.Canvas.DrawImage(from, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
         else
             source.DrawOnce(surface.Canvas, pixels);
-        if (tint != uint.MaxValue)
-            surface.Canvas.DrawColor(new SKColor(tint), SKBlendMode.Modulate);
+        var color = new SKColor(tint);
+        if ((tint | 0xFF000000) != uint.MaxValue)
+            surface.Canvas.DrawColor(color.WithAlpha(255), SKBlendMode.Modulate);
+        var map = t_pixels ??= new SKPixmap();
+        if (color.Alpha < 255 && surface.PeekPixels(map))
+        {
+            Fade(map, color.Alpha);
+            map.Reset();
+        }
         if (from is not null)
             return RoundImages.NoteTinted(SoftImages.NoteTinted(surface.Snapshot(), from), from);
 
         // One pixmap for each thread that makes copies, rather than a new one for each copy.
         var image = surface.Snapshot();
-        var map = t_pixels ??= new SKPixmap();
         if (image.PeekPixels(map))
         {
             RoundImages.Note(image, map, source);
             map.Reset();
         }
         return image;
+    }
+
+    /// <summary>
+    /// Multiplies every pixel by the alpha, as the library does to each pixel that it takes from an image drawn faded: each
+    /// channel times the alpha plus one, over 256, with red and blue and then alpha and green two to a word.
+    /// </summary>
+    internal static void Fade(SKPixmap pixels, byte alpha)
+    {
+        const uint low = 0x00FF00FF;
+        uint scale = alpha + 1u;
+        var (lowMask, highMask, scales) = (new Vector<uint>(low), new Vector<uint>(~low), new Vector<uint>(scale));
+        for (int y = 0; y < pixels.Height; y++)
+        {
+            var row = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan().Slice(y * pixels.RowBytes, pixels.Width * 4));
+            int x = 0;
+            for (; x + Vector<uint>.Count <= row.Length; x += Vector<uint>.Count)
+            {
+                var c = new Vector<uint>(row[x..]);
+                var redBlue = ((c & lowMask) * scales) >>> 8;
+                var alphaGreen = ((c >>> 8) & lowMask) * scales;
+                ((redBlue & lowMask) | (alphaGreen & highMask)).CopyTo(row[x..]);
+            }
+            for (; x < row.Length; x++)
+            {
+                uint c = row[x];
+                row[x] = ((((c & low) * scale) >> 8) & low) | ((((c >> 8) & low) * scale) & ~low);
+            }
+        }
     }
 
     struct Slot
