@@ -400,14 +400,16 @@ public sealed class DrawingTests : GameTest
                         DrawAtSize(target, [glow], pixels + step, frames: 1, GlowUnits);
                 }
 
+                // Long enough for the copies of each kind to be done, whatever sizes earlier tests left held.
                 Painter.FadesCopies = false;
-                Pulse();
-                Pulse();
+                for (int pulse = 0; pulse < 3; pulse++)
+                    Pulse();
                 byte[] fadedAsDrawn = target.Pixels.ToArray();
 
                 Painter.FadesCopies = true;
                 int before = Painter.DrawnFadedAlready;
-                Pulse();
+                for (int pulse = 0; pulse < 3; pulse++)
+                    Pulse();
                 Assert.True(Painter.DrawnFadedAlready > before, $"the glow in {tint} is not drawn from a copy faded already");
                 int most = 0;
                 var now = target.Pixels;

@@ -211,9 +211,10 @@ public sealed partial class Painter
 
         // A soft picture drawn faded, such as a glow, is drawn from a copy faded already, which looks the same: the library
         // fades each pixel as it scales the picture, and that costs nearly as much again. Until that copy is done, one faded
-        // alike at another size stands in, or else the copy that is only tinted serves, faded as it is drawn.
+        // alike at another size stands in, or else the copy that is only tinted serves, faded as it is drawn. OpenGL fades for
+        // nothing, and keeps to the tinted copy.
         var drawn = Faded(tint);
-        if (drawn.Alpha is > 0 and < 255 && held && !tile && FadesCopies && SoftImages.Contains(shared))
+        if (drawn.Alpha is > 0 and < 255 && held && !tile && OnProcessor && FadesCopies && SoftImages.Contains(shared))
         {
             int missing = StandIns.Count;
             if ((sprite.FadedAt(shared, drawn) ?? (StandIns.Count != missing ? sprite.NearestFaded(wanted, drawn) : null)) is { } faded)
