@@ -227,28 +227,23 @@ static class SlantedOutlines
     /// <summary>Turns a tile of bytes about its diagonal: four times, each row is interleaved with the one half a tile on.</summary>
     static void Turn(ref Vector128<byte> tile)
     {
-        Vector128<byte> r0 = Unsafe.Add(ref tile, 0), r1 = Unsafe.Add(ref tile, 1), r2 = Unsafe.Add(ref tile, 2), r3 = Unsafe.Add(ref tile, 3), r4 = Unsafe.Add(ref tile, 4), r5 = Unsafe.Add(ref tile, 5), r6 = Unsafe.Add(ref tile, 6), r7 = Unsafe.Add(ref tile, 7), r8 = Unsafe.Add(ref tile, 8), r9 = Unsafe.Add(ref tile, 9), r10 = Unsafe.Add(ref tile, 10), r11 = Unsafe.Add(ref tile, 11), r12 = Unsafe.Add(ref tile, 12), r13 = Unsafe.Add(ref tile, 13), r14 = Unsafe.Add(ref tile, 14), r15 = Unsafe.Add(ref tile, 15);
+        Vector128<byte> r0 = Unsafe.Add(ref tile, 0), r1 = Unsafe.Add(ref tile, 1), r2 = Unsafe.Add(ref tile, 2), r3 = Unsafe.Add(ref tile, 3),
+            r4 = Unsafe.Add(ref tile, 4), r5 = Unsafe.Add(ref tile, 5), r6 = Unsafe.Add(ref tile, 6), r7 = Unsafe.Add(ref tile, 7),
+            r8 = Unsafe.Add(ref tile, 8), r9 = Unsafe.Add(ref tile, 9), r10 = Unsafe.Add(ref tile, 10), r11 = Unsafe.Add(ref tile, 11),
+            r12 = Unsafe.Add(ref tile, 12), r13 = Unsafe.Add(ref tile, 13), r14 = Unsafe.Add(ref tile, 14), r15 = Unsafe.Add(ref tile, 15);
         for (int round = 0; round < 4; round++)
         {
-            Vector128<byte> t0 = Low(r0, r8), t1 = High(r0, r8), t2 = Low(r1, r9), t3 = High(r1, r9), t4 = Low(r2, r10), t5 = High(r2, r10), t6 = Low(r3, r11), t7 = High(r3, r11), t8 = Low(r4, r12), t9 = High(r4, r12), t10 = Low(r5, r13), t11 = High(r5, r13), t12 = Low(r6, r14), t13 = High(r6, r14), t14 = Low(r7, r15), t15 = High(r7, r15);
-            (r0, r1, r2, r3, r4, r5, r6, r7, r8, r9, r10, r11, r12, r13, r14, r15) = (t0, t1, t2, t3, t4, t5, t6, t7, t8, t9, t10, t11, t12, t13, t14, t15);
+            Vector128<byte> t0 = Low(r0, r8), t1 = High(r0, r8), t2 = Low(r1, r9), t3 = High(r1, r9),
+                t4 = Low(r2, r10), t5 = High(r2, r10), t6 = Low(r3, r11), t7 = High(r3, r11),
+                t8 = Low(r4, r12), t9 = High(r4, r12), t10 = Low(r5, r13), t11 = High(r5, r13),
+                t12 = Low(r6, r14), t13 = High(r6, r14), t14 = Low(r7, r15), t15 = High(r7, r15);
+            (r0, r1, r2, r3, r4, r5, r6, r7) = (t0, t1, t2, t3, t4, t5, t6, t7);
+            (r8, r9, r10, r11, r12, r13, r14, r15) = (t8, t9, t10, t11, t12, t13, t14, t15);
         }
-        Unsafe.Add(ref tile, 0) = r0;
-        Unsafe.Add(ref tile, 1) = r1;
-        Unsafe.Add(ref tile, 2) = r2;
-        Unsafe.Add(ref tile, 3) = r3;
-        Unsafe.Add(ref tile, 4) = r4;
-        Unsafe.Add(ref tile, 5) = r5;
-        Unsafe.Add(ref tile, 6) = r6;
-        Unsafe.Add(ref tile, 7) = r7;
-        Unsafe.Add(ref tile, 8) = r8;
-        Unsafe.Add(ref tile, 9) = r9;
-        Unsafe.Add(ref tile, 10) = r10;
-        Unsafe.Add(ref tile, 11) = r11;
-        Unsafe.Add(ref tile, 12) = r12;
-        Unsafe.Add(ref tile, 13) = r13;
-        Unsafe.Add(ref tile, 14) = r14;
-        Unsafe.Add(ref tile, 15) = r15;
+        (Unsafe.Add(ref tile, 0), Unsafe.Add(ref tile, 1), Unsafe.Add(ref tile, 2), Unsafe.Add(ref tile, 3)) = (r0, r1, r2, r3);
+        (Unsafe.Add(ref tile, 4), Unsafe.Add(ref tile, 5), Unsafe.Add(ref tile, 6), Unsafe.Add(ref tile, 7)) = (r4, r5, r6, r7);
+        (Unsafe.Add(ref tile, 8), Unsafe.Add(ref tile, 9), Unsafe.Add(ref tile, 10), Unsafe.Add(ref tile, 11)) = (r8, r9, r10, r11);
+        (Unsafe.Add(ref tile, 12), Unsafe.Add(ref tile, 13), Unsafe.Add(ref tile, 14), Unsafe.Add(ref tile, 15)) = (r12, r13, r14, r15);
     }
 
     /// <summary>The bytes of the first halves of the two, taken in turn.</summary>
