@@ -1,5 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.Arm;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace FalseFloor.Engine;
@@ -36,6 +39,8 @@ static class SlantedOutlines
     static readonly uint[] s_inks = new uint[256];
     static SKColor s_ink;
     static bool s_inkSet;
+    static byte[] s_covers = [];
+    static readonly Vector128<byte>[] s_tile = new Vector128<byte>[Tile];
     static readonly ScratchPixels s_picture = new(smallestSide: 0, growthPercent: 100, rowStep: 16);
     static int s_lastSweep;
     static int s_lastFrame;
@@ -94,15 +99,14 @@ static class SlantedOutlines
     /// <summary>Lays the slanted outline, in its colour and fade, into the picture, whose top left is the box's.</summary>
     static void Lay(Upright upright, int firstX, int boxLeft, int boxTop, int width, int height, in Slant slant, SKColor color)
     {
-        var picture = s_picture.Take(width, height);
-        int stride = s_picture.Stride, column = upright.Column;
-        for (int row = 0; row < height; row++)
-            picture.Slice(row * stride, width).Clear();
-
-        ref uint inks = ref MemoryMarshal.GetArrayDataReference(Inks(color));
-        ref uint pixels = ref MemoryMarshal.GetReference(picture);
-        ref byte masks = ref MemoryMarshal.GetArrayDataReference(upright.Coverage);
-        int across = boxLeft - firstX;
+        // Column by column, each taken from the upright glyph's at its height, into the box's coverage, in whole tiles; then
+        // tile by tile, turned, into the picture, whose rows and columns run on to whole tiles too.
+        int columns = RoundedUp(width), rows = RoundedUp(height);
+        if (s_covers.Length < columns * rows)
+            s_covers = new byte[Math.Max(columns * rows, 2 * s_covers.Length)];
+        var covers = s_covers.AsSpan(0, columns * rows);
+        covers[(width * rows)..].Clear();
+        int column = upright.Column, across = boxLeft - firstX;
         for (int i = 0; i < width; i++)
         {
             // The upper and lower heights that the column's origin falls between, how far down each lies, and how much of the
@@ -116,14 +120,168 @@ static class SlantedOutlines
             int last = Math.Min(height, Math.Max(upright.Bottom[upper] + upperDown, upright.Bottom[lower] + lowerDown));
 
             // The two differ in height by a row at most, which the clear row at each end of a column makes up for.
-            ref byte above = ref Unsafe.Add(ref masks, upper * column + 1 - upperDown);
-            ref byte below = ref Unsafe.Add(ref masks, lower * column + 1 - lowerDown);
-            for (int row = first; row < last; row++)
+            var cover = covers.Slice(i * rows, rows);
+            if (first >= last)
             {
-                uint cover = (Unsafe.Add(ref above, row) * (uint)keep + Unsafe.Add(ref below, row) * (uint)share + 128) >> 8;
-                Unsafe.Add(ref pixels, row * stride + i) = Unsafe.Add(ref inks, cover);
+                cover.Clear();
+                continue;
+            }
+            cover[..first].Clear();
+            cover[last..].Clear();
+            Blend(upright.Coverage.AsSpan(upper * column + 1 - upperDown + first, last - first),
+                upright.Coverage.AsSpan(lower * column + 1 - lowerDown + first, last - first), keep, share, cover[first..last]);
+        }
+
+        var picture = s_picture.Take(columns, rows);
+        int stride = s_picture.Stride;
+        var inks = Inks(color);
+        if (Sse2.IsSupported || AdvSimd.Arm64.IsSupported)
+        {
+            for (int left = 0; left < columns; left += Tile)
+            {
+                for (int top = 0; top < rows; top += Tile)
+                    Ink(ref covers[left * rows + top], rows, ref picture[top * stride + left], stride, inks, color);
+            }
+            return;
+        }
+
+        ref byte coverage = ref MemoryMarshal.GetReference(covers);
+        for (int row = 0; row < height; row++)
+        {
+            var pixels = picture.Slice(row * stride, width);
+            ref byte cover = ref Unsafe.Add(ref coverage, row);
+            for (int i = 0; i < pixels.Length; i++)
+                pixels[i] = inks[Unsafe.Add(ref cover, i * rows)];
+        }
+    }
+
+    /// <summary>Columns and rows of a tile of coverage, turned at once.</summary>
+    const int Tile = 16;
+
+    static int RoundedUp(int pixels) => (pixels + Tile - 1) / Tile * Tile;
+
+    /// <summary>Inks a tile of the picture from one of coverage, column by column: each column of the coverage is a row of
+    /// the picture. Tiles and rows all clear, or all covered, as most of a letter's are, are filled at once.</summary>
+    static void Ink(ref byte covers, int rows, ref uint picture, int stride, uint[] inks, SKColor color)
+    {
+        ref var tile = ref MemoryMarshal.GetArrayDataReference(s_tile);
+        var any = Vector128<byte>.Zero;
+        var all = Vector128<byte>.AllBitsSet;
+        for (int i = 0; i < Tile; i++)
+        {
+            var column = Vector128.LoadUnsafe(ref covers, (nuint)(i * rows));
+            Unsafe.Add(ref tile, i) = column;
+            (any, all) = (any | column, all & column);
+        }
+        if (any == Vector128<byte>.Zero || all == Vector128<byte>.AllBitsSet)
+        {
+            var ink = Vector128.Create(inks[any == Vector128<byte>.Zero ? 0 : 255]);
+            for (int row = 0; row < Tile; row++)
+                Fill(ref Unsafe.Add(ref picture, row * stride), ink);
+            return;
+        }
+
+        Turn(ref tile);
+        for (int row = 0; row < Tile; row++)
+        {
+            var covered = Unsafe.Add(ref tile, row);
+            ref uint pixels = ref Unsafe.Add(ref picture, row * stride);
+            if (covered == Vector128<byte>.Zero || covered == Vector128<byte>.AllBitsSet)
+            {
+                Fill(ref pixels, Vector128.Create(covered == Vector128<byte>.Zero ? inks[0] : inks[255]));
+                continue;
+            }
+            var (left, right) = Vector128.Widen(covered);
+            Inked(left, color, ref pixels);
+            Inked(right, color, ref Unsafe.Add(ref pixels, Tile / 2));
+        }
+    }
+
+    /// <summary>The colour, premultiplied, at each of eight coverages, as <see cref="Inks"/> tells it.</summary>
+    static void Inked(Vector128<ushort> covers, SKColor color, ref uint pixels)
+    {
+        var alpha = Divide(covers * Vector128.Create((ushort)color.Alpha));
+        var blueGreen = Divide(alpha * Vector128.Create((ushort)color.Blue)) | Vector128.ShiftLeft(Divide(alpha * Vector128.Create((ushort)color.Green)), 8);
+        var redAlpha = Divide(alpha * Vector128.Create((ushort)color.Red)) | Vector128.ShiftLeft(alpha, 8);
+        var (low, high) = Sse2.IsSupported
+            ? (Sse2.UnpackLow(blueGreen, redAlpha), Sse2.UnpackHigh(blueGreen, redAlpha))
+            : (AdvSimd.Arm64.ZipLow(blueGreen, redAlpha), AdvSimd.Arm64.ZipHigh(blueGreen, redAlpha));
+        low.AsUInt32().StoreUnsafe(ref pixels);
+        high.AsUInt32().StoreUnsafe(ref pixels, (nuint)Vector128<uint>.Count);
+    }
+
+    /// <summary>Products of two bytes over 255, rounded, as <see cref="Divide(int)"/> tells them.</summary>
+    static Vector128<ushort> Divide(Vector128<ushort> products)
+    {
+        var rounded = products + Vector128.Create((ushort)128);
+        return Vector128.ShiftRightLogical(rounded + Vector128.ShiftRightLogical(rounded, 8), 8);
+    }
+
+    /// <summary>A row of a tile in one ink.</summary>
+    static void Fill(ref uint pixels, Vector128<uint> ink)
+    {
+        for (int i = 0; i < Tile; i += Vector128<uint>.Count)
+            ink.StoreUnsafe(ref pixels, (nuint)i);
+    }
+
+    /// <summary>Turns a tile of bytes about its diagonal: four times, each row is interleaved with the one half a tile on.</summary>
+    static void Turn(ref Vector128<byte> tile)
+    {
+        Vector128<byte> r0 = Unsafe.Add(ref tile, 0), r1 = Unsafe.Add(ref tile, 1), r2 = Unsafe.Add(ref tile, 2), r3 = Unsafe.Add(ref tile, 3),
+            r4 = Unsafe.Add(ref tile, 4), r5 = Unsafe.Add(ref tile, 5), r6 = Unsafe.Add(ref tile, 6), r7 = Unsafe.Add(ref tile, 7),
+            r8 = Unsafe.Add(ref tile, 8), r9 = Unsafe.Add(ref tile, 9), r10 = Unsafe.Add(ref tile, 10), r11 = Unsafe.Add(ref tile, 11),
+            r12 = Unsafe.Add(ref tile, 12), r13 = Unsafe.Add(ref tile, 13), r14 = Unsafe.Add(ref tile, 14), r15 = Unsafe.Add(ref tile, 15);
+        for (int round = 0; round < 4; round++)
+        {
+            Vector128<byte> t0 = Low(r0, r8), t1 = High(r0, r8), t2 = Low(r1, r9), t3 = High(r1, r9),
+                t4 = Low(r2, r10), t5 = High(r2, r10), t6 = Low(r3, r11), t7 = High(r3, r11),
+                t8 = Low(r4, r12), t9 = High(r4, r12), t10 = Low(r5, r13), t11 = High(r5, r13),
+                t12 = Low(r6, r14), t13 = High(r6, r14), t14 = Low(r7, r15), t15 = High(r7, r15);
+            (r0, r1, r2, r3, r4, r5, r6, r7) = (t0, t1, t2, t3, t4, t5, t6, t7);
+            (r8, r9, r10, r11, r12, r13, r14, r15) = (t8, t9, t10, t11, t12, t13, t14, t15);
+        }
+        (Unsafe.Add(ref tile, 0), Unsafe.Add(ref tile, 1), Unsafe.Add(ref tile, 2), Unsafe.Add(ref tile, 3)) = (r0, r1, r2, r3);
+        (Unsafe.Add(ref tile, 4), Unsafe.Add(ref tile, 5), Unsafe.Add(ref tile, 6), Unsafe.Add(ref tile, 7)) = (r4, r5, r6, r7);
+        (Unsafe.Add(ref tile, 8), Unsafe.Add(ref tile, 9), Unsafe.Add(ref tile, 10), Unsafe.Add(ref tile, 11)) = (r8, r9, r10, r11);
+        (Unsafe.Add(ref tile, 12), Unsafe.Add(ref tile, 13), Unsafe.Add(ref tile, 14), Unsafe.Add(ref tile, 15)) = (r12, r13, r14, r15);
+    }
+
+    /// <summary>The bytes of the first halves of the two, taken in turn.</summary>
+    static Vector128<byte> Low(Vector128<byte> first, Vector128<byte> second) =>
+        Sse2.IsSupported ? Sse2.UnpackLow(first, second) : AdvSimd.Arm64.ZipLow(first, second);
+
+    /// <summary>The bytes of the second halves of the two, taken in turn.</summary>
+    static Vector128<byte> High(Vector128<byte> first, Vector128<byte> second) =>
+        Sse2.IsSupported ? Sse2.UnpackHigh(first, second) : AdvSimd.Arm64.ZipHigh(first, second);
+
+    /// <summary>Each pixel of the two columns, the upper taking <paramref name="keep"/> 256ths and the lower
+    /// <paramref name="share"/>, rounded.</summary>
+    static void Blend(ReadOnlySpan<byte> upper, ReadOnlySpan<byte> lower, int keep, int share, Span<byte> blended)
+    {
+        int i = 0;
+        if (Vector128.IsHardwareAccelerated && blended.Length >= Vector128<byte>.Count)
+        {
+            var keeps = Vector128.Create((ushort)keep);
+            var shares = Vector128.Create((ushort)share);
+            var half = Vector128.Create((ushort)128);
+            for (; ; i += Vector128<byte>.Count)
+            {
+                // The last vector may lie over the one before it.
+                if (i > blended.Length - Vector128<byte>.Count)
+                    i = blended.Length - Vector128<byte>.Count;
+                var above = Vector128.Create(upper.Slice(i, Vector128<byte>.Count));
+                var below = Vector128.Create(lower.Slice(i, Vector128<byte>.Count));
+                var (aboveLow, aboveHigh) = Vector128.Widen(above);
+                var (belowLow, belowHigh) = Vector128.Widen(below);
+                var low = Vector128.ShiftRightLogical(aboveLow * keeps + belowLow * shares + half, 8);
+                var high = Vector128.ShiftRightLogical(aboveHigh * keeps + belowHigh * shares + half, 8);
+                Vector128.Narrow(low, high).CopyTo(blended.Slice(i, Vector128<byte>.Count));
+                if (i == blended.Length - Vector128<byte>.Count)
+                    return;
             }
         }
+        for (; i < blended.Length; i++)
+            blended[i] = (byte)((upper[i] * keep + lower[i] * share + 128) >> 8);
     }
 
     /// <summary>The colour, premultiplied, at each coverage.</summary>

@@ -197,6 +197,47 @@ public sealed class TextLayoutTests : GameTest
         Assert.InRange(100f * off / lit, 0, percentOff);
     }
 
+    // A slanted outline from kept glyphs is laid in whole tiles of 16 pixels, which reach past the letter's box into pixels
+    // left from other letters; the clip must cut them where it cuts the letter. Within a mask whose edges cross the letters at
+    // odd places, each pixel is the title's as drawn whole or the sky's.
+    [Fact]
+    public void Slanted_outlines_from_kept_glyphs_are_cut_where_a_mask_cuts_them()
+    {
+        Spawn("Camera: {backgroundColor: '#A0E0FF'}");
+        var window = Spawn("""
+            rect: {}
+            Canvas: {}
+            children:
+              - {rect: {size: 0}}
+              - name: Window
+                rect: {size: [1200, 400]}
+                Mask: {radius: 0}
+                children: [{rect: {size: [1000, 220]}, Label: {text: FALSE FLOOR, size: 148, color: gold, material: Title}}]
+            """).Transform.Children[1];
+        window.Parent!.Children[0].GameObject.AddComponent<Drawing.RestlessGraphic>();
+        var label = window.Children[0].GameObject.GetComponent<Label>()!;
+        for (int i = 0; i < label.Layout.CharacterCount; i++)
+            label.Layout.SetEffect(i, new CharacterEffect(new Vector2(0, 6 * MathF.Sin(0.7f * i)), 0.05f * MathF.Cos(1.3f * i)));
+        for (int frame = 0; frame < 5; frame++)
+            Driver.Capture().Dispose();
+        using var whole = Driver.Capture();
+        ((RectTransform)window).Size = new Vector2(517, 67);
+        int kept = Painter.KeptOutlinesDrawn;
+        using var cut = Driver.Capture();
+        Assert.InRange(Painter.KeptOutlinesDrawn - kept, 10, int.MaxValue);
+
+        ReadOnlySpan<byte> drawn = whole.Pixels, shown = cut.Pixels, sky = shown[..4];
+        int title = 0, neither = 0;
+        for (int i = 0; i < drawn.Length; i += 4)
+        {
+            bool isSky = shown.Slice(i, 4).SequenceEqual(sky), isDrawn = shown.Slice(i, 4).SequenceEqual(drawn.Slice(i, 4));
+            title += isDrawn && !isSky ? 1 : 0;
+            neither += isDrawn || isSky ? 0 : 1;
+        }
+        Assert.InRange(title, 10_000, 20_000);
+        Assert.Equal(0, neither);
+    }
+
     // A swaying title is drawn at some twenty turns, as the library tells them apart, with three passes each. Once it has swung
     // through them all, swinging through them again must find every glyph kept: within the library's own 2 MB, the glyphs of
     // the first turns were thrown out before they came round again, and were drawn afresh in every frame.
