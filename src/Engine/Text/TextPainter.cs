@@ -13,9 +13,11 @@ static class TextPainter
     /// The library keeps the glyphs that it has drawn for each turn and size of a text, its matrix taken to a 256th. A title that
     /// sways by a degree or two passes some twenty turns, each with its own outlined, shadowed and plain glyphs, and so needs
     /// 4-7 MB of them. Within the library's own hold of 2 MB, the glyphs of each turn were thrown out before it came round
-    /// again, and every glyph of every pass was stroked and filled afresh in every frame.
+    /// again, and every glyph of every pass was stroked and filled afresh in every frame. The plain letters of the home's
+    /// wobbling title, each slanted its own way, take some 25 MB more, and a notice over the home shows both: with less room
+    /// than that the two throw each other's glyphs out, and the notice's heading is drawn afresh in every frame again.
     /// </summary>
-    const long KeptGlyphBytes = 16 << 20;
+    const long KeptGlyphBytes = 48 << 20;
 
     static readonly SKPaint s_paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     static readonly SKPaint s_layerPaint = new();
