@@ -63,14 +63,34 @@ sealed class TurnedImages : IDisposable
         int stride = s_picture.Stride;
         Sample(_source, back, left, top, width, height, picture, stride);
 
-        // The library's own turned edges take in just the pixels that its clip to the turned image does.
+        // The library's own turned edges take in just the pixels that its clip to the turned image does. Where the image's
+        // outermost pixels are all clear, so is everything sampled beyond them, and the clip, which costs about a third as
+        // much again as the filtering, would change nothing.
         canvas.Save();
-        canvas.SetMatrix(in toTarget);
-        canvas.ClipRect(new SKRect(0, 0, image.Width, image.Height), SKClipOperation.Intersect, antialias: false);
+        if (!HasClearEdges(_source))
+        {
+            canvas.SetMatrix(in toTarget);
+            canvas.ClipRect(new SKRect(0, 0, image.Width, image.Height), SKClipOperation.Intersect, antialias: false);
+        }
         canvas.ResetMatrix();
         canvas.ClipRect(new SKRect(left, top, right, bottom));
         canvas.DrawImage(s_picture.Image, left, top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         canvas.Restore();
+        return true;
+    }
+
+    /// <summary>Whether the first and last rows and columns are wholly clear.</summary>
+    static bool HasClearEdges(SKPixmap source)
+    {
+        var texels = source.GetPixelSpan<uint>();
+        int stride = source.RowBytes / 4, width = source.Width, height = source.Height;
+        if (texels[..width].ContainsAnyExcept(0u) || texels.Slice((height - 1) * stride, width).ContainsAnyExcept(0u))
+            return false;
+        for (int y = 1; y < height - 1; y++)
+        {
+            if ((texels[y * stride] | texels[y * stride + width - 1]) != 0)
+                return false;
+        }
         return true;
     }
 
