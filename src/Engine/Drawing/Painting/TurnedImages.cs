@@ -51,7 +51,18 @@ sealed class TurnedImages : IDisposable
             || !image.PeekPixels(_source))
             return false;
 
-        var covered = toTarget.MapRect(new SKRect(0, 0, image.Width, image.Height));
+        // Beyond the pixels that are not clear, grown by one for the filter's reach, everything sampled is clear, so only the box
+        // around them is filtered and copied. A sprite's art seldom fills its picture: a figure's body takes about a third of it.
+        var shown = ShownPixels(_source);
+        if (shown.IsEmpty)
+            return true;
+        bool clearEdges = shown.Left > 0 && shown.Top > 0 && shown.Right < image.Width && shown.Bottom < image.Height;
+        var reach = clearEdges ? new SKRect(shown.Left - 1, shown.Top - 1, shown.Right + 1, shown.Bottom + 1) : new SKRect(0, 0, image.Width, image.Height);
+        var covered = toTarget.MapRect(reach);
+
+        // Points are stepped along a row from where the box around the whole image begins, as they were before the box was
+        // cut, so that each lands where it did.
+        int origin = Math.Max(0, (int)MathF.Floor(toTarget.MapRect(new SKRect(0, 0, image.Width, image.Height)).Left));
         int left = Math.Max(0, (int)MathF.Floor(covered.Left)), top = Math.Max(0, (int)MathF.Floor(covered.Top));
         int right = Math.Min(targetSize.X, (int)MathF.Ceiling(covered.Right)), bottom = Math.Min(targetSize.Y, (int)MathF.Ceiling(covered.Bottom));
         int width = right - left, height = bottom - top;
@@ -62,13 +73,13 @@ sealed class TurnedImages : IDisposable
 
         var picture = s_picture.Take(width, height);
         int stride = s_picture.Stride;
-        Sample(_source, back, left, top, width, height, picture, stride);
+        Sample(_source, back, origin, left, top, width, height, picture, stride);
 
         // The library's own turned edges take in just the pixels that its clip to the turned image does. Where the image's
         // outermost pixels are all clear, so is everything sampled beyond them, and the clip, which costs about a third as
         // much again as the filtering, would change nothing.
         canvas.Save();
-        if (!HasClearEdges(_source))
+        if (!clearEdges)
         {
             canvas.SetMatrix(in toTarget);
             canvas.ClipRect(new SKRect(0, 0, image.Width, image.Height), SKClipOperation.Intersect, antialias: false);
@@ -80,24 +91,37 @@ sealed class TurnedImages : IDisposable
         return true;
     }
 
-    /// <summary>Whether the first and last rows and columns are wholly clear.</summary>
-    static bool HasClearEdges(SKPixmap source)
+    /// <summary>The box around the pixels that are not clear, empty when all are.</summary>
+    static SKRectI ShownPixels(SKPixmap source)
     {
         var texels = source.GetPixelSpan<uint>();
         int stride = source.RowBytes / 4, width = source.Width, height = source.Height;
-        if (texels[..width].ContainsAnyExcept(0u) || texels.Slice((height - 1) * stride, width).ContainsAnyExcept(0u))
-            return false;
-        for (int y = 1; y < height - 1; y++)
+        int top = 0, bottom = height;
+        while (top < height && !texels.Slice(top * stride, width).ContainsAnyExcept(0u))
+            top++;
+        if (top == height)
+            return SKRectI.Empty;
+        while (!texels.Slice((bottom - 1) * stride, width).ContainsAnyExcept(0u))
+            bottom--;
+
+        // Each row is read only from its ends up to its first and last pixel that is not clear.
+        int left = width, right = 0;
+        for (int y = top; y < bottom; y++)
         {
-            if ((texels[y * stride] | texels[y * stride + width - 1]) != 0)
-                return false;
+            var row = texels.Slice(y * stride, width);
+            int first = row[..left].IndexOfAnyExcept(0u);
+            if (first >= 0)
+                left = first;
+            int last = row[right..].LastIndexOfAnyExcept(0u);
+            if (last >= 0)
+                right += last + 1;
         }
-        return true;
+        return new SKRectI(left, top, right, bottom);
     }
 
     /// <summary>For each pixel of the box whose centre falls on the image or just beyond, the image filtered there, as if its edge
-    /// pixels went on; clear elsewhere.</summary>
-    static unsafe void Sample(SKPixmap source, in SKMatrix back, int left, int top, int width, int height, Span<uint> picture, int stride)
+    /// pixels went on; clear elsewhere. Points are stepped along each row from the column <paramref name="origin"/>.</summary>
+    static unsafe void Sample(SKPixmap source, in SKMatrix back, int origin, int left, int top, int width, int height, Span<uint> picture, int stride)
     {
         var area = new Texels(source);
         const float One = 1 << Fraction;
@@ -110,9 +134,9 @@ sealed class TurnedImages : IDisposable
         for (int y = 0; y < height; y++)
         {
             ref uint row = ref MemoryMarshal.GetReference(picture.Slice(y * stride, width));
-            float cx = left + 0.5f, cy = top + y + 0.5f;
-            int u = (int)MathF.Round((back.ScaleX * cx + back.SkewX * cy + back.TransX - 0.5f) * One);
-            int v = (int)MathF.Round((back.SkewY * cx + back.ScaleY * cy + back.TransY - 0.5f) * One);
+            float cx = origin + 0.5f, cy = top + y + 0.5f;
+            int u = (int)MathF.Round((back.ScaleX * cx + back.SkewX * cy + back.TransX - 0.5f) * One) + (left - origin) * stepU;
+            int v = (int)MathF.Round((back.SkewY * cx + back.ScaleY * cy + back.TransY - 0.5f) * One) + (left - origin) * stepV;
             int x = 0;
             if (Avx2.IsSupported)
             {
