@@ -189,14 +189,18 @@ public sealed class DrawingTests : GameTest
     // library does. A tint of 254/255 on the right leaves the library to draw the same picture as the painter does on the left,
     // faded or not.
     // The same shape, turned otherwise and drawn first at the far left, must leave nothing where the next one is clear.
+    // Drawn within a clear border, it is not clipped to its turned edges, and must look the same.
     [Theory]
-    [InlineData(17, 150, "")]
-    [InlineData(-100, 90, "")]
-    [InlineData(200, 260, "99")]
-    public void ATurnedSpriteLooksAsTheDrawingLibraryDrawsIt(float rotation, int pixels, string alpha)
+    [InlineData(17, 150, "", false)]
+    [InlineData(-100, 90, "", false)]
+    [InlineData(200, 260, "99", false)]
+    [InlineData(17, 150, "", true)]
+    [InlineData(200, 260, "99", true)]
+    public void ATurnedSpriteLooksAsTheDrawingLibraryDrawsIt(float rotation, int pixels, string alpha, bool clearBorder)
     {
-        LaunchWithContent(("art/t/shape.svg", Svg + "><rect width='100' height='60' fill='#f80'/>"
-            + "<circle cx='40' cy='55' r='30' fill='#08f'/><rect x='60' y='10' width='25' height='80' fill='#fff' opacity='0.5'/></svg>"));
+        string shape = "<rect width='100' height='60' fill='#f80'/><circle cx='40' cy='55' r='30' fill='#08f'/>"
+            + "<rect x='60' y='10' width='25' height='80' fill='#fff' opacity='0.5'/>";
+        LaunchWithContent(("art/t/shape.svg", Svg + ">" + (clearBorder ? $"<g transform='translate(8 8) scale(0.84)'>{shape}</g>" : shape) + "</svg>"));
         Spawn("Camera: {backgroundColor: black}");
         float unitsPerPixel = 2 * Camera.Main!.OrthographicSize / Screen.Height, size = pixels * unitsPerPixel;
         const int Apart = 400;

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace FalseFloor.Engine;
@@ -50,7 +51,18 @@ sealed class TurnedImages : IDisposable
             || !image.PeekPixels(_source))
             return false;
 
-        var covered = toTarget.MapRect(new SKRect(0, 0, image.Width, image.Height));
+        // Beyond the pixels that are not clear, grown by one for the filter's reach, everything sampled is clear, so only the box
+        // around them is filtered and copied. A sprite's art seldom fills its picture: a figure's body takes about a third of it.
+        var shown = ShownPixels(_source);
+        if (shown.IsEmpty)
+            return true;
+        bool clearEdges = shown.Left > 0 && shown.Top > 0 && shown.Right < image.Width && shown.Bottom < image.Height;
+        var reach = clearEdges ? new SKRect(shown.Left - 1, shown.Top - 1, shown.Right + 1, shown.Bottom + 1) : new SKRect(0, 0, image.Width, image.Height);
+        var covered = toTarget.MapRect(reach);
+
+        // Points are stepped along a row from where the box around the whole image begins, as they were before the box was
+        // cut, so that each lands where it did.
+        int origin = Math.Max(0, (int)MathF.Floor(toTarget.MapRect(new SKRect(0, 0, image.Width, image.Height)).Left));
         int left = Math.Max(0, (int)MathF.Floor(covered.Left)), top = Math.Max(0, (int)MathF.Floor(covered.Top));
         int right = Math.Min(targetSize.X, (int)MathF.Ceiling(covered.Right)), bottom = Math.Min(targetSize.Y, (int)MathF.Ceiling(covered.Bottom));
         int width = right - left, height = bottom - top;
@@ -61,12 +73,17 @@ sealed class TurnedImages : IDisposable
 
         var picture = s_picture.Take(width, height);
         int stride = s_picture.Stride;
-        Sample(_source, back, left, top, width, height, picture, stride);
+        Sample(_source, back, origin, left, top, width, height, picture, stride);
 
-        // The library's own turned edges take in just the pixels that its clip to the turned image does.
+        // The library's own turned edges take in just the pixels that its clip to the turned image does. Where the image's
+        // outermost pixels are all clear, so is everything sampled beyond them, and the clip, which costs about a third as
+        // much again as the filtering, would change nothing.
         canvas.Save();
-        canvas.SetMatrix(in toTarget);
-        canvas.ClipRect(new SKRect(0, 0, image.Width, image.Height), SKClipOperation.Intersect, antialias: false);
+        if (!clearEdges)
+        {
+            canvas.SetMatrix(in toTarget);
+            canvas.ClipRect(new SKRect(0, 0, image.Width, image.Height), SKClipOperation.Intersect, antialias: false);
+        }
         canvas.ResetMatrix();
         canvas.ClipRect(new SKRect(left, top, right, bottom));
         canvas.DrawImage(s_picture.Image, left, top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
@@ -74,58 +91,150 @@ sealed class TurnedImages : IDisposable
         return true;
     }
 
-    /// <summary>For each pixel of the box whose centre falls on the image or just beyond, the image filtered there, as if its edge
-    /// pixels went on; clear elsewhere.</summary>
-    static void Sample(SKPixmap source, in SKMatrix back, int left, int top, int width, int height, Span<uint> picture, int stride)
+    /// <summary>The box around the pixels that are not clear, empty when all are.</summary>
+    static SKRectI ShownPixels(SKPixmap source)
     {
-        ref uint texels = ref MemoryMarshal.GetReference(source.GetPixelSpan<uint>());
-        int texelStride = source.RowBytes / 4, lastX = source.Width - 1, lastY = source.Height - 1;
+        var texels = source.GetPixelSpan<uint>();
+        int stride = source.RowBytes / 4, width = source.Width, height = source.Height;
+        int top = 0, bottom = height;
+        while (top < height && !texels.Slice(top * stride, width).ContainsAnyExcept(0u))
+            top++;
+        if (top == height)
+            return SKRectI.Empty;
+        while (!texels.Slice((bottom - 1) * stride, width).ContainsAnyExcept(0u))
+            bottom--;
+
+        // Each row is read only from its ends up to its first and last pixel that is not clear.
+        int left = width, right = 0;
+        for (int y = top; y < bottom; y++)
+        {
+            var row = texels.Slice(y * stride, width);
+            int first = row[..left].IndexOfAnyExcept(0u);
+            if (first >= 0)
+                left = first;
+            int last = row[right..].LastIndexOfAnyExcept(0u);
+            if (last >= 0)
+                right += last + 1;
+        }
+        return new SKRectI(left, top, right, bottom);
+    }
+
+    /// <summary>For each pixel of the box whose centre falls on the image or just beyond, the image filtered there, as if its edge
+    /// pixels went on; clear elsewhere. Points are stepped along each row from the column <paramref name="origin"/>.</summary>
+    static unsafe void Sample(SKPixmap source, in SKMatrix back, int origin, int left, int top, int width, int height, Span<uint> picture, int stride)
+    {
+        var area = new Texels(source);
         const float One = 1 << Fraction;
 
         // Points are counted from the centre of the first pixel, in fixed point, and stepped along a row.
-        int lowest = (int)((-Margin - 0.5f) * One);
-        int farX = (int)((source.Width + Margin - 0.5f) * One), farY = (int)((source.Height + Margin - 0.5f) * One);
         int stepU = (int)MathF.Round(back.ScaleX * One), stepV = (int)MathF.Round(back.SkewY * One);
+        var laneSteps = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var (stepsU, stepsV) = (laneSteps * stepU, laneSteps * stepV);
+        int* corners = (int*)source.GetPixels();
         for (int y = 0; y < height; y++)
         {
-            var row = picture.Slice(y * stride, width);
-            row.Clear();
-            float cx = left + 0.5f, cy = top + y + 0.5f;
-            int u = (int)MathF.Round((back.ScaleX * cx + back.SkewX * cy + back.TransX - 0.5f) * One);
-            int v = (int)MathF.Round((back.SkewY * cx + back.ScaleY * cy + back.TransY - 0.5f) * One);
-            for (int x = 0; x < width; x++, u += stepU, v += stepV)
+            ref uint row = ref MemoryMarshal.GetReference(picture.Slice(y * stride, width));
+            float cx = origin + 0.5f, cy = top + y + 0.5f;
+            int u = (int)MathF.Round((back.ScaleX * cx + back.SkewX * cy + back.TransX - 0.5f) * One) + (left - origin) * stepU;
+            int v = (int)MathF.Round((back.SkewY * cx + back.ScaleY * cy + back.TransY - 0.5f) * One) + (left - origin) * stepV;
+            int x = 0;
+            if (Avx2.IsSupported)
             {
-                if (u < lowest || v < lowest || u >= farX || v >= farY)
-                    continue;
-
-                int iu = u >> Fraction, iv = v >> Fraction;
-                uint ax = (uint)(u >> (Fraction - 8)) & 255, ay = (uint)(v >> (Fraction - 8)) & 255;
-                uint a, b, c, d;
-                if ((uint)iu < (uint)lastX && (uint)iv < (uint)lastY)
+                // Eight pixels at a time where all eight lie within the image, which is most of a turned sprite.
+                for (; x + 8 <= width; x += 8, u += 8 * stepU, v += 8 * stepV)
                 {
-                    ref uint corner = ref Unsafe.Add(ref texels, iv * texelStride + iu);
-                    (a, b) = (corner, Unsafe.Add(ref corner, 1));
-                    (c, d) = (Unsafe.Add(ref corner, texelStride), Unsafe.Add(ref corner, texelStride + 1));
+                    if (!TryFilterEight(area, corners, Vector256.Create(u) + stepsU, Vector256.Create(v) + stepsV, ref Unsafe.Add(ref row, x)))
+                    {
+                        for (int k = 0; k < 8; k++)
+                            Unsafe.Add(ref row, x + k) = area.Filtered(u + k * stepU, v + k * stepV);
+                    }
                 }
-                else
-                {
-                    int u0 = Math.Clamp(iu, 0, lastX), u1 = Math.Clamp(iu + 1, 0, lastX);
-                    int v0 = Math.Clamp(iv, 0, lastY) * texelStride, v1 = Math.Clamp(iv + 1, 0, lastY) * texelStride;
-                    (a, b) = (Unsafe.Add(ref texels, v0 + u0), Unsafe.Add(ref texels, v0 + u1));
-                    (c, d) = (Unsafe.Add(ref texels, v1 + u0), Unsafe.Add(ref texels, v1 + u1));
-                }
-                if ((a | b | c | d) == 0)
-                    continue;
-
-                // Both rows at once, a pixel's channels in each half, then the two halves.
-                var upper = Vector128.WidenLower(Vector128.Create(((ulong)b << 32) | a, 0).AsByte());
-                var lower = Vector128.WidenLower(Vector128.Create(((ulong)d << 32) | c, 0).AsByte());
-                var down = Vector128.Create((ushort)ay);
-                var between = (upper * (Vector128.Create((ushort)256) - down) + lower * down + s_half) >>> 8;
-                var weighed = between * Across(ax);
-                var sum = (weighed + Vector128.Shuffle(weighed, s_swapHalves) + s_half) >>> 8;
-                row[x] = Vector128.Narrow(sum, sum).AsUInt32().ToScalar();
             }
+            for (; x < width; x++, u += stepU, v += stepV)
+                Unsafe.Add(ref row, x) = area.Filtered(u, v);
+        }
+    }
+
+    /// <summary>
+    /// Filters as <see cref="Texels.Filtered"/> does, to the bit, for eight points, each of whose four nearest pixels lie within
+    /// the image: false, having written nothing, for any other. The channels are weighed two at a time, one in each half of 32 bits.
+    /// </summary>
+    static unsafe bool TryFilterEight(in Texels area, int* corners, Vector256<int> u, Vector256<int> v, ref uint eight)
+    {
+        var (iu, iv) = (u >> Fraction, v >> Fraction);
+        var inside = Vector256.GreaterThanOrEqual(iu, Vector256<int>.Zero) & Vector256.LessThan(iu, Vector256.Create(area.LastX))
+            & Vector256.GreaterThanOrEqual(iv, Vector256<int>.Zero) & Vector256.LessThan(iv, Vector256.Create(area.LastY));
+        if (!Vector256.EqualsAll(inside, Vector256<int>.AllBitsSet))
+            return false;
+
+        var index = iv * Vector256.Create(area.Stride) + iu;
+        var a = Avx2.GatherVector256(corners, index, 4);
+        var b = Avx2.GatherVector256(corners + 1, index, 4);
+        var c = Avx2.GatherVector256(corners + area.Stride, index, 4);
+        var d = Avx2.GatherVector256(corners + area.Stride + 1, index, 4);
+        var (low, half, whole, share) = (Vector256.Create(0x00FF00FF), Vector256.Create(0x00800080), Vector256.Create(256), Vector256.Create(255));
+        var (across, down) = ((u >> (Fraction - 8)) & share, (v >> (Fraction - 8)) & share);
+        var (stay, stayUp) = (whole - across, whole - down);
+        var leftEven = (((a & low) * stayUp + (c & low) * down + half) >>> 8) & low;
+        var leftOdd = ((((a >>> 8) & low) * stayUp + ((c >>> 8) & low) * down + half) >>> 8) & low;
+        var rightEven = (((b & low) * stayUp + (d & low) * down + half) >>> 8) & low;
+        var rightOdd = ((((b >>> 8) & low) * stayUp + ((d >>> 8) & low) * down + half) >>> 8) & low;
+        var even = ((leftEven * stay + rightEven * across + half) >>> 8) & low;
+        var odd = ((leftOdd * stay + rightOdd * across + half) >>> 8) & low;
+        (even | (odd << 8)).AsUInt32().StoreUnsafe(ref eight);
+        return true;
+    }
+
+    /// <summary>An image's pixels and the reach of its filtered points, in fixed point from the centre of its first pixel.</summary>
+    readonly ref struct Texels
+    {
+        readonly ref uint _first;
+        readonly int _lowest, _farX, _farY;
+        public readonly int Stride, LastX, LastY;
+
+        public Texels(SKPixmap source)
+        {
+            const float One = 1 << Fraction;
+            _first = ref MemoryMarshal.GetReference(source.GetPixelSpan<uint>());
+            (Stride, LastX, LastY) = (source.RowBytes / 4, source.Width - 1, source.Height - 1);
+            _lowest = (int)((-Margin - 0.5f) * One);
+            (_farX, _farY) = ((int)((source.Width + Margin - 0.5f) * One), (int)((source.Height + Margin - 0.5f) * One));
+        }
+
+        /// <summary>The image filtered between the four pixels nearest a point, clear beyond its margin.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public uint Filtered(int u, int v)
+        {
+            if (u < _lowest || v < _lowest || u >= _farX || v >= _farY)
+                return 0;
+
+            int iu = u >> Fraction, iv = v >> Fraction;
+            uint ax = (uint)(u >> (Fraction - 8)) & 255, ay = (uint)(v >> (Fraction - 8)) & 255;
+            uint a, b, c, d;
+            if ((uint)iu < (uint)LastX && (uint)iv < (uint)LastY)
+            {
+                ref uint corner = ref Unsafe.Add(ref _first, iv * Stride + iu);
+                (a, b) = (corner, Unsafe.Add(ref corner, 1));
+                (c, d) = (Unsafe.Add(ref corner, Stride), Unsafe.Add(ref corner, Stride + 1));
+            }
+            else
+            {
+                int u0 = Math.Clamp(iu, 0, LastX), u1 = Math.Clamp(iu + 1, 0, LastX);
+                int v0 = Math.Clamp(iv, 0, LastY) * Stride, v1 = Math.Clamp(iv + 1, 0, LastY) * Stride;
+                (a, b) = (Unsafe.Add(ref _first, v0 + u0), Unsafe.Add(ref _first, v0 + u1));
+                (c, d) = (Unsafe.Add(ref _first, v1 + u0), Unsafe.Add(ref _first, v1 + u1));
+            }
+            if ((a | b | c | d) == 0)
+                return 0;
+
+            // Both rows at once, a pixel's channels in each half, then the two halves.
+            var upper = Vector128.WidenLower(Vector128.Create(((ulong)b << 32) | a, 0).AsByte());
+            var lower = Vector128.WidenLower(Vector128.Create(((ulong)d << 32) | c, 0).AsByte());
+            var downward = Vector128.Create((ushort)ay);
+            var between = (upper * (Vector128.Create((ushort)256) - downward) + lower * downward + s_half) >>> 8;
+            var weighed = between * Across(ax);
+            var sum = (weighed + Vector128.Shuffle(weighed, s_swapHalves) + s_half) >>> 8;
+            return Vector128.Narrow(sum, sum).AsUInt32().ToScalar();
         }
     }
 
