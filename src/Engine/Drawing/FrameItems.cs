@@ -71,6 +71,7 @@ sealed class FrameItems
     int _until;
     readonly Rect[] _within = new Rect[FrameKeeper.MostChangedBoxes];
     int _withinCount;
+    int _taken = -1;
     bool _everywhere = true;
 
     /// <summary>How many there are, once looked at; while drawing, how many have been passed.</summary>
@@ -242,7 +243,31 @@ sealed class FrameItems
         bool drawn = index >= _from && index < _until && !_hidden[index] && DrawsWithin(index);
         if (drawn || _hidden[index])
             _stoodIn[index] = false;
+        _taken = drawn && _cut[index] ? index : -1;
         return drawn;
+    }
+
+    /// <summary>
+    /// While drawing: clips the painter to what a cover after the item just taken leaves showing of it, when one lies across
+    /// it, as a shop's panel does across the middle of the home's title; all that it would draw elsewhere is covered. True when
+    /// it did, and the caller restores the painter.
+    /// </summary>
+    public bool ClipToShown(Painter painter)
+    {
+        if (_taken < 0)
+            return false;
+        Span<PixelBox> shown = stackalloc PixelBox[2];
+        int count = 0;
+        foreach (var box in (ReadOnlySpan<Rect>)[_bounds[_taken], _apart[_taken]])
+        {
+            if (IsEmpty(box))
+                continue;
+            int left = (int)MathF.Floor(box.Min.X), bottom = (int)MathF.Floor(box.Min.Y);
+            shown[count++] = new PixelBox(new(left, bottom), new((int)MathF.Ceiling(box.Max.X) - left, (int)MathF.Ceiling(box.Max.Y) - bottom));
+        }
+        painter.Save();
+        painter.ClipPixelBoxes(shown[..count]);
+        return true;
     }
 
     /// <summary>

@@ -228,6 +228,28 @@ public sealed class HiddenItemTests : WidgetTest
     }
 
     [Fact]
+    public void WhatACoverLiesAcrossIsDrawnOnlyWhereItShows()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {name: Behind, rect: {size: [300, 60], at: [-100, 0]}}
+            - {name: Panel, rect: {size: 400}, Shape: {color: cream, radius: 0}}
+            - {name: Rays, rect: {size: 200, at: [0, 250]}, Sunburst: {color: white 0.5}}
+            """);
+        var behind = canvas.Transform.Find("Behind")!.GameObject.AddComponent<Blinker>();
+        var rays = canvas.Transform.Find("Rays")!;
+        for (int frame = 0; frame < 8; frame++)
+        {
+            behind.Shade++;
+            rays.LocalRotation = frame;
+            Driver.Capture().Dispose();
+        }
+
+        // The panel lies across it but for its left end, so however much of the frame is drawn, only that end is.
+        Assert.InRange(behind.LastClip.Corner.X + behind.LastClip.Size.X, 1, (int)Pixel(-200, 0).X + 4);
+    }
+
+    [Fact]
     public void WhatIsDrawnWithinAMaskChangesOnlyWithinItAndEndsAsIfDrawnWhole()
     {
         Spawn("Camera: {backgroundColor: black}");
@@ -291,6 +313,9 @@ public sealed class HiddenItemTests : WidgetTest
 
         public int Draws { get; private set; }
 
+        /// <summary>The pixels that it was last allowed to draw within.</summary>
+        public PixelBox LastClip { get; private set; }
+
         protected override bool StaysInBox => true;
 
         protected override float Reach => 0;
@@ -304,6 +329,7 @@ public sealed class HiddenItemTests : WidgetTest
         protected override void Draw(Painter painter)
         {
             Draws++;
+            LastClip = painter.ClipBounds;
             painter.FillRect(RectTransform.Rect, Color.Coral.WithAlpha(0.5f + Shade % 2 * 0.5f));
         }
     }

@@ -39,6 +39,16 @@ public sealed partial class Painter
     /// <summary>A box in the present space that holds the whole target.</summary>
     public Rect VisibleRect => Matrix3x2.Invert(Matrix, out var inverse) ? new Rect(default, Size).Transformed(inverse) : default;
 
+    /// <summary>The box of target pixels, counted from the lower left corner, outside which the present clip lets nothing be drawn.</summary>
+    public PixelBox ClipBounds
+    {
+        get
+        {
+            var clip = _canvas.DeviceClipBounds;
+            return new PixelBox(new(clip.Left, Size.Y - clip.Bottom), new(clip.Width, clip.Height));
+        }
+    }
+
     /// <summary>The canvas, set to the present space (so Y is up). Whoever draws on it applies <see cref="Alpha"/>.</summary>
     internal SKCanvas Canvas => CanvasIn(Matrix3x2.Identity);
 

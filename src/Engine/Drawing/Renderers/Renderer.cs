@@ -95,8 +95,13 @@ public abstract class Renderer : Component
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.Shows(layers, view) && items.Take())
-                Graphics.DrawGuarded(painter, renderer, static (painter, renderer) => renderer.DrawInPlace(painter));
+            if (!renderer.Shows(layers, view) || !items.Take())
+                continue;
+            int depth = painter.Depth;
+            bool clipped = items.ClipToShown(painter);
+            Graphics.DrawGuarded(painter, renderer, static (painter, renderer) => renderer.DrawInPlace(painter));
+            if (clipped)
+                painter.RestoreTo(depth);
         }
     }
 

@@ -156,8 +156,13 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
             {
                 for (int piece = 0, pieces = graphic.Pieces; piece < pieces; piece++)
                 {
-                    if (items.Take())
-                        graphic.DrawGuarded(painter, piece);
+                    if (!items.Take())
+                        continue;
+                    int depth = painter.Depth;
+                    bool clipped = items.ClipToShown(painter);
+                    graphic.DrawGuarded(painter, piece);
+                    if (clipped)
+                        painter.RestoreTo(depth);
                 }
             }
         }
