@@ -312,13 +312,8 @@ public sealed class StillFrameTests : WidgetTest
             // A shape that slides at the bottom left, letters that rise and fall at the top, specks at the bottom right.
             low.AnchoredPosition += new Vector2(3.3f, 0);
             words.Layout.SetEffect(frame % 5, new CharacterEffect(new Vector2(0, 4 * (frame % 3)), 0.1f));
-            Driver.Step();
-            Graphics.Draw(target);
-            Graphics.FinishPictures();
-            int area = 0;
-            foreach (var box in Graphics.ChangedAreas)
-                area += box.Area;
-            boxes.Add((Graphics.ChangedAreas.Length, area, Graphics.ChangedArea?.Area ?? 0));
+            var (count, area, around) = StepAndDrawOverTheLast(target);
+            boxes.Add((count, area, around ?? 0));
         }
 
         // Once the shapes have their copies, they are drawn apart, in far less than the box around all of them; the specks and
@@ -346,13 +341,8 @@ public sealed class StillFrameTests : WidgetTest
         {
             if (frame % 4 == 0)
                 lamp.SetActive(!lamp.ActiveSelf);
-            Driver.Step();
-            Graphics.Draw(target);
-            Graphics.FinishPictures();
-            int area = 0;
-            foreach (var box in Graphics.ChangedAreas)
-                area += box.Area;
-            drawn.Add((frame % 4 == 0, area, Graphics.ChangedArea?.Area ?? int.MaxValue));
+            var (_, area, around) = StepAndDrawOverTheLast(target);
+            drawn.Add((frame % 4 == 0, area, around ?? int.MaxValue));
         }
 
         // The specks lie all over, so the box around them all is most of the screen, but each is drawn in its own small box;
@@ -363,6 +353,21 @@ public sealed class StillFrameTests : WidgetTest
         Assert.Contains(drawn.Skip(12), frame => frame.Lamp);
         using var whole = Driver.Capture();
         Assert.Equal(whole.Pixels.ToArray(), target.Pixels.ToArray());
+    }
+
+    /// <summary>
+    /// Steps, draws over the last frame once the pictures on their way are done, and says how many changed boxes were drawn,
+    /// their area, and the area of the box around them, null when the frame was drawn whole.
+    /// </summary>
+    (int Count, int Area, int? Around) StepAndDrawOverTheLast(RenderTexture target)
+    {
+        Driver.Step();
+        Graphics.Draw(target);
+        Graphics.FinishPictures();
+        int area = 0;
+        foreach (var box in Graphics.ChangedAreas)
+            area += box.Area;
+        return (Graphics.ChangedAreas.Length, area, Graphics.ChangedArea?.Area);
     }
 
     byte[] Settle()
