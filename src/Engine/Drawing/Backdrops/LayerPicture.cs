@@ -65,7 +65,7 @@ sealed class LayerPicture(Sprite sprite, Color tint)
         // An image that says it is opaque is copied without blending, about three times as fast.
         using var map = surface.PeekPixels();
         Footing = map.GetPixelColor(map.Width / 2, map.Height - 1).ToColor();
-        IsOpaque = HasNoTransparency(map.GetPixelSpan());
+        IsOpaque = Skia.AreOpaque(map.GetPixelSpan());
         FindBands(map);
         return IsOpaque
             ? SKImage.FromPixelCopy(map.Info.WithAlphaType(SKAlphaType.Opaque), map.GetPixels(), map.RowBytes)
@@ -108,16 +108,6 @@ sealed class LayerPicture(Sprite sprite, Color tint)
             solid &= row[alpha] == byte.MaxValue;
         }
         return empty ? Coverage.Empty : solid ? Coverage.Solid : Coverage.Partial;
-    }
-
-    static bool HasNoTransparency(ReadOnlySpan<byte> pixels)
-    {
-        for (int alpha = 3; alpha < pixels.Length; alpha += 4)
-        {
-            if (pixels[alpha] != byte.MaxValue)
-                return false;
-        }
-        return true;
     }
 
     enum Coverage { Empty, Solid, Partial }

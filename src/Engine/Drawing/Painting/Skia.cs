@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace FalseFloor.Engine;
@@ -15,6 +16,25 @@ static class Skia
     public static SKRect ToSkia(this Rect box) => new(box.Left, box.Bottom, box.Right, box.Top);
 
     public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    /// <summary>Whether no pixel lets what lies below show through: the top byte of each, its alpha, is full.</summary>
+    public static bool AreOpaque(ReadOnlySpan<byte> pixels)
+    {
+        var colors = MemoryMarshal.Cast<byte, uint>(pixels);
+        var opaque = new Vector<uint>(0xFF000000);
+        int i = 0;
+        for (; i <= colors.Length - Vector<uint>.Count; i += Vector<uint>.Count)
+        {
+            if ((new Vector<uint>(colors[i..]) & opaque) != opaque)
+                return false;
+        }
+        for (; i < colors.Length; i++)
+        {
+            if ((colors[i] & 0xFF000000) != 0xFF000000)
+                return false;
+        }
+        return true;
+    }
 
     static byte ToByte(float channel) => (byte)(Maths.Clamp01(channel) * 255 + 0.5f);
 }

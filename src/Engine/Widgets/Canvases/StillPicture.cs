@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace FalseFloor.Engine;
 
 /// <summary>
@@ -28,7 +26,7 @@ public sealed class StillPicture : Component
             _picture = new RenderTexture(painter.Size);
             _picture.Paint(Paint);
             _madeFrom = fingerprint;
-            _solid = IsSolid(_picture.Pixels);
+            _solid = Skia.AreOpaque(_picture.Pixels);
         }
 
         painter.Blit(_picture.Sprite.ImageAt(1), new Rect(default, painter.Size), solid: _solid);
@@ -50,25 +48,6 @@ public sealed class StillPicture : Component
         for (int i = 0; i < node.Children.Count; i++)
             hash = HashCode.Combine(hash, FingerprintOf(node.Children[i]));
         return hash;
-    }
-
-    /// <summary>Whether every pixel is opaque: the top byte of each of them, in blue, green, red and alpha order.</summary>
-    static bool IsSolid(ReadOnlySpan<byte> pixels)
-    {
-        var colors = MemoryMarshal.Cast<byte, uint>(pixels);
-        var opaque = new Vector<uint>(0xFF000000);
-        int i = 0;
-        for (; i <= colors.Length - Vector<uint>.Count; i += Vector<uint>.Count)
-        {
-            if ((new Vector<uint>(colors[i..]) & opaque) != opaque)
-                return false;
-        }
-        for (; i < colors.Length; i++)
-        {
-            if ((colors[i] & 0xFF000000) != 0xFF000000)
-                return false;
-        }
-        return true;
     }
 
     void Paint(Painter painter)
