@@ -243,7 +243,7 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
         look.AddIdentity(graphic.GetType());
         try
         {
-            return (graphic.Pieces == 1 ? graphic.AddLook(ref look) : graphic.AddLook(ref look, piece)) ? look.Value : null;
+            return graphic.AddLook(ref look, piece) ? look.Value : null;
         }
         catch (Exception)
         {

@@ -74,13 +74,6 @@ public abstract class Graphic : Component, IPreferredSize
     internal void DrawGuarded(Painter painter) =>
         Graphics.DrawGuarded(painter, this, static (painter, graphic) => graphic.Draw(painter));
 
-    internal void DrawGuarded(Painter painter, int piece)
-    {
-        if (piece == 0 && Pieces == 1)
-        {
-            DrawGuarded(painter);
-            return;
-        }
+    internal void DrawGuarded(Painter painter, int piece) =>
         Graphics.DrawGuarded(painter, (Graphic: this, Piece: piece), static (painter, drawn) => drawn.Graphic.Draw(painter, drawn.Piece));
-    }
 }
