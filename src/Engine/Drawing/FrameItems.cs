@@ -260,10 +260,8 @@ sealed class FrameItems
         int count = 0;
         foreach (var box in (ReadOnlySpan<Rect>)[_bounds[_taken], _apart[_taken]])
         {
-            if (IsEmpty(box))
-                continue;
-            int left = (int)MathF.Floor(box.Min.X), bottom = (int)MathF.Floor(box.Min.Y);
-            shown[count++] = new PixelBox(new(left, bottom), new((int)MathF.Ceiling(box.Max.X) - left, (int)MathF.Ceiling(box.Max.Y) - bottom));
+            if (!IsEmpty(box))
+                shown[count++] = PixelBox.Around(box);
         }
         painter.Save();
         painter.ClipPixelBoxes(shown[..count]);

@@ -82,8 +82,8 @@ sealed class FrameKeeper
     int _lastKnown;
     int _lastUnchanged;
     int _lastSettled;
-    readonly KeptRun _kept = new(opaque: true, LargestMendedShare);
-    readonly KeptRun _over = new(opaque: false, LargestOverMendedShare);
+    readonly KeptRun _kept = new(opaque: true);
+    readonly KeptRun _over = new(opaque: false);
     int _lastAbove = int.MaxValue;
     readonly Rect[] _mends = new Rect[MostChangedBoxes + 1];
     readonly Rect[] _mendRects = new Rect[MostChangedBoxes];
@@ -158,7 +158,6 @@ sealed class FrameKeeper
         // player on the stage beneath, are worth a picture that is mended where they change.
         bool drawnWhole = ChangedArea is null;
         int settled = FindSettled(target.Size, Math.Min(count, known), drawnWhole ? LargestSettledShareWhole : LargestSettledShare);
-        _kept.MendedShare = drawnWhole ? LargestMendedShareWhole : LargestMendedShare;
         int steadySettled = Math.Min(settled, _lastSettled);
         _lastSettled = settled;
 
@@ -173,7 +172,8 @@ sealed class FrameKeeper
 
         int wanted = steadySettled < count ? Math.Max(steady, steadySettled) : steady;
         bool usable = _kept.Picture is not null && _kept.Size == target.Size && _kept.Until <= known && _kept.Until > 0
-            && FindMends(_kept, target.Size);
+            && FindMends(_kept, target.Size, drawnWhole ? LargestMendedShareWhole : LargestMendedShare);
+
         // A larger picture that is to be mended is made only once more items have held for a while: near the most that is
         // mended, one more item settles and unsettles every few frames, and each new picture draws all that it holds.
         _widerFor = usable && wanted > _kept.Until ? _widerFor + 1 : 0;
@@ -186,7 +186,7 @@ sealed class FrameKeeper
         // The see-through picture is of use while every item after the copied ones and before it is drawn anew.
         // It is kept only over a kept picture, and made with it, so that neither is made in the middle of a screen.
         bool overUsable = _over.Picture is not null && _over.Size == target.Size && _over.Total == count && whole
-            && CopiedCount > 0 && _over.From > CopiedCount && _over.From < count && FindMends(_over, target.Size);
+            && CopiedCount > 0 && _over.From > CopiedCount && _over.From < count && FindMends(_over, target.Size, LargestOverMendedShare);
         OverFrom = overUsable && _over.From <= steadyAbove ? _over.From
             : CopiedCount > 0 && steadyAbove > CopiedCount && steadyAbove < count && CoversMuch(target.Size, steadyAbove, count)
                 ? steadyAbove
@@ -335,15 +335,15 @@ sealed class FrameKeeper
 
     /// <summary>
     /// Finds the boxes within which the kept items changed since they were drawn into the picture; false when one of them may
-    /// have changed anywhere, or the boxes are too large to be worth mending.
+    /// have changed anywhere, or the boxes pass the share of the target past which mending costs about as much as drawing anew.
     /// </summary>
-    bool FindMends(KeptRun run, Vector2Int size)
+    bool FindMends(KeptRun run, Vector2Int size, float share)
     {
         int boxes = AddChangesSince(_mends, run.From, run.Until, run.Own, run.Bounds, run.Apart, run.StoodIn);
         if (boxes < 0)
             return false;
         run.MendCount = ToPixelBoxes(_mends, boxes, run.Mends, size, out int area);
-        float limit = run.MendedShare * size.X * size.Y;
+        float limit = share * size.X * size.Y;
 
         // Some things, such as a backdrop, cost about as much for a small box as for a large one, so the boxes are mended as
         // one while the box around them is small enough. A see-through picture holds no backdrop, and is copied within the
@@ -472,15 +472,14 @@ sealed class FrameKeeper
     {
         int count = 0;
         area = 0;
+        var target = new PixelBox(default, size);
         for (int i = 0; i < boxes; i++)
         {
-            var changed = changes[i];
-            int left = Math.Max(0, (int)MathF.Floor(changed.Min.X) - 1), bottom = Math.Max(0, (int)MathF.Floor(changed.Min.Y) - 1);
-            int right = Math.Min(size.X, (int)MathF.Ceiling(changed.Max.X) + 1), top = Math.Min(size.Y, (int)MathF.Ceiling(changed.Max.Y) + 1);
-            if (right <= left || top <= bottom)
+            var box = PixelBox.Around(changes[i].Grown(1)).Within(target);
+            if (box.IsEmpty)
                 continue;
-            into[count] = new PixelBox(new(left, bottom), new(right - left, top - bottom));
-            area += into[count++].Area;
+            into[count++] = box;
+            area += box.Area;
         }
         return count;
     }
@@ -592,13 +591,10 @@ sealed class FrameKeeper
 }
 
 /// <summary>A kept picture of a run of the frame's items, and what they looked like when they were drawn into it.</summary>
-sealed class KeptRun(bool opaque, float mendedShare)
+sealed class KeptRun(bool opaque)
 {
     /// <summary>Whether it is filled with the background, as the first part of the frame is, or clear but for its items.</summary>
     public bool Opaque { get; } = opaque;
-
-    /// <summary>The share of the target past which mending the picture costs about as much as drawing it anew.</summary>
-    public float MendedShare { get; set; } = mendedShare;
 
     public RasterPicture? Picture { get; private set; }
 

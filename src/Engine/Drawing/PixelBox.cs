@@ -10,6 +10,22 @@ public readonly record struct PixelBox(Vector2Int Corner, Vector2Int Size)
 
     public bool IsEmpty => Size.X <= 0 || Size.Y <= 0;
 
+    /// <summary>The smallest box of whole pixels that holds the box.</summary>
+    public static PixelBox Around(Rect box)
+    {
+        int left = (int)MathF.Floor(box.Min.X), bottom = (int)MathF.Floor(box.Min.Y);
+        return new(new(left, bottom), new((int)MathF.Ceiling(box.Max.X) - left, (int)MathF.Ceiling(box.Max.Y) - bottom));
+    }
+
+    /// <summary>The part of it that lies within the other; empty where they do not meet.</summary>
+    public PixelBox Within(PixelBox other)
+    {
+        Vector2Int far = Corner + Size, otherFar = other.Corner + other.Size;
+        var corner = new Vector2Int(Math.Max(Corner.X, other.Corner.X), Math.Max(Corner.Y, other.Corner.Y));
+        var size = new Vector2Int(Math.Min(far.X, otherFar.X), Math.Min(far.Y, otherFar.Y)) - corner;
+        return size.X > 0 && size.Y > 0 ? new(corner, size) : Empty;
+    }
+
     /// <summary>The smallest box that holds both.</summary>
     public PixelBox Union(PixelBox other)
     {
