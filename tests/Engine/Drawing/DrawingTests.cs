@@ -226,6 +226,40 @@ public sealed class DrawingTests : GameTest
         Assert.True(Painter.TurnedByOwnFilter >= 2);
     }
 
+    // An upright sprite drawn at a new size, as a figure's breathing body is, is filtered by the painter's own code only within
+    // the box around its art, and must look to the bit as the library draws it: smaller and larger than its own size, on
+    // fractions of a pixel, faded, and cut by the edge of the screen. The library maps the first point of each run of its
+    // points along a row afresh, which lands a point on the other side of a sixteenth of a pixel once in some thousand
+    // columns, so the sprites are wide and striped, for that to show.
+    [Fact]
+    public void AnUprightScaledSpriteLooksToTheBitAsTheDrawingLibraryDrawsIt()
+    {
+        string stripes = string.Concat(Enumerable.Range(0, 45).Select(i => $"<rect x='{2.2f * i}' width='1.3' height='{40 + i}' fill='#{(i * 37) % 256:X2}{(i * 91) % 256:X2}{255 - i * 5:X2}'/>"));
+        LaunchWithContent(("art/t/shape.svg", Svg + $"><g transform='translate(3 4) scale(0.9)'>{stripes}<circle cx='40' cy='55' r='30' fill='#08f' opacity='0.6'/></g></svg>"));
+        Spawn("Camera: {backgroundColor: '#203040'}");
+        float unitsPerPixel = 2 * Camera.Main!.OrthographicSize / Screen.Height;
+        var random = new Random(7);
+        const int Sprites = 60;
+        for (int i = 0; i < Sprites; i++)
+        {
+            float x = (random.NextSingle() - 0.5f) * Screen.Width, y = (random.NextSingle() - 0.5f) * Screen.Height;
+            float across = i % 4 == 0 ? 40 + random.NextSingle() * 60 : 300 + random.NextSingle() * 700, up = 40 + random.NextSingle() * 200;
+            string alpha = i % 3 == 0 ? $"{random.Next(20, 250):X2}" : "";
+            Spawn($"{{at: [{x * unitsPerPixel}, {y * unitsPerPixel}], scale: [{across * unitsPerPixel}, {up * unitsPerPixel}], "
+                + $"SpriteRenderer: {{sprite: t/shape, color: '#FFFFFF{alpha}'}}}}");
+        }
+        Graphics.FinishPictures();
+
+        Painter.FiltersUpright = false;
+        using var library = Driver.Capture();
+        Painter.FiltersUpright = true;
+        int before = Painter.UprightByOwnFilter;
+        using var mine = Driver.Capture();
+
+        Assert.True(mine.Pixels.SequenceEqual(library.Pixels), "the painter's own filter differs from the library's");
+        Assert.Equal(Sprites, Painter.UprightByOwnFilter - before);
+    }
+
     [Fact]
     public void ASpriteThatBreathesSlowlyStopsMakingCopiesAndGetsOneOnceItComesToRest()
     {

@@ -9,9 +9,19 @@ public sealed partial class Painter
 
     readonly SKPaint _imagePaint = new();
     readonly TurnedImages _turned = new();
+    readonly UprightImages _upright = new();
 
     /// <summary>How many turned sprites the painter has filtered with its own code rather than the drawing library's.</summary>
     public static int TurnedByOwnFilter { get; private set; }
+
+    /// <summary>How many upright sprites the painter has scaled with its own filter rather than the drawing library's.</summary>
+    public static int UprightByOwnFilter { get; private set; }
+
+    /// <summary>
+    /// Whether an upright sprite scaled on the processor is filtered by the painter's own code (the default), or by the library,
+    /// to compare the two.
+    /// </summary>
+    public static bool FiltersUpright { get; set; } = true;
 
     /// <summary>How many tinted sprites the painter has tinted as it drew them, for want of a copy tinted already.</summary>
     public static int TintedAsDrawn { get; private set; }
@@ -269,7 +279,22 @@ public sealed partial class Painter
                 return;
             }
         }
+        if (filter == SKFilterMode.Linear && !Turns && TryDrawUpright(canvas, image, source, target, paint))
+            return;
         canvas.DrawImage(image, source, target, new SKSamplingOptions(filter), paint);
+    }
+
+    /// <summary>
+    /// A whole sprite scaled upright on the processor, drawn untinted, is filtered by the painter's own code, within the box
+    /// around its pixels that are not clear: a figure's parts breathe, so they are scaled afresh in every frame.
+    /// </summary>
+    bool TryDrawUpright(SKCanvas canvas, SKImage image, SKRect source, SKRect target, SKPaint paint)
+    {
+        if (!FiltersUpright || !OnProcessor || paint != _imagePaint || paint.ColorFilter is not null || source != new SKRect(0, 0, image.Width, image.Height)
+            || !_upright.TryDraw(canvas, image, target, paint))
+            return false;
+        UprightByOwnFilter++;
+        return true;
     }
 
     bool Turns => Matrix.M12 != 0 || Matrix.M21 != 0;

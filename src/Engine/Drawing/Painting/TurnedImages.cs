@@ -92,7 +92,7 @@ sealed class TurnedImages : IDisposable
     }
 
     /// <summary>The box around the pixels that are not clear, empty when all are.</summary>
-    static SKRectI ShownPixels(SKPixmap source)
+    internal static SKRectI ShownPixels(SKPixmap source)
     {
         var texels = source.GetPixelSpan<uint>();
         int stride = source.RowBytes / 4, width = source.Width, height = source.Height;
