@@ -6,6 +6,8 @@ public sealed class GameObject : ILifetime
     static readonly Stack<List<Component>> s_spareLists = [];
 
     readonly List<Component> _components = [];
+    DrawingParts? _parts;
+    bool _partsFound;
     bool _doomed;
 
     /// <summary>Creates an active, empty object. Under a widget it gets a <see cref="Engine.RectTransform"/>.</summary>
@@ -41,6 +43,19 @@ public sealed class GameObject : ILifetime
 
     /// <summary>Counts deactivations, by which a routine knows that its object went away even if it came back since.</summary>
     internal int Deactivations { get; private set; }
+
+    /// <summary>The components that drawing asks for, kept in step with <see cref="Components"/>.</summary>
+    internal DrawingParts Parts
+    {
+        get
+        {
+            _parts ??= new DrawingParts();
+            if (!_partsFound)
+                _parts.Find(_components);
+            _partsFound = true;
+            return _parts;
+        }
+    }
 
     internal bool IsDoomed => _doomed || Transform.Parent?.GameObject.IsDoomed == true;
     internal ObjectOrigin? Origin { get; set; }
@@ -144,9 +159,14 @@ public sealed class GameObject : ILifetime
     {
         component.AttachTo(this);
         _components.Add(component);
+        _partsFound = false;
     }
 
-    internal void Detach(Component component) => _components.Remove(component);
+    internal void Detach(Component component)
+    {
+        _components.Remove(component);
+        _partsFound = false;
+    }
 
     internal void CollectComponents<T>(List<T> found, bool includeInactive) where T : class
     {

@@ -6,7 +6,7 @@ namespace FalseFloor.Engine;
 /// </summary>
 sealed class ParticleGraphic : Graphic
 {
-    ParticleSystem? System => GetComponent<ParticleSystem>();
+    ParticleSystem? System => GameObject.Parts.Particles;
 
     protected internal override int Pieces => System?.CanvasPieces ?? 1;
 

@@ -154,7 +154,18 @@ public abstract class Renderer : Component
         Draw(painter);
     }
 
-    void RefreshSortKey() => _sortKey = GetComponentInParent<SortingGroup>() is { Enabled: true } group
+    void RefreshSortKey() => _sortKey = SortingGroupOver(Transform) is { Enabled: true } group
         ? (group.SortingOrder, group.Serial, SortingOrder, _serial)
         : (SortingOrder, _serial, 0, _serial);
+
+    /// <summary>The first on the object or its ancestors, as <see cref="Component.GetComponentInParent{T}"/> finds it.</summary>
+    static SortingGroup? SortingGroupOver(Transform? transform)
+    {
+        for (; transform is not null; transform = transform.Parent)
+        {
+            if (transform.GameObject.Parts.SortingGroup is { } group)
+                return group;
+        }
+        return null;
+    }
 }

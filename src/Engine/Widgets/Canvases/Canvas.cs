@@ -82,7 +82,7 @@ public sealed class Canvas : Component
 
     /// <summary>Whether a child is showing, and is drawn and hit along with its parent.</summary>
     internal static bool BelongsToParentLayer(Transform child) =>
-        child.GameObject.ActiveSelf && child.GameObject.GetComponent<Canvas>() is null or { Enabled: true, OverrideSorting: false };
+        child.GameObject.ActiveSelf && child.GameObject.Parts.Canvas is null or { Enabled: true, OverrideSorting: false };
 
     protected override void Awake()
     {

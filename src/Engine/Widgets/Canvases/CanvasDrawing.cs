@@ -55,7 +55,7 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
 
     public void DrawChildren(RectTransform box, in Matrix3x2 toScreen, float alpha, Rect? clip)
     {
-        var mask = box.GameObject.GetComponent<Mask>() is { Enabled: true } found ? found : null;
+        var mask = box.GameObject.Parts.Mask is { Enabled: true } found ? found : null;
 
         // What is drawn within a mask of a picture is cut out only at the end, so it all counts as one item.
         bool block = mask?.Sprite is not null && items is not null;
@@ -96,8 +96,9 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
     void Visit(Transform node, Matrix3x2 toScreen, float alpha, Rect? clip)
     {
         var widget = node.GameObject;
-        var selectable = widget.GetComponent<Selectable>();
-        alpha *= OwnAlpha(widget, selectable);
+        var parts = widget.Parts;
+        var selectable = parts.Selectable;
+        alpha *= OwnAlpha(parts, selectable);
         if (alpha <= 0 || node is not RectTransform box)
             return;
 
@@ -106,8 +107,8 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
 
         Enter(box, toScreen, alpha);
         if (clip?.Overlaps(box.WorldRect.Grown(Overhang)) != false)
-            DrawGraphics(widget, masked: clip is not null);
-        if (widget.GetComponent<StillPicture>() is not { Enabled: true } still)
+            DrawGraphics(parts.Graphics, masked: clip is not null);
+        if (parts.Still is not { Enabled: true } still)
             DrawChildren(box, toScreen, alpha, clip);
         else if (items is null)
         {
@@ -134,19 +135,20 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
         }
     }
 
-    static float OwnAlpha(GameObject widget, Selectable? selectable) =>
-        (widget.GetComponent<CanvasGroup>() is { Enabled: true } group ? Maths.Clamp01(group.Alpha) : 1)
+    static float OwnAlpha(DrawingParts widget, Selectable? selectable) =>
+        (widget.Group is { Enabled: true } group ? Maths.Clamp01(group.Alpha) : 1)
         * (selectable is { Interactable: false, Animated: true } ? DisabledAlpha : 1);
 
     void Enter(RectTransform box, in Matrix3x2 toScreen, float alpha) =>
         (painter.Matrix, painter.Alpha) = (box.LocalToWorld * toScreen, alpha);
 
     /// <param name="masked">Whether a mask cuts what it draws, so that it may cover less than its box.</param>
-    void DrawGraphics(GameObject widget, bool masked)
+    void DrawGraphics(List<Graphic> graphics, bool masked)
     {
-        for (int i = 0; i < widget.Components.Count; i++)
+        for (int i = 0; i < graphics.Count; i++)
         {
-            if (widget.Components[i] is not Graphic { Enabled: true } graphic)
+            var graphic = graphics[i];
+            if (!graphic.Enabled)
                 continue;
             if (items is null)
                 graphic.DrawGuarded(painter);
@@ -175,9 +177,11 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
     /// </summary>
     void KeepPlaces(GameObject widget)
     {
-        for (int i = 0; i < widget.Components.Count; i++)
+        var graphics = widget.Parts.Graphics;
+        for (int i = 0; i < graphics.Count; i++)
         {
-            if (widget.Components[i] is not Graphic { Enabled: true } graphic)
+            var graphic = graphics[i];
+            if (!graphic.Enabled)
                 continue;
             for (int piece = 0, pieces = graphic.Pieces; piece < pieces; piece++)
             {

@@ -41,7 +41,7 @@ public sealed class StillPicture : Component
 
     static int FingerprintOf(Transform node)
     {
-        var graphic = node.GameObject.GetComponent<Graphic>();
+        var graphic = node.GameObject.Parts.Graphics is [var first, ..] ? first : null;
         int hash = HashCode.Combine(
             node.GameObject.ActiveSelf, (node as RectTransform)?.WorldRect, graphic?.Color, (graphic as Image)?.Sprite,
             (graphic as GradientFill)?.Bottom);

@@ -6,7 +6,7 @@ sealed class WorldCanvasRenderer : Renderer
     protected override void LateUpdate() => SortingOrder = RequireComponent<Canvas>().SortingOrder;
 
     /// <summary>A tree of widgets has too much in it to sum up, so a camera that shows one draws every frame.</summary>
-    protected override bool AddLook(ref LookHash look) => GetComponent<Canvas>() is not { Enabled: true };
+    protected override bool AddLook(ref LookHash look) => GameObject.Parts.Canvas is not { Enabled: true };
 
     protected override void Draw(Painter painter)
     {
