@@ -60,6 +60,13 @@ sealed class FrameItems
     Rect[] _cutsBounds = new Rect[RoomAtFirst];
     Rect[] _cutsApart = new Rect[RoomAtFirst];
     bool _cutsHold;
+    bool _cutsKept;
+    Rect[] _steadyBoxes = new Rect[RoomAtFirst];
+    int[] _steadyOf = new int[RoomAtFirst];
+    int _steadyCount;
+    Rect[] _lastSteadyBoxes = new Rect[RoomAtFirst];
+    int[] _lastSteadyOf = new int[RoomAtFirst];
+    int _lastSteadyCount;
     int _standIns;
     ulong _seed;
     LookHash _settings;
@@ -356,13 +363,6 @@ sealed class FrameItems
         // one was, once its covers have held for a frame; finding the cuts anew costs more than all else in such a frame.
         bool held = same && _raw.AsSpan(0, Count).SequenceEqual(_lastRaw.AsSpan(0, Count))
             && SameBoxes(_whole, _lastWhole, Count) && SameBoxes(_opaque, _lastOpaque, Count * CoversEach);
-        if (_lastWhole.Length < Count)
-        {
-            _lastWhole = new Rect[_looks.Length];
-            _lastOpaque = new Rect[_looks.Length * CoversEach];
-        }
-        Array.Copy(_whole, _lastWhole, Count);
-        Array.Copy(_opaque, _lastOpaque, Count * CoversEach);
         if (held && _cutsHold)
         {
             Array.Copy(_cutsHidden, _hidden, Count);
@@ -384,7 +384,15 @@ sealed class FrameItems
             Array.Copy(_cut, _cutsCut, Count);
             Array.Copy(_bounds, _cutsBounds, Count);
             Array.Copy(_apart, _cutsApart, Count);
+            _cutsKept = true;
         }
+        if (_lastWhole.Length < Count)
+        {
+            _lastWhole = new Rect[_looks.Length];
+            _lastOpaque = new Rect[_looks.Length * CoversEach];
+        }
+        Array.Copy(_whole, _lastWhole, Count);
+        Array.Copy(_opaque, _lastOpaque, Count * CoversEach);
 
         // Until it has been covered for long enough, a covered item is drawn as if nothing lay over it.
         for (int i = 0; i < Count; i++)
@@ -399,12 +407,35 @@ sealed class FrameItems
         count <= last.Length
         && MemoryMarshal.Cast<Rect, float>(boxes.AsSpan(0, count)).SequenceEqual(MemoryMarshal.Cast<Rect, float>(last.AsSpan(0, count)));
 
-    /// <summary>Cuts the items' bounds by the covers after them; true when every cover held since the last frame.</summary>
+    /// <summary>
+    /// Cuts the items' bounds by the covers after them; true when every cover held since the last frame. While the covers
+    /// are as they were, an item whose bounds are too is cut as it was, so that only the items that move, such as a title's
+    /// letters or the specks that drift over a screen, are cut anew.
+    /// </summary>
     bool FindCuts(bool same)
     {
-        Array.Clear(_hidden, 0, Count);
-        Array.Clear(_cut, 0, Count);
-        Array.Fill(_apart, s_nowhere, 0, Count);
+        bool allHeld = ListSteadyCovers(same);
+        bool coversHeld = same && _cutsKept && _steadyCount == _lastSteadyCount
+            && _steadyOf.AsSpan(0, _steadyCount).SequenceEqual(_lastSteadyOf.AsSpan(0, _steadyCount))
+            && SameBoxes(_steadyBoxes, _lastSteadyBoxes, _steadyCount);
+        for (int i = 0; i < Count; i++)
+        {
+            if (coversHeld && _whole[i] == _lastWhole[i])
+                (_hidden[i], _cut[i], _bounds[i], _apart[i]) = (_cutsHidden[i], _cutsCut[i], _cutsBounds[i], _cutsApart[i]);
+            else
+                CutByCovers(i);
+        }
+        return allHeld;
+    }
+
+    /// <summary>
+    /// Lists the opaque boxes that count as covers, the last first; true when none was passed over for being new or changed.
+    /// </summary>
+    bool ListSteadyCovers(bool same)
+    {
+        (_steadyBoxes, _lastSteadyBoxes) = (_lastSteadyBoxes, _steadyBoxes);
+        (_steadyOf, _lastSteadyOf) = (_lastSteadyOf, _steadyOf);
+        (_steadyCount, _lastSteadyCount) = (0, _steadyCount);
         bool allHeld = same;
         for (int box = Count * CoversEach - 1; box >= CoversEach; box--)
         {
@@ -420,31 +451,45 @@ sealed class FrameItems
                 allHeld = false;
                 continue;
             }
-            for (int i = 0; i < cover; i++)
+            if (_steadyCount == _steadyBoxes.Length)
             {
-                if (_hidden[i] || !(_bounds[i].Overlaps(opaque) || _apart[i].Overlaps(opaque)))
-                    continue;
-                var (shown, apart, cut) = Uncovered(_bounds[i], opaque);
-                var (other, otherApart, otherCut) = Uncovered(_apart[i], opaque);
-                if (!cut && !otherCut)
-                    continue;
-
-                // Two boxes are as many as an item keeps; a cover that would leave more is passed over.
-                Span<Rect> pieces = [shown, apart, other, otherApart];
-                int count = 0;
-                foreach (var piece in pieces)
-                {
-                    if (!IsEmpty(piece))
-                        pieces[count++] = piece;
-                }
-                if (count > 2)
-                    continue;
-                _hidden[i] = count == 0;
-                _cut[i] = true;
-                (_bounds[i], _apart[i]) = (count > 0 ? pieces[0] : _bounds[i], count > 1 ? pieces[1] : s_nowhere);
+                Array.Resize(ref _steadyBoxes, 2 * _steadyCount);
+                Array.Resize(ref _steadyOf, 2 * _steadyCount);
             }
+            (_steadyBoxes[_steadyCount], _steadyOf[_steadyCount]) = (opaque, cover);
+            _steadyCount++;
         }
         return allHeld;
+    }
+
+    /// <summary>Cuts one item's bounds, as they were added, by each steady cover after it, the last first.</summary>
+    void CutByCovers(int i)
+    {
+        (_hidden[i], _cut[i], _apart[i]) = (false, false, s_nowhere);
+        for (int c = 0; c < _steadyCount && _steadyOf[c] > i && !_hidden[i]; c++)
+        {
+            var opaque = _steadyBoxes[c];
+            if (!(_bounds[i].Overlaps(opaque) || _apart[i].Overlaps(opaque)))
+                continue;
+            var (shown, apart, cut) = Uncovered(_bounds[i], opaque);
+            var (other, otherApart, otherCut) = Uncovered(_apart[i], opaque);
+            if (!cut && !otherCut)
+                continue;
+
+            // Two boxes are as many as an item keeps; a cover that would leave more is passed over.
+            Span<Rect> pieces = [shown, apart, other, otherApart];
+            int count = 0;
+            foreach (var piece in pieces)
+            {
+                if (!IsEmpty(piece))
+                    pieces[count++] = piece;
+            }
+            if (count > 2)
+                continue;
+            _hidden[i] = count == 0;
+            _cut[i] = true;
+            (_bounds[i], _apart[i]) = (count > 0 ? pieces[0] : _bounds[i], count > 1 ? pieces[1] : s_nowhere);
+        }
     }
 
     static bool IsEmpty(Rect box) => !(box.Min.X < box.Max.X && box.Min.Y < box.Max.Y);
