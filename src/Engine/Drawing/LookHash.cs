@@ -23,34 +23,29 @@ public struct LookHash
 
     public void Add(float value) => Add(BitConverter.SingleToUInt32Bits(value));
 
-    public void Add(Vector2 value)
-    {
-        Add(value.X);
-        Add(value.Y);
-    }
+    // Two numbers of 32 bits are added as one of 64, which loses nothing and takes half as many steps, each of which waits
+    // for the last: a frame sums up a few thousand of them.
+    public void Add(Vector2 value) => Add(value.X, value.Y);
 
-    public void Add(Vector2Int value)
+    public void Add(Vector2Int value) => Add((ulong)(uint)value.X << 32 | (uint)value.Y);
+
+    public void Add(Rect value)
     {
-        Add(value.X);
-        Add(value.Y);
+        Add(value.Min);
+        Add(value.Max);
     }
 
     public void Add(in Matrix3x2 value)
     {
-        Add(value.M11);
-        Add(value.M12);
-        Add(value.M21);
-        Add(value.M22);
-        Add(value.M31);
-        Add(value.M32);
+        Add(value.M11, value.M12);
+        Add(value.M21, value.M22);
+        Add(value.M31, value.M32);
     }
 
     public void Add(Color value)
     {
-        Add(value.R);
-        Add(value.G);
-        Add(value.B);
-        Add(value.A);
+        Add(value.R, value.G);
+        Add(value.B, value.A);
     }
 
     public void Add(string? value)
@@ -59,6 +54,9 @@ public struct LookHash
         foreach (char letter in value ?? "")
             Add(letter);
     }
+
+    void Add(float first, float second) =>
+        Add((ulong)BitConverter.SingleToUInt32Bits(first) << 32 | BitConverter.SingleToUInt32Bits(second));
 
     /// <summary>Which object, not what it holds: for things that never change once made.</summary>
     public void AddIdentity(object? value) => Add(value is null ? 0UL : (ulong)RuntimeHelpers.GetHashCode(value) << 1 | 1);

@@ -260,8 +260,7 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
     {
         var look = new LookHash();
         look.Add(painter.Matrix);
-        look.Add(mask.RectTransform.Rect.Min);
-        look.Add(mask.RectTransform.Rect.Max);
+        look.Add(mask.RectTransform.Rect);
         look.Add(mask.Radius);
         look.TryAdd(mask.Sprite);
         return look.Value;

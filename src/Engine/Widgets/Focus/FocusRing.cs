@@ -13,8 +13,7 @@ static class FocusRing
         var look = new LookHash();
         look.Add(painter.Matrix);
         look.Add(painter.Alpha);
-        look.Add(widget.RectTransform.Rect.Min);
-        look.Add(widget.RectTransform.Rect.Max);
+        look.Add(widget.RectTransform.Rect);
         look.Add(widget.GetComponent<Shape>()?.Radius ?? DefaultRadius);
         return look.Value;
     }

@@ -27,8 +27,7 @@ public sealed class GradientFill : Graphic
 
     protected internal override bool AddLook(ref LookHash look)
     {
-        look.Add(RectTransform.Rect.Min);
-        look.Add(RectTransform.Rect.Max);
+        look.Add(RectTransform.Rect);
         look.Add(Color);
         look.Add(Bottom);
         return true;

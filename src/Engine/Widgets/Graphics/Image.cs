@@ -34,8 +34,7 @@ public sealed class Image : Graphic
 
     protected internal override bool AddLook(ref LookHash look)
     {
-        look.Add(RectTransform.Rect.Min);
-        look.Add(RectTransform.Rect.Max);
+        look.Add(RectTransform.Rect);
         look.Add(Color);
         look.Add((int)Type);
         look.Add(PreserveAspect);

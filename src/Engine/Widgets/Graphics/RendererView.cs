@@ -16,8 +16,7 @@ public sealed class RendererView : Graphic
 
     protected internal override bool AddLook(ref LookHash look)
     {
-        look.Add(RectTransform.Rect.Min);
-        look.Add(RectTransform.Rect.Max);
+        look.Add(RectTransform.Rect);
         look.Add(Color);
         look.Add(_span);
         look.Add(_center);

@@ -12,8 +12,7 @@ public sealed class ScrollThumb : Graphic
 
     protected internal override bool AddLook(ref LookHash look)
     {
-        look.Add(RectTransform.Rect.Min);
-        look.Add(RectTransform.Rect.Max);
+        look.Add(RectTransform.Rect);
         look.Add(Color);
         look.Add(_view.Vertical);
         look.Add(_view.RectTransform.Size);

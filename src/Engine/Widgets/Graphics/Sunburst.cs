@@ -15,8 +15,7 @@ public sealed class Sunburst : Graphic
 
     protected internal override bool AddLook(ref LookHash look)
     {
-        look.Add(RectTransform.Rect.Min);
-        look.Add(RectTransform.Rect.Max);
+        look.Add(RectTransform.Rect);
         look.Add(Color);
         look.Add(_rays);
         return true;

@@ -36,8 +36,7 @@ public abstract class PrizeWheelFace : Graphic
 
     protected override bool AddLook(ref LookHash look)
     {
-        look.Add(RectTransform.Rect.Min);
-        look.Add(RectTransform.Rect.Max);
+        look.Add(RectTransform.Rect);
         look.Add(Color);
         look.Add(Wheel.GetWheelMinValue());
         look.Add(Wheel.GetWheelMaxValue());

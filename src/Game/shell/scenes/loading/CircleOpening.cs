@@ -8,8 +8,7 @@ public sealed class CircleOpening : Graphic
 
     protected override bool AddLook(ref LookHash look)
     {
-        look.Add(RectTransform.Rect.Min);
-        look.Add(RectTransform.Rect.Max);
+        look.Add(RectTransform.Rect);
         look.Add(Color);
         look.Add(_rimColor);
         look.Add(_rimWidth);
