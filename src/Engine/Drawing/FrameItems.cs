@@ -109,6 +109,10 @@ sealed class FrameItems
     public void BeginLooking(ulong seed)
     {
         (IsLooking, Count, Known, _blockDepth, _seed, _clipDepth) = (true, 0, int.MaxValue, 0, seed, 0);
+
+        // The last frame's bounds and covers are kept for the next to be told apart from, as they are.
+        (_whole, _lastWhole) = (_lastWhole, _whole);
+        (_opaque, _lastOpaque) = (_lastOpaque, _opaque);
         _settings = new LookHash();
         _settings.Add(seed);
     }
@@ -327,6 +331,8 @@ sealed class FrameItems
             Array.Resize(ref _cut, _looks.Length);
             Array.Resize(ref _apart, _looks.Length);
             Array.Resize(ref _whole, _looks.Length);
+            Array.Resize(ref _lastWhole, _looks.Length);
+            Array.Resize(ref _lastOpaque, _looks.Length * CoversEach);
             Array.Resize(ref _coveredFor, _looks.Length);
         }
         (_itemLooks[Count], _unknown[Count], _settingsAt[Count]) = (look ?? 0, look is null, _settings.Value);
@@ -386,13 +392,6 @@ sealed class FrameItems
             Array.Copy(_apart, _cutsApart, Count);
             _cutsKept = true;
         }
-        if (_lastWhole.Length < Count)
-        {
-            _lastWhole = new Rect[_looks.Length];
-            _lastOpaque = new Rect[_looks.Length * CoversEach];
-        }
-        Array.Copy(_whole, _lastWhole, Count);
-        Array.Copy(_opaque, _lastOpaque, Count * CoversEach);
 
         // Until it has been covered for long enough, a covered item is drawn as if nothing lay over it.
         for (int i = 0; i < Count; i++)
