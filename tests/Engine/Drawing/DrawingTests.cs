@@ -35,6 +35,15 @@ public sealed class DrawingTests : GameTest
 
         newer.Layer = Layer.Player;
         Assert.Equal(Color.Coral, ColorAt(0, 0));
+
+        // A group given to a renderer, or taken from it, orders it from the next frame on.
+        newer.Layer = Layer.Default;
+        Assert.Equal(Color.Teal, ColorAt(0, 0));
+        newer.AddComponent<SortingGroup>();
+        Assert.Equal(Color.Coral, ColorAt(0, 0));
+        newer.RequireComponent<SortingGroup>().Remove();
+        Driver.Step();
+        Assert.Equal(Color.Teal, ColorAt(0, 0));
     }
 
     [Theory]

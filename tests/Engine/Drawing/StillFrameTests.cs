@@ -46,6 +46,12 @@ public sealed class StillFrameTests : WidgetTest
             ("a group's fade", () => Get<CanvasGroup>("Window").Alpha = 0.5f),
             ("a hidden widget", () => Box("Inside").GameObject.SetActive(false)),
             ("a graphic turned off", () => Get<Shape>("Box").Enabled = false),
+            ("a graphic turned on", () => Get<Shape>("Box").Enabled = true),
+            ("a hidden widget shown", () => Box("Inside").GameObject.SetActive(true)),
+            ("a graphic added", () => Box("Blend").GameObject.AddComponent<Shape>(shape => shape.Color = Color.Coral)),
+            ("a graphic taken away", () => Remove(Get<Shape>("Blend"))),
+            ("a group added", () => Box("Picture").GameObject.AddComponent<CanvasGroup>(group => group.Alpha = 0.5f)),
+            ("a group taken away", () => Remove(Get<CanvasGroup>("Picture"))),
             ("a layer beneath", () => Show("- {rect: {size: 50}, Image: {color: teal}}", order: -1)),
         ];
         foreach (var (what, change) in changes)
@@ -368,6 +374,13 @@ public sealed class StillFrameTests : WidgetTest
         foreach (var box in Graphics.ChangedAreas)
             area += box.Area;
         return (Graphics.ChangedAreas.Length, area, Graphics.ChangedArea?.Area);
+    }
+
+    /// <summary>A component is taken away at the end of the frame.</summary>
+    void Remove(Component component)
+    {
+        component.Remove();
+        Driver.Step();
     }
 
     byte[] Settle()
