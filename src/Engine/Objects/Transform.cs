@@ -23,6 +23,9 @@ public class Transform : ILifetime
     /// <summary>Walk it by index in per-frame code; its enumerator allocates.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>The same as <see cref="Children"/>, for walks over every widget in every frame, which the interface slows.</summary>
+    internal List<Transform> ChildList => _children;
+
     public virtual Vector2 LocalPosition
     {
         get => _localPosition;

@@ -138,15 +138,23 @@ public abstract class Renderer : Component
         }
     }
 
+    /// <summary>Puts them in order, equals as they were: they seldom change places, so each is compared once or twice.</summary>
     static void Sort(List<Renderer> renderers)
     {
-        foreach (var renderer in renderers)
-            renderer.RefreshSortKey();
-        renderers.SortStably(renderer => renderer._sortKey);
+        for (int i = 0; i < renderers.Count; i++)
+            renderers[i].RefreshSortKey();
+        for (int i = 1; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            int place = i;
+            for (; place > 0 && renderers[place - 1]._sortKey.CompareTo(renderer._sortKey) > 0; place--)
+                renderers[place] = renderers[place - 1];
+            renderers[place] = renderer;
+        }
     }
 
     bool Shows(LayerMask layers, Rect view) =>
-        layers.Contains(GameObject.Layer) && (LocalBounds is null || Bounds.Overlaps(view));
+        layers.Contains(GameObject.Layer) && (LocalBounds is not { } local || local.Transformed(Transform.LocalToWorld).Overlaps(view));
 
     void DrawInPlace(Painter painter)
     {

@@ -76,12 +76,14 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
             clip = box.WorldRect;
         }
 
-        for (int i = 0; i < box.Children.Count; i++)
+        var children = box.ChildList;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (Canvas.BelongsToParentLayer(box.Children[i]))
-                Visit(box.Children[i], toScreen, alpha, clip);
-            else if (items is not null && !box.Children[i].GameObject.ActiveSelf)
-                KeepPlaces(box.Children[i].GameObject);
+            var child = children[i];
+            if (Canvas.BelongsToParentLayer(child))
+                Visit(child, toScreen, alpha, clip);
+            else if (items is not null && !child.GameObject.ActiveSelf)
+                KeepPlaces(child.GameObject);
         }
 
         if (mask is not null && items is not { IsLooking: true })
