@@ -337,7 +337,8 @@ sealed class FrameItems
         }
         (_itemLooks[Count], _unknown[Count], _settingsAt[Count]) = (look ?? 0, look is null, _settings.Value);
         (_bounds[Count], _whole[Count]) = (bounds, bounds);
-        Array.Fill(_opaque, s_nowhere, Count * CoversEach, CoversEach);
+        for (int box = Count * CoversEach; box < (Count + 1) * CoversEach; box++)
+            _opaque[box] = s_nowhere;
         Count++;
     }
 

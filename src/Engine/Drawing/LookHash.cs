@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace FalseFloor.Engine;
 
@@ -48,10 +49,15 @@ public struct LookHash
         Add(value.B, value.A);
     }
 
+    /// <summary>Four letters at a time, after the length.</summary>
     public void Add(string? value)
     {
         Add(value?.Length ?? -1);
-        foreach (char letter in value ?? "")
+        var letters = value.AsSpan();
+        int whole = letters.Length & ~3;
+        foreach (ulong four in MemoryMarshal.Cast<char, ulong>(letters[..whole]))
+            Add(four);
+        foreach (char letter in letters[whole..])
             Add(letter);
     }
 

@@ -147,8 +147,7 @@ public sealed class TextLayout
         look.Add(Wrap);
         look.Add(LineSpacing);
         look.Add((int)Align);
-        look.Add(Box.Min);
-        look.Add(Box.Max);
+        look.Add(Box);
         look.AddIdentity(Material);
         look.Add(MaxVisibleCharacters);
         foreach (var effect in _effects)
