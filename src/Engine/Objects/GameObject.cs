@@ -6,8 +6,7 @@ public sealed class GameObject : ILifetime
     static readonly Stack<List<Component>> s_spareLists = [];
 
     readonly List<Component> _components = [];
-    DrawingParts? _parts;
-    bool _partsFound;
+    readonly DrawingParts _parts = new();
     bool _doomed;
 
     /// <summary>Creates an active, empty object. Under a widget it gets a <see cref="Engine.RectTransform"/>.</summary>
@@ -44,18 +43,11 @@ public sealed class GameObject : ILifetime
     /// <summary>Counts deactivations, by which a routine knows that its object went away even if it came back since.</summary>
     internal int Deactivations { get; private set; }
 
-    /// <summary>The components that drawing asks for, kept in step with <see cref="Components"/>.</summary>
-    internal DrawingParts Parts
-    {
-        get
-        {
-            _parts ??= new DrawingParts();
-            if (!_partsFound)
-                _parts.Find(_components);
-            _partsFound = true;
-            return _parts;
-        }
-    }
+    /// <summary>
+    /// The components that drawing asks for, kept in step with <see cref="Components"/> as they are added and taken away, so
+    /// that a frame finds them without allocating, also the first time that it draws an object.
+    /// </summary>
+    internal DrawingParts Parts => _parts;
 
     internal bool IsDoomed => _doomed || Transform.Parent?.GameObject.IsDoomed == true;
     internal ObjectOrigin? Origin { get; set; }
@@ -159,13 +151,13 @@ public sealed class GameObject : ILifetime
     {
         component.AttachTo(this);
         _components.Add(component);
-        _partsFound = false;
+        _parts.Find(_components);
     }
 
     internal void Detach(Component component)
     {
         _components.Remove(component);
-        _partsFound = false;
+        _parts.Find(_components);
     }
 
     internal void CollectComponents<T>(List<T> found, bool includeInactive) where T : class
