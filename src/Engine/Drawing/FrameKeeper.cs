@@ -56,6 +56,13 @@ sealed class FrameKeeper
     /// </summary>
     const int FramesBeforeWidening = 10;
 
+    /// <summary>
+    /// Frames in a span over which the items at the start must all have held, such as a home's sky and the rim about it,
+    /// before they get a picture of their own beneath the kept one; and the least of them that is worth one, as a single
+    /// still picture is copied in any case.
+    /// </summary>
+    const int FramesBeforeBase = 30, LeastBaseItems = 2;
+
     /// <summary>A picture that no frame has copied for this long, as in play, where the stage moves, makes way.</summary>
     const int UnusedFramesBeforeFreeing = 120;
 
@@ -84,6 +91,12 @@ sealed class FrameKeeper
     int _lastSettled;
     readonly KeptRun _kept = new(opaque: true);
     readonly KeptRun _over = new(opaque: false);
+    readonly KeptRun _base = new(opaque: true);
+    ulong _baseLook;
+    int _stillLeast = int.MaxValue;
+    int _stillHeld;
+    int _stillFrames;
+    bool _makeBase;
     int _lastAbove = int.MaxValue;
     readonly Rect[] _mends = new Rect[MostChangedBoxes + 1];
     readonly Rect[] _mendRects = new Rect[MostChangedBoxes];
@@ -148,6 +161,12 @@ sealed class FrameKeeper
         int steady = Math.Min(unchanged, _lastUnchanged);
         _lastUnchanged = unchanged;
 
+        // What has held over a whole span of frames, and the one under way, is worth a picture beneath the kept one.
+        _stillLeast = Math.Min(_stillLeast, unchanged);
+        int still = Math.Min(_stillHeld, _stillLeast);
+        if (++_stillFrames == FramesBeforeBase)
+            (_stillHeld, _stillLeast, _stillFrames) = (_stillLeast, int.MaxValue, 0);
+
         // The target may hold this very frame already, as in the window, which draws into the same picture every time.
         bool whole = known == count;
         _frameLook = whole ? _items.LookBefore(count) : null;
@@ -195,11 +214,23 @@ sealed class FrameKeeper
         if (_makeOver)
             _over.MendCount = 0;
 
+        // The items at the start that have long held get a picture of their own, copied where the kept one is mended or
+        // made in place of drawing them again, once such a picture is of use: it holds fewer items than the kept one.
+        int baseUntil = Math.Min(still, CopiedCount - 1);
+        bool baseUsable = BaseUsable(target.Size, known);
+        _makeBase = (_makePicture || _kept.MendCount > 0) && baseUntil >= LeastBaseItems
+            && !(baseUsable && baseUntil <= _base.Until);
+        if (_makeBase)
+            _base.Until = baseUntil;
+        else if (!baseUsable)
+            _base.Until = 0;
+
         _unusedFrames = CopiedCount > 0 ? 0 : _unusedFrames + 1;
         if (_unusedFrames > UnusedFramesBeforeFreeing)
         {
             _kept.Free();
             _over.Free();
+            _base.Free();
         }
         return true;
     }
@@ -208,6 +239,8 @@ sealed class FrameKeeper
     public void Draw(RenderTexture target, Painter painter, Color background, Action<Painter, FrameItems> draw)
     {
         int standIns = StandIns.Count;
+        if (_makeBase)
+            KeepBase(target.Size, background, draw);
         if (_makePicture)
             Keep(_kept, 0, CopiedCount, target.Size, background, draw);
         else if (CopiedCount > 0 && _kept.MendCount > 0)
@@ -271,15 +304,59 @@ sealed class FrameKeeper
         }
     }
 
+    /// <summary>
+    /// Whether the picture of the items at the start holds what they draw in this frame: they look as they did when it was
+    /// drawn, with the same target and background, which the sum of their looks takes in.
+    /// </summary>
+    bool BaseUsable(Vector2Int size, int known) =>
+        _base.Picture is not null && _base.Size == size && _base.Until > 0 && _base.Until <= Math.Min(known, _items.Count)
+        && _items.LookBefore(_base.Until) == _baseLook;
+
+    /// <summary>
+    /// Draws the items at the start into a picture of their own, which the kept picture is mended from; none is kept of
+    /// anything drawn with a stand-in.
+    /// </summary>
+    void KeepBase(Vector2Int size, Color background, Action<Painter, FrameItems> draw)
+    {
+        int standIns = StandIns.Count;
+        _base.Prepare(size);
+        var canvas = _base.Picture!.Canvas;
+        canvas.Clear(background.ToSkia());
+        _keeper.Begin(canvas, size);
+        _items.BeginDrawing(0, _base.Until, FrameItems.Anywhere);
+        draw(_keeper, _items);
+        _items.EndDrawing();
+        _keeper.End();
+        _baseLook = _items.LookBefore(_base.Until);
+        if (StandIns.Count != standIns)
+            _base.Until = 0;
+    }
+
+    /// <summary>
+    /// How many items at the start of the kept run are copied from the picture of their own rather than drawn, after the
+    /// painter has copied it or cleared the picture to the background.
+    /// </summary>
+    int BeginKept(KeptRun run, Color background)
+    {
+        if (run != _kept || _base.Until == 0 || _base.Until >= run.Until)
+        {
+            run.Picture!.Canvas.Clear(run.Opaque ? background.ToSkia() : SKColors.Transparent);
+            return run.From;
+        }
+        _keeper.Blit(_base.Picture!, replace: true);
+        return _base.Until;
+    }
+
     /// <summary>Draws the run of items into the picture, which is filled with the background first if it is opaque.</summary>
     void Keep(KeptRun run, int from, int until, Vector2Int size, Color background, Action<Painter, FrameItems> draw)
     {
         _kept.Prepare(size);
         _over.Prepare(size);
+        (run.From, run.Until) = (from, until);
         var canvas = run.Picture!.Canvas;
-        canvas.Clear(run.Opaque ? background.ToSkia() : SKColors.Transparent);
         _keeper.Begin(canvas, size);
-        _items.BeginDrawing(from, until, FrameItems.Anywhere);
+        int first = BeginKept(run, background);
+        _items.BeginDrawing(first, until, FrameItems.Anywhere);
         draw(_keeper, _items);
         _items.EndDrawing();
         _keeper.End();
@@ -299,7 +376,7 @@ sealed class FrameKeeper
         int depth = _keeper.Depth;
         _keeper.Save();
         _keeper.ClipPixelBoxes(mends);
-        canvas.Clear(run.Opaque ? background.ToSkia() : SKColors.Transparent);
+        int first = BeginKept(run, background);
         var boxes = ToRects(mends, _mendRects);
 
         // What moved may now draw outside the boxes that a see-through picture was made within.
@@ -308,7 +385,7 @@ sealed class FrameKeeper
             foreach (var box in boxes)
                 run.Cover(box);
         }
-        _items.BeginDrawing(run.From, run.Until, boxes);
+        _items.BeginDrawing(first, run.Until, boxes);
         draw(_keeper, _items);
         _items.EndDrawing();
         _keeper.RestoreTo(depth);
