@@ -149,6 +149,12 @@ sealed class FrameItems
     /// <summary>Whether each item is hidden by one drawn after it.</summary>
     public bool[] Hidden => _hidden;
 
+    /// <summary>
+    /// The boxes on the target within which the item leaves nothing of what lies below it showing, as it told them while
+    /// looking; those that it did not tell are empty.
+    /// </summary>
+    public ReadOnlySpan<Rect> OpaqueBoxes(int item) => _opaque.AsSpan(item * CoversEach, CoversEach);
+
     /// <summary>Whether a stand-in was drawn in each item, the last time that it was drawn; see <see cref="StandIns"/>.</summary>
     public bool[] StoodIn => _stoodIn;
 

@@ -63,6 +63,14 @@ sealed class FrameKeeper
     /// </summary>
     const int FramesBeforeBase = 30, LeastBaseItems = 2;
 
+    /// <summary>
+    /// The most opaque boxes in the see-through picture, each of at least this share of the target, that what lies beneath is
+    /// left out under: a spin's cabinet hides a third of the screen.
+    /// </summary>
+    const int MostHidingBoxes = 4;
+
+    const float LeastHidingShare = 0.02f;
+
     /// <summary>A picture that no frame has copied for this long, as in play, where the stage moves, makes way.</summary>
     const int UnusedFramesBeforeFreeing = 120;
 
@@ -97,6 +105,9 @@ sealed class FrameKeeper
     int _stillHeld;
     int _stillFrames;
     bool _makeBase;
+    readonly Rect[] _hiding = new Rect[MostHidingBoxes];
+    int _hidingCount;
+    ulong _hidingLook;
     int _lastAbove = int.MaxValue;
     readonly Rect[] _mends = new Rect[MostChangedBoxes + 1];
     readonly Rect[] _mendRects = new Rect[MostChangedBoxes];
@@ -214,6 +225,12 @@ sealed class FrameKeeper
         if (_makeOver)
             _over.MendCount = 0;
 
+        // Where the see-through picture is opaque, nothing beneath it shows, so the kept picture is neither mended nor copied
+        // there; once it has been left so, it is drawn anew when those boxes change.
+        FindHiding(target.Size, count);
+        if (CopiedCount > 0 && !_makePicture && _kept.Hid && _kept.HidUnder != _hidingLook)
+            (_makePicture, _kept.MendCount) = (true, 0);
+
         // The items at the start that have long held get a picture of their own, copied where the kept one is mended or
         // made in place of drawing them again, once such a picture is of use: it holds fewer items than the kept one.
         int baseUntil = Math.Min(still, CopiedCount - 1);
@@ -274,6 +291,12 @@ sealed class FrameKeeper
     /// </summary>
     void DrawWithin(Painter painter, ReadOnlySpan<Rect> boxes, Action<Painter, FrameItems> draw)
     {
+        int hidden = painter.Depth;
+        if (_hidingCount > 0)
+        {
+            painter.Save();
+            Hide(painter);
+        }
         if (CopiedCount > 0)
             painter.Blit(_kept.Picture!, replace: true);
         if (CopiedCount < OverFrom || _items.Count == 0)
@@ -282,6 +305,7 @@ sealed class FrameKeeper
             draw(painter, _items);
             _items.EndDrawing();
         }
+        painter.RestoreTo(hidden);
         if (OverFrom == _items.Count)
             return;
 
@@ -347,6 +371,57 @@ sealed class FrameKeeper
         return _base.Until;
     }
 
+    /// <summary>
+    /// Finds the largest boxes of whole pixels within which the items of the see-through picture leave nothing beneath
+    /// them showing, and sums them up.
+    /// </summary>
+    void FindHiding(Vector2Int size, int count)
+    {
+        _hidingCount = 0;
+        float least = LeastHidingShare * size.X * size.Y;
+        for (int i = OverFrom; i < count; i++)
+        {
+            if (_items.Hidden[i])
+                continue;
+            foreach (var opaque in _items.OpaqueBoxes(i))
+            {
+                var box = Clipped(opaque, size);
+                box = new Rect(new Vector2(MathF.Ceiling(box.Min.X), MathF.Ceiling(box.Min.Y)),
+                    new Vector2(MathF.Floor(box.Max.X), MathF.Floor(box.Max.Y)));
+                if (box.Min.X >= box.Max.X || box.Min.Y >= box.Max.Y || Area(box) < least)
+                    continue;
+                if (_hidingCount < MostHidingBoxes)
+                {
+                    _hiding[_hidingCount++] = box;
+                    continue;
+                }
+                int smallest = 0;
+                for (int other = 1; other < _hidingCount; other++)
+                {
+                    if (Area(_hiding[other]) < Area(_hiding[smallest]))
+                        smallest = other;
+                }
+                if (Area(_hiding[smallest]) < Area(box))
+                    _hiding[smallest] = box;
+            }
+        }
+        var look = new LookHash();
+        look.Add(_hidingCount);
+        for (int i = 0; i < _hidingCount; i++)
+        {
+            look.Add(_hiding[i].Min);
+            look.Add(_hiding[i].Max);
+        }
+        _hidingLook = look.Value;
+    }
+
+    /// <summary>Leaves out of what the painter draws next the boxes that the see-through picture hides.</summary>
+    void Hide(Painter painter)
+    {
+        for (int i = 0; i < _hidingCount; i++)
+            painter.ClipRect(_hiding[i], inverse: true);
+    }
+
     /// <summary>Draws the run of items into the picture, which is filled with the background first if it is opaque.</summary>
     void Keep(KeptRun run, int from, int until, Vector2Int size, Color background, Action<Painter, FrameItems> draw)
     {
@@ -360,7 +435,7 @@ sealed class FrameKeeper
         draw(_keeper, _items);
         _items.EndDrawing();
         _keeper.End();
-        (run.From, run.Until, run.Total) = (from, until, _items.Count);
+        (run.From, run.Until, run.Total, run.Hid) = (from, until, _items.Count, false);
         run.Remember(_items);
     }
 
@@ -376,6 +451,11 @@ sealed class FrameKeeper
         int depth = _keeper.Depth;
         _keeper.Save();
         _keeper.ClipPixelBoxes(mends);
+        if (run == _kept && _hidingCount > 0)
+        {
+            Hide(_keeper);
+            (run.Hid, run.HidUnder) = (true, _hidingLook);
+        }
         int first = BeginKept(run, background);
         var boxes = ToRects(mends, _mendRects);
 
@@ -741,6 +821,14 @@ sealed class KeptRun(bool opaque)
 
     public int MendCount { get; set; }
 
+    /// <summary>
+    /// Whether it was mended only outside boxes that a see-through picture over it hid, which it may not hold as its items
+    /// drew them there; and the sum of those boxes.
+    /// </summary>
+    public bool Hid { get; set; }
+
+    public ulong HidUnder { get; set; }
+
     /// <summary>Makes the picture, anew at a new size.</summary>
     public void Prepare(Vector2Int size)
     {
@@ -769,6 +857,6 @@ sealed class KeptRun(bool opaque)
     public void Free()
     {
         Picture?.Dispose();
-        (Picture, From, Until, Total, _coveredCount) = (null, 0, 0, -1, 0);
+        (Picture, From, Until, Total, _coveredCount, Hid) = (null, 0, 0, -1, 0, false);
     }
 }
