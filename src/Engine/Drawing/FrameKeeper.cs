@@ -415,6 +415,25 @@ sealed class FrameKeeper
         _hidingLook = look.Value;
     }
 
+    /// <summary>Moves the boxes that do not lie wholly within one that the see-through picture hides to the front; how many.</summary>
+    int Unhidden(Span<PixelBox> boxes)
+    {
+        int count = 0;
+        foreach (var box in boxes)
+        {
+            bool hidden = false;
+            for (int i = 0; i < _hidingCount && !hidden; i++)
+            {
+                var hiding = _hiding[i];
+                hidden = box.Corner.X >= hiding.Min.X && box.Corner.Y >= hiding.Min.Y
+                    && box.Corner.X + box.Size.X <= hiding.Max.X && box.Corner.Y + box.Size.Y <= hiding.Max.Y;
+            }
+            if (!hidden)
+                boxes[count++] = box;
+        }
+        return count;
+    }
+
     /// <summary>Leaves out of what the painter draws next the boxes that the see-through picture hides.</summary>
     void Hide(Painter painter)
     {
@@ -427,6 +446,7 @@ sealed class FrameKeeper
     {
         _kept.Prepare(size);
         _over.Prepare(size);
+        _base.Prepare(size);
         (run.From, run.Until) = (from, until);
         var canvas = run.Picture!.Canvas;
         _keeper.Begin(canvas, size);
@@ -447,15 +467,27 @@ sealed class FrameKeeper
     {
         var canvas = run.Picture!.Canvas;
         var mends = run.Mends.AsSpan(0, run.MendCount);
+        bool hides = run == _kept && _hidingCount > 0;
+        if (hides)
+        {
+            // Boxes that were joined are taken apart again, so that those wholly hidden are left out.
+            (run.Hid, run.HidUnder) = (true, _hidingLook);
+            var apart = run.Unjoined.AsSpan(0, run.UnjoinedCount);
+            int shown = Unhidden(apart);
+            if (shown < apart.Length)
+                mends = apart[..shown];
+            if (mends.IsEmpty)
+            {
+                run.Remember(_items);
+                return;
+            }
+        }
         _keeper.Begin(canvas, size);
         int depth = _keeper.Depth;
         _keeper.Save();
         _keeper.ClipPixelBoxes(mends);
-        if (run == _kept && _hidingCount > 0)
-        {
+        if (hides)
             Hide(_keeper);
-            (run.Hid, run.HidUnder) = (true, _hidingLook);
-        }
         int first = BeginKept(run, background);
         var boxes = ToRects(mends, _mendRects);
 
@@ -501,6 +533,8 @@ sealed class FrameKeeper
             return false;
         run.MendCount = ToPixelBoxes(_mends, boxes, run.Mends, size, out int area);
         float limit = share * size.X * size.Y;
+        run.Mends.AsSpan(0, run.MendCount).CopyTo(run.Unjoined);
+        run.UnjoinedCount = run.MendCount;
 
         // Some things, such as a backdrop, cost about as much for a small box as for a large one, so the boxes are mended as
         // one while the box around them is small enough. A see-through picture holds no backdrop, and is copied within the
@@ -820,6 +854,11 @@ sealed class KeptRun(bool opaque)
     public PixelBox[] Mends { get; } = new PixelBox[FrameKeeper.MostChangedBoxes];
 
     public int MendCount { get; set; }
+
+    /// <summary>The boxes where it is mended as they were before those near each other were joined.</summary>
+    public PixelBox[] Unjoined { get; } = new PixelBox[FrameKeeper.MostChangedBoxes];
+
+    public int UnjoinedCount { get; set; }
 
     /// <summary>
     /// Whether it was mended only outside boxes that a see-through picture over it hid, which it may not hold as its items

@@ -184,6 +184,100 @@ public sealed class StillFrameTests : WidgetTest
     }
 
     [Fact]
+    public void WhatHasLongHeldAtTheStartIsCopiedIntoTheMendsAndEachFrameIsAsIfDrawnAfresh()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {name: Sky, rect: {size: 5000}, Image: {color: teal}}
+            - {name: Haze, rect: {size: [1200, 500]}, GradientFill: {color: gold 0.5}}
+            - {name: Still, rect: {size: [1000, 400]}}
+            - {name: Cloud, rect: {size: [90, 50], at: [-300, 100]}, Shape: {color: white 0.8, radius: 20}}
+            - {name: Rays, rect: {size: 900}, Sunburst: {color: white 0.3}}
+            """);
+        var still = canvas.Transform.Find("Still")!.GameObject.AddComponent<DrawCounter>();
+        still.Boxed = true;
+        var cloud = (RectTransform)canvas.Transform.Find("Cloud")!;
+        var rays = canvas.Transform.Find("Rays")!;
+        var haze = Find<GradientFill>(canvas, "Haze");
+        using var target = new RenderTexture(Screen.Size);
+        int settledDraws = 0, heldDraws = 0;
+        const int Frames = 130, Settled = 70, Changed = 100;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            cloud.AnchoredPosition += new Vector2(3, frame % 2);
+            rays.LocalRotation = frame;
+            if (frame == Settled)
+                settledDraws = still.Draws;
+
+            // Then the haze beneath changes, and the picture of the items at the start no longer holds them.
+            if (frame == Changed)
+                (heldDraws, haze.Bottom) = (still.Draws, Color.Coral);
+            Graphics.Draw(target);
+            Graphics.FinishPictures();
+        }
+
+        // The cloud within it moved in every frame, and the picture beneath the rays was mended about it, yet once the items
+        // beneath the cloud had held for long the still box was no longer drawn.
+        Assert.True(settledDraws > Settled / 2, $"drawn {settledDraws} times in the first {Settled} frames");
+        Assert.InRange(heldDraws - settledDraws, 0, 1);
+
+        // As a frame with nothing kept, to the byte.
+        Show("- {name: Restless, rect: {size: 1}}", order: -1).Transform.Find("Restless")!.GameObject.AddComponent<RestlessGraphic>();
+        using var fresh = Driver.Capture();
+        Assert.Equal(fresh.Pixels.ToArray(), target.Pixels.ToArray());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatAPopupsOpaquePanelHidesIsNotMendedAndShowsAsDrawnWholeOnceThePanelGoes(bool panelGoes)
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {name: Sky, rect: {size: 5000}, Image: {color: teal}}
+            - {name: Beam, rect: {size: [700, 120], at: [0, 200]}, Shape: {color: coral}}
+            - {name: Under, rect: {size: 100, at: [0, -50]}}
+            - {name: Rays, rect: {size: 1200}, Sunburst: {color: white 0.3}}
+            - {name: Shield, rect: {size: 5000}, Image: {color: black 0.5}}
+            - {name: Panel, rect: {size: [500, 400]}, Shape: {color: cream, radius: 0}}
+            - {name: Badge, rect: {size: 60, at: [-180, 150]}, Shape: {color: teal}}
+            """);
+        var under = canvas.Transform.Find("Under")!.GameObject.AddComponent<DrawCounter>();
+        (under.Boxed, under.Changes) = (true, true);
+        var beam = (RectTransform)canvas.Transform.Find("Beam")!;
+        var rays = canvas.Transform.Find("Rays")!;
+        using var target = new RenderTexture(Screen.Size);
+
+        // Fewer frames than an item must lie under a cover before it is left out altogether.
+        const int Frames = 24;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            // The beam bobs across the panel's upper edge, wider than it and half under it, and then rests.
+            if (frame < Frames - 4)
+                beam.AnchoredPosition = new Vector2(0, 200 - 3 * (frame % 8));
+            rays.LocalRotation = frame;
+            if (panelGoes && frame == Frames - 1)
+                canvas.Transform.Find("Panel")!.GameObject.SetActive(false);
+            Graphics.Draw(target);
+            Graphics.FinishPictures();
+        }
+
+        // What changed wholly under the panel was not mended in the picture beneath, though it changed in every frame.
+        if (!panelGoes)
+            Assert.True(under.Draws < Frames / 2, $"drawn {under.Draws} times in {Frames} frames");
+
+        // As a frame drawn whole, with nothing kept, but for a 255th here and there, as the see-through picture rounds once
+        // more: also where the beam moved under the panel, once the panel is gone.
+        Show("- {name: Restless, rect: {size: 1}}", order: -1).Transform.Find("Restless")!.GameObject.AddComponent<RestlessGraphic>();
+        using var whole = Driver.Capture();
+        ReadOnlySpan<byte> drawn = whole.Pixels, kept = target.Pixels;
+        int most = 0;
+        for (int i = 0; i < drawn.Length; i++)
+            most = Math.Max(most, Math.Abs(drawn[i] - kept[i]));
+        Assert.True(most <= 1, $"differs by {most}/255 from the frame drawn whole");
+    }
+
+    [Fact]
     public void AShapeAtRestGetsItsPictureWithoutAllocatingAndLooksAsItsPathDoes()
     {
         Spawn("Camera: {backgroundColor: black}");
@@ -411,7 +505,7 @@ public sealed class StillFrameTests : WidgetTest
         Assert.All(areas.Skip(4), area => Assert.InRange(area?.Area ?? int.MaxValue, 1, Screen.Width * Screen.Height / 10));
     }
 
-    /// <summary>Counts how often it is drawn, and looks the same every time.</summary>
+    /// <summary>Counts how often it is drawn, and looks the same every time unless told to change.</summary>
     sealed class DrawCounter : Graphic
     {
         public int Draws { get; private set; }
@@ -419,9 +513,19 @@ public sealed class StillFrameTests : WidgetTest
         /// <summary>Whether it says that it draws only within its box.</summary>
         public bool Boxed { get; set; }
 
+        /// <summary>Whether it looks different in every frame, though it still draws nothing.</summary>
+        public bool Changes { get; set; }
+
+        int _looks;
+
         protected override bool StaysInBox => Boxed;
 
-        protected override bool AddLook(ref LookHash look) => true;
+        protected override bool AddLook(ref LookHash look)
+        {
+            if (Changes)
+                look.Add(_looks++);
+            return true;
+        }
 
         protected override void Draw(Painter painter) => Draws++;
     }
