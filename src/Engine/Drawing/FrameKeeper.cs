@@ -232,10 +232,11 @@ sealed class FrameKeeper
             (_makePicture, _kept.MendCount) = (true, 0);
 
         // The items at the start that have long held get a picture of their own, copied where the kept one is mended or
-        // made in place of drawing them again, once such a picture is of use: it holds fewer items than the kept one.
+        // made in place of drawing them again, once such a picture is of use: the kept one, which holds more items, is
+        // mended. A still screen needs none.
         int baseUntil = Math.Min(still, CopiedCount - 1);
         bool baseUsable = BaseUsable(target.Size, known);
-        _makeBase = (_makePicture || _kept.MendCount > 0) && baseUntil >= LeastBaseItems
+        _makeBase = !_makePicture && _kept.MendCount > 0 && baseUntil >= LeastBaseItems
             && !(baseUsable && baseUntil <= _base.Until);
         if (_makeBase)
             _base.Until = baseUntil;
