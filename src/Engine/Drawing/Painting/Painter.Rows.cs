@@ -1,0 +1,370 @@
+using SkiaSharp;
+
+namespace FalseFloor.Engine;
+
+// Rows blended by our own code, straight into the target's pixels, where the painter knows its clip as boxes of whole pixels.
+// A full-screen dim or copy costs a pass over the whole target, which is mostly the memory it reads and writes: so a copy of a
+// kept picture and the plain colours laid over all of it after it are held back, and done in one pass when anything else is
+// drawn. Within a layer or a mask, in a clip of another shape, and through OpenGL, the library draws as before.
+public sealed partial class Painter
+{
+    const int MostHeldColors = 4;
+    const int MostClipBoxes = 256;
+
+    /// <summary>Within such a share of a pixel an edge counts as lying on the pixel's border.</summary>
+    const float OnPixel = 1e-4f;
+
+    readonly uint[] _heldColors = new uint[MostHeldColors];
+    readonly SKPixmap _peeked = new();
+    SKRectI[] _clips = new SKRectI[64];
+    nint _pixels;
+    nint _heldSource;
+    int _heldColorCount;
+    int _heldClipFrom = -1;
+    int _heldClipCount;
+
+    /// <summary>
+    /// Whether the painter blends plain colours and copies into the target's pixels with its own code where it can (the
+    /// default), or leaves all to the library, to compare the two.
+    /// </summary>
+    public static bool BlendsOwnRows { get; set; } = true;
+
+    /// <summary>How many fills and copies the painter has done with its own code, in a pass of their own or with others.</summary>
+    public static int OwnRows { get; private set; }
+
+    /// <summary>How many passes over the target's pixels it has saved by doing a copy and colours laid over it in one.</summary>
+    public static int PassesSaved { get; private set; }
+
+    bool Direct => _state.Direct && BlendsOwnRows;
+
+    bool Holds => _heldSource != 0 || _heldColorCount > 0;
+
+    void BeginRows(nint pixels)
+    {
+        _pixels = OnProcessor ? pixels : 0;
+        _clips[0] = new SKRectI(0, 0, Size.X, Size.Y);
+        (_state.ClipFrom, _state.ClipCount, _state.Direct) = (0, 1, _pixels != 0);
+        (_heldSource, _heldColorCount, _heldClipFrom) = (0, 0, -1);
+    }
+
+    ReadOnlySpan<SKRectI> ClipBoxes => _clips.AsSpan(_state.ClipFrom, _state.ClipCount);
+
+    /// <summary>Draws what is held back, before anything else is drawn or the clip changes.</summary>
+    void Flush()
+    {
+        if (!Holds)
+            return;
+
+        var colors = _heldColors.AsSpan(0, _heldColorCount);
+        foreach (var box in _clips.AsSpan(_heldClipFrom, _heldClipCount))
+        {
+            for (int y = box.Top; y < box.Bottom; y++)
+            {
+                unsafe
+                {
+                    uint* row = (uint*)_pixels + (long)y * Size.X + box.Left;
+                    uint* from = _heldSource == 0 ? row : (uint*)_heldSource + (long)y * Size.X + box.Left;
+                    if (colors.Length == 0)
+                        Buffer.MemoryCopy(from, row, (long)box.Width * 4, (long)box.Width * 4);
+                    else
+                        PixelRows.Tint(from, row, box.Width, colors);
+                }
+            }
+        }
+        PassesSaved += _heldColorCount + (_heldSource != 0 ? 1 : 0) - 1;
+        (_heldSource, _heldColorCount, _heldClipFrom) = (0, 0, -1);
+    }
+
+    /// <summary>Whether the library's clip is still the one that the painter keeps, as drawing through the canvas may change it.</summary>
+    bool ClipAgrees()
+    {
+        var boxes = ClipBoxes;
+        if (boxes.Length == 0)
+            return _canvas.IsClipEmpty;
+        var bounds = boxes[0];
+        foreach (var box in boxes[1..])
+            bounds = new SKRectI(Math.Min(bounds.Left, box.Left), Math.Min(bounds.Top, box.Top), Math.Max(bounds.Right, box.Right), Math.Max(bounds.Bottom, box.Bottom));
+        return _canvas.DeviceClipBounds == bounds && (boxes.Length > 1 || _canvas.IsClipRect);
+    }
+
+    /// <summary>Fills a box of target pixels, or the whole clip, in a colour that the library would premultiply and lay over.</summary>
+    bool TryFillOwn(SKRectI box, bool wholeClip, SKColor color)
+    {
+        if (!Direct || !ClipAgrees())
+            return false;
+
+        OwnRows++;
+        if (color.Alpha == 0)
+            return true;
+
+        uint premultiplied = PixelRows.Premultiplied(color.Red, color.Green, color.Blue, color.Alpha);
+        if (wholeClip)
+        {
+            Hold(premultiplied);
+            return true;
+        }
+
+        Flush();
+        foreach (var clip in ClipBoxes)
+        {
+            var part = Meet(clip, box);
+            for (int y = part.Top; y < part.Bottom; y++)
+            {
+                unsafe
+                {
+                    uint* row = (uint*)_pixels + (long)y * Size.X + part.Left;
+                    PixelRows.Tint(row, row, part.Width, [premultiplied]);
+                }
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Holds a colour back, to be laid over all the clip with whatever is held there already.</summary>
+    void Hold(uint color)
+    {
+        if (Holds && (_heldClipFrom != _state.ClipFrom || _heldClipCount != _state.ClipCount || _heldColorCount == MostHeldColors))
+            Flush();
+        if (color >> 24 == 255)
+            (_heldSource, _heldColorCount) = (0, 0);
+        _heldColors[_heldColorCount++] = color;
+        (_heldClipFrom, _heldClipCount) = (_state.ClipFrom, _state.ClipCount);
+    }
+
+    /// <summary>
+    /// Copies pixels of the target's size and layout over all the clip: in place of what is there, which is held back, or
+    /// blended over it.
+    /// </summary>
+    bool TryCopyOwn(nint source, bool replace)
+    {
+        if (!Direct || source == 0 || !ClipAgrees())
+            return false;
+
+        OwnRows++;
+        if (replace)
+        {
+            if (Holds && (_heldClipFrom != _state.ClipFrom || _heldClipCount != _state.ClipCount))
+                Flush();
+            (_heldSource, _heldColorCount) = (source, 0);
+            (_heldClipFrom, _heldClipCount) = (_state.ClipFrom, _state.ClipCount);
+            return true;
+        }
+
+        Flush();
+        foreach (var box in ClipBoxes)
+            OverRows(source, Size.X, box);
+        return true;
+    }
+
+    /// <summary>Lays an image over the target at its own size, its top left corner on a pixel, unless it is of another kind.</summary>
+    bool TryBlendOwn(SKImage image, int left, int top, bool solid, int fromRow = 0, int toRow = int.MaxValue)
+    {
+        if (!Direct || !image.PeekPixels(_peeked) || _peeked.ColorType != SKColorType.Bgra8888
+            || _peeked.AlphaType == SKAlphaType.Unpremul || _peeked.RowBytes % 4 != 0 || !ClipAgrees())
+            return false;
+
+        OwnRows++;
+        Flush();
+        var placed = new SKRectI(left, top + Math.Max(0, fromRow), left + _peeked.Width, top + Math.Min(_peeked.Height, toRow));
+        int stride = _peeked.RowBytes / 4;
+        nint pixels = _peeked.GetPixels() - ((nint)top * stride + left) * 4;
+        foreach (var clip in ClipBoxes)
+        {
+            var part = Meet(clip, placed);
+            if (part.IsEmpty)
+                continue;
+            if (solid || _peeked.AlphaType == SKAlphaType.Opaque)
+                CopyRows(pixels, stride, part);
+            else
+                OverRows(pixels, stride, part);
+        }
+        return true;
+    }
+
+    unsafe void OverRows(nint source, int stride, SKRectI part)
+    {
+        for (int y = part.Top; y < part.Bottom; y++)
+        {
+            uint* row = (uint*)_pixels + (long)y * Size.X + part.Left;
+            PixelRows.Over((uint*)source + (long)y * stride + part.Left, row, part.Width);
+        }
+    }
+
+    unsafe void CopyRows(nint source, int stride, SKRectI part)
+    {
+        for (int y = part.Top; y < part.Bottom; y++)
+        {
+            uint* row = (uint*)_pixels + (long)y * Size.X + part.Left;
+            Buffer.MemoryCopy((uint*)source + (long)y * stride + part.Left, row, (long)part.Width * 4, (long)part.Width * 4);
+        }
+    }
+
+    /// <summary>
+    /// Where a box of the present space lies on the target, in whole pixels counted from the top: false when the painter
+    /// turns it, or an edge that falls within the clip does not lie on a pixel's border.
+    /// </summary>
+    bool TryPixelsOf(Rect box, out SKRectI pixels, out bool coversClip)
+    {
+        (pixels, coversClip) = (default, false);
+        var m = Matrix * _screenToDevice;
+        if (m.M12 != 0 || m.M21 != 0)
+            return false;
+
+        var a = Vector2.Transform(box.Min, m);
+        var b = Vector2.Transform(box.Max, m);
+        var bounds = ClipBoxBounds();
+        if (!TryEdge(MathF.Min(a.X, b.X), bounds.Left, out int left, low: true) || !TryEdge(MathF.Max(a.X, b.X), bounds.Right, out int right, low: false)
+            || !TryEdge(MathF.Min(a.Y, b.Y), bounds.Top, out int top, low: true) || !TryEdge(MathF.Max(a.Y, b.Y), bounds.Bottom, out int bottom, low: false))
+            return false;
+
+        pixels = new SKRectI(left, top, right, bottom);
+        coversClip = left <= bounds.Left && top <= bounds.Top && right >= bounds.Right && bottom >= bounds.Bottom;
+        return true;
+    }
+
+    static bool TryEdge(float edge, int clip, out int pixel, bool low)
+    {
+        pixel = (int)MathF.Round(edge);
+        if (low ? edge <= clip : edge >= clip)
+        {
+            pixel = clip;
+            return true;
+        }
+        return MathF.Abs(edge - pixel) < OnPixel;
+    }
+
+    SKRectI ClipBoxBounds()
+    {
+        var boxes = ClipBoxes;
+        if (boxes.Length == 0)
+            return SKRectI.Empty;
+        var bounds = boxes[0];
+        foreach (var box in boxes[1..])
+            bounds = new SKRectI(Math.Min(bounds.Left, box.Left), Math.Min(bounds.Top, box.Top), Math.Max(bounds.Right, box.Right), Math.Max(bounds.Bottom, box.Bottom));
+        return bounds;
+    }
+
+    /// <summary>Narrows the kept clip to a box of the present space, or out of it; unless it lies on whole pixels, it is unknown.</summary>
+    void ClipRows(Rect box, bool inverse)
+    {
+        Flush();
+        if (!_state.Direct)
+            return;
+        var m = Matrix * _screenToDevice;
+        var a = Vector2.Transform(box.Min, m);
+        var b = Vector2.Transform(box.Max, m);
+        if (m.M12 != 0 || m.M21 != 0 || !OnWhole(a) || !OnWhole(b))
+        {
+            _state.Direct = false;
+            return;
+        }
+        var cut = new SKRectI((int)MathF.Round(MathF.Min(a.X, b.X)), (int)MathF.Round(MathF.Min(a.Y, b.Y)),
+            (int)MathF.Round(MathF.Max(a.X, b.X)), (int)MathF.Round(MathF.Max(a.Y, b.Y)));
+        int from = _state.ClipFrom + _state.ClipCount, count = 0;
+        for (int i = _state.ClipFrom; i < from; i++)
+        {
+            var clip = _clips[i];
+            if (!inverse)
+            {
+                var part = Meet(clip, cut);
+                if (!part.IsEmpty)
+                    AddClip(from, ref count, part);
+            }
+            else
+                AddOutside(from, ref count, clip, cut);
+        }
+        (_state.ClipFrom, _state.ClipCount) = (from, count);
+    }
+
+    /// <summary>Narrows the kept clip to the union of boxes, each counted from the top, which may overlap.</summary>
+    void ClipRows(ReadOnlySpan<PixelBox> boxes)
+    {
+        Flush();
+        if (!_state.Direct)
+            return;
+        int from = _state.ClipFrom + _state.ClipCount, count = 0;
+        foreach (var box in boxes)
+        {
+            int top = Size.Y - box.Corner.Y - box.Size.Y;
+            var rect = SKRectI.Create(box.Corner.X, top, box.Size.X, box.Size.Y);
+            for (int i = _state.ClipFrom; i < _state.ClipFrom + _state.ClipCount; i++)
+            {
+                var part = Meet(_clips[i], rect);
+                if (part.IsEmpty)
+                    continue;
+                // Leave out what the boxes before it hold already, so that each pixel is in one box only.
+                int start = count;
+                AddClip(from, ref count, part);
+                for (int j = 0; j < start && _state.Direct; j++)
+                {
+                    var earlier = _clips[from + j];
+                    int end = count;
+                    for (int k = start; k < end; k++)
+                    {
+                        var piece = _clips[from + k];
+                        if (!Meet(piece, earlier).IsEmpty)
+                        {
+                            _clips[from + k] = SKRectI.Empty;
+                            AddOutside(from, ref count, piece, earlier);
+                        }
+                    }
+                }
+                Compact(from, start, ref count);
+            }
+        }
+        if (_state.Direct)
+            (_state.ClipFrom, _state.ClipCount) = (from, count);
+    }
+
+    void Compact(int from, int start, ref int count)
+    {
+        int kept = start;
+        for (int k = start; k < count; k++)
+        {
+            if (!_clips[from + k].IsEmpty)
+                _clips[from + kept++] = _clips[from + k];
+        }
+        count = kept;
+    }
+
+    /// <summary>Adds the parts of a box that lie outside another: up to four, above, below, and to either side.</summary>
+    void AddOutside(int from, ref int count, SKRectI box, SKRectI cut)
+    {
+        var within = Meet(box, cut);
+        if (within.IsEmpty)
+        {
+            AddClip(from, ref count, box);
+            return;
+        }
+        if (box.Top < within.Top)
+            AddClip(from, ref count, new SKRectI(box.Left, box.Top, box.Right, within.Top));
+        if (within.Bottom < box.Bottom)
+            AddClip(from, ref count, new SKRectI(box.Left, within.Bottom, box.Right, box.Bottom));
+        if (box.Left < within.Left)
+            AddClip(from, ref count, new SKRectI(box.Left, within.Top, within.Left, within.Bottom));
+        if (within.Right < box.Right)
+            AddClip(from, ref count, new SKRectI(within.Right, within.Top, box.Right, within.Bottom));
+    }
+
+    void AddClip(int from, ref int count, SKRectI box)
+    {
+        if (count >= MostClipBoxes)
+        {
+            _state.Direct = false;
+            return;
+        }
+        if (from + count >= _clips.Length)
+            Array.Resize(ref _clips, _clips.Length * 2);
+        _clips[from + count++] = box;
+    }
+
+    /// <summary>Where two boxes meet; empty, with no pixel, where they do not.</summary>
+    static SKRectI Meet(SKRectI a, SKRectI b)
+    {
+        var met = new SKRectI(Math.Max(a.Left, b.Left), Math.Max(a.Top, b.Top), Math.Min(a.Right, b.Right), Math.Min(a.Bottom, b.Bottom));
+        return met.Width > 0 && met.Height > 0 ? met : SKRectI.Empty;
+    }
+
+    static bool OnWhole(Vector2 point) =>
+        MathF.Abs(point.X - MathF.Round(point.X)) < OnPixel && MathF.Abs(point.Y - MathF.Round(point.Y)) < OnPixel;
+}
