@@ -1,11 +1,12 @@
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace FalseFloor.Engine;
 
 /// <summary>
 /// Blends rows of premultiplied pixels with the drawing library's own arithmetic, so that what it writes is the same to the
 /// bit: a colour or pixel c of alpha a over d gives c + ((d * (256 - a)) >> 8) in each channel, where the library's fill
-/// premultiplies a colour by rounding (c * a + 128) / 255. Eight pixels are done at once where the processor can.
+/// premultiplies a colour by rounding (c * a + 128) / 255. Eight pixels are done at once where the processor has the vectors for it.
 /// </summary>
 static unsafe class PixelRows
 {
@@ -28,18 +29,19 @@ static unsafe class PixelRows
             new Span<uint>(to, count).Fill(colors[0]);
             return;
         }
-
-        int i = 0;
-        if (Vector256.IsHardwareAccelerated && count >= 8)
+        if (colors.Length > 2)
         {
-            for (; i <= count - 8; i += 8)
-            {
-                var d = Vector256.Load(from + i);
-                foreach (uint color in colors)
-                    d = Vector256.Create(color) + Scale(d, Vector256.Create(256 - (color >> 24)));
-                d.Store(to + i);
-            }
+            Tint(from, to, count, colors[..2]);
+            Tint(to, to, count, colors[2..]);
+            return;
         }
+
+        int i = Avx2.IsSupported ? colors.Length switch
+        {
+            1 => TintSixteen(from, to, count, colors[0]),
+            2 => TintSixteen(from, to, count, colors[0], colors[1]),
+            _ => 0,
+        } : 0;
         for (; i < count; i++)
         {
             uint d = from[i];
@@ -49,13 +51,48 @@ static unsafe class PixelRows
         }
     }
 
+    /// <summary>Lays one colour over the pixels, sixteen at a time, for as many as that takes: how many it did.</summary>
+    static int TintSixteen(uint* from, uint* to, int count, uint color)
+    {
+        var (wide, scale) = Spread(color);
+        int i = 0;
+        for (; i <= count - 16; i += 16)
+        {
+            var (d, e) = (Vector256.Load(from + i), Vector256.Load(from + i + 8));
+            (wide + Scale(d, scale)).Store(to + i);
+            (wide + Scale(e, scale)).Store(to + i + 8);
+        }
+        return i;
+    }
+
+    /// <summary>Lays two colours, the one after the other, over the pixels, sixteen at a time.</summary>
+    static int TintSixteen(uint* from, uint* to, int count, uint first, uint second)
+    {
+        var (wide, scale) = Spread(first);
+        var (wide2, scale2) = Spread(second);
+        int i = 0;
+        for (; i <= count - 16; i += 16)
+        {
+            var (d, e) = (Vector256.Load(from + i), Vector256.Load(from + i + 8));
+            (d, e) = (wide + Scale(d, scale), wide + Scale(e, scale));
+            (wide2 + Scale(d, scale2)).Store(to + i);
+            (wide2 + Scale(e, scale2)).Store(to + i + 8);
+        }
+        return i;
+    }
+
+    static (Vector256<uint> Color, Vector256<ushort> Scale) Spread(uint color) =>
+        (Vector256.Create(color), Vector256.Create((ushort)(256 - (color >> 24))));
+
     /// <summary>Lays a row of premultiplied pixels over another.</summary>
     public static void Over(uint* from, uint* to, int count)
     {
         int i = 0;
-        if (Vector256.IsHardwareAccelerated && count >= 8)
+        if (Avx2.IsSupported && count >= 8)
         {
             var opaque = Vector256.Create(0xFF000000u);
+            var alphas = Vector256.Create((byte)3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80, 15, 0x80,
+                3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80, 15, 0x80);
             for (; i <= count - 8; i += 8)
             {
                 var s = Vector256.Load(from + i);
@@ -67,7 +104,8 @@ static unsafe class PixelRows
                     continue;
                 }
                 var d = Vector256.Load(to + i);
-                (s + Scale(d, Vector256.Create(256u) - Vector256.ShiftRightLogical(s, 24))).Store(to + i);
+                var scale = Vector256.Create((ushort)256) - Avx2.Shuffle(s.AsByte(), alphas).AsUInt16();
+                (s + Scale(d, scale)).Store(to + i);
             }
         }
         for (; i < count; i++)
@@ -87,10 +125,12 @@ static unsafe class PixelRows
     static uint Scale(uint pixel, uint scale) =>
         (((pixel & EvenChannels) * scale) >> 8 & EvenChannels) | (((pixel >> 8) & EvenChannels) * scale & OddChannels);
 
-    static Vector256<uint> Scale(Vector256<uint> pixels, Vector256<uint> scale)
+    /// <summary>Each channel times the scale of its own pixel, over 256: in sixteen-bit halves, the low channel and the high.</summary>
+    static Vector256<uint> Scale(Vector256<uint> pixels, Vector256<ushort> scale)
     {
-        var even = Vector256.Create(EvenChannels);
-        return (Vector256.ShiftRightLogical((pixels & even) * scale, 8) & even)
-            | ((Vector256.ShiftRightLogical(pixels, 8) & even) * scale & Vector256.Create(OddChannels));
+        var halves = pixels.AsUInt16();
+        var low = Vector256.ShiftRightLogical((halves & Vector256.Create((ushort)0x00FF)) * scale, 8);
+        var high = Vector256.ShiftRightLogical(halves, 8) * scale & Vector256.Create((ushort)0xFF00);
+        return (low | high).AsUInt32();
     }
 }
