@@ -81,10 +81,19 @@ public sealed partial class Painter
         var boxes = ClipBoxes;
         if (boxes.Length == 0)
             return _canvas.IsClipEmpty;
-        var bounds = boxes[0];
-        foreach (var box in boxes[1..])
-            bounds = new SKRectI(Math.Min(bounds.Left, box.Left), Math.Min(bounds.Top, box.Top), Math.Max(bounds.Right, box.Right), Math.Max(bounds.Bottom, box.Bottom));
-        return _canvas.DeviceClipBounds == bounds && (boxes.Length > 1 || _canvas.IsClipRect);
+        return _canvas.DeviceClipBounds == ClipBoxBounds() && (boxes.Length > 1 || _canvas.IsClipRect);
+    }
+
+    /// <summary>
+    /// The target's pixels and the clip, for other code of ours to blend into straight, once what is held back is drawn; unset
+    /// where only the library may draw.
+    /// </summary>
+    internal OwnPixels OwnPixels()
+    {
+        if (!Direct || !ClipAgrees())
+            return default;
+        Flush();
+        return new OwnPixels(_pixels, Size.X, ClipBoxes);
     }
 
     /// <summary>Fills a box of target pixels, or the whole clip, in a colour that the library would premultiply and lay over.</summary>
@@ -233,16 +242,7 @@ public sealed partial class Painter
         return MathF.Abs(edge - pixel) < OnPixel;
     }
 
-    SKRectI ClipBoxBounds()
-    {
-        var boxes = ClipBoxes;
-        if (boxes.Length == 0)
-            return SKRectI.Empty;
-        var bounds = boxes[0];
-        foreach (var box in boxes[1..])
-            bounds = new SKRectI(Math.Min(bounds.Left, box.Left), Math.Min(bounds.Top, box.Top), Math.Max(bounds.Right, box.Right), Math.Max(bounds.Bottom, box.Bottom));
-        return bounds;
-    }
+    SKRectI ClipBoxBounds() => new OwnPixels(_pixels, Size.X, ClipBoxes).Bounds;
 
     /// <summary>Narrows the kept clip to a box of the present space, or out of it; unless it lies on whole pixels, it is unknown.</summary>
     void ClipRows(Rect box, bool inverse)
