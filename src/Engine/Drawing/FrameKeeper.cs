@@ -278,7 +278,7 @@ sealed class FrameKeeper
         _over.Prepare(size);
         var canvas = run.Picture!.Canvas;
         canvas.Clear(run.Opaque ? background.ToSkia() : SKColors.Transparent);
-        _keeper.Begin(canvas, size);
+        _keeper.Begin(canvas, size, pixels: run.Picture.Address);
         _items.BeginDrawing(from, until, FrameItems.Anywhere);
         draw(_keeper, _items);
         _items.EndDrawing();
@@ -295,7 +295,7 @@ sealed class FrameKeeper
     {
         var canvas = run.Picture!.Canvas;
         var mends = run.Mends.AsSpan(0, run.MendCount);
-        _keeper.Begin(canvas, size);
+        _keeper.Begin(canvas, size, pixels: run.Picture.Address);
         int depth = _keeper.Depth;
         _keeper.Save();
         _keeper.ClipPixelBoxes(mends);
