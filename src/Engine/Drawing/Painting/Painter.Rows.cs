@@ -65,12 +65,13 @@ public sealed partial class Painter
                     uint* row = (uint*)_pixels + (long)y * Size.X + box.Left;
                     uint* from = _heldSource == 0 ? row : (uint*)_heldSource + (long)y * Size.X + box.Left;
                     if (colors.Length == 0)
-                        Buffer.MemoryCopy(from, row, (long)box.Width * 4, (long)box.Width * 4);
+                        PixelRows.Stream(from, row, box.Width);
                     else
                         PixelRows.Tint(from, row, box.Width, colors);
                 }
             }
         }
+        PixelRows.EndStreaming();
         PassesSaved += _heldColorCount + (_heldSource != 0 ? 1 : 0) - 1;
         (_heldSource, _heldColorCount, _heldClipFrom) = (0, 0, -1);
     }

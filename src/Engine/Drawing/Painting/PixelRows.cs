@@ -84,6 +84,31 @@ static unsafe class PixelRows
     static (Vector256<uint> Color, Vector256<ushort> Scale) Spread(uint color) =>
         (Vector256.Create(color), Vector256.Create((ushort)(256 - (color >> 24))));
 
+    /// <summary>
+    /// Copies a row into a picture that is not in the cache, such as the window's own, which another process read last: stores
+    /// that bypass the cache spare reading each line of it first. The caller ends the copies with <see cref="EndStreaming"/>.
+    /// </summary>
+    public static void Stream(uint* from, uint* to, int count)
+    {
+        int i = 0;
+        if (Avx.IsSupported)
+        {
+            for (; i < count && ((nint)(to + i) & 31) != 0; i++)
+                to[i] = from[i];
+            for (; i <= count - 8; i += 8)
+                Avx.StoreAlignedNonTemporal(to + i, Avx.LoadVector256(from + i));
+        }
+        for (; i < count; i++)
+            to[i] = from[i];
+    }
+
+    /// <summary>Makes the stores of <see cref="Stream"/> visible to whatever reads the picture next.</summary>
+    public static void EndStreaming()
+    {
+        if (Sse.IsSupported)
+            Sse.StoreFence();
+    }
+
     /// <summary>Lays a row of premultiplied pixels over another.</summary>
     public static void Over(uint* from, uint* to, int count)
     {
