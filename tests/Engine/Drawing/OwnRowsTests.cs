@@ -80,6 +80,45 @@ public sealed class OwnRowsTests : WidgetTest
             Assert.True(library.Frames[frame].AsSpan().SequenceEqual(mine.Frames[frame]), $"frame {frame} differs");
     }
 
+    [Fact]
+    public void ASoftPictureScaledByItsNearestPixelsIsLaidAsTheLibraryLaysIt()
+    {
+        Spawn("Camera: {backgroundColor: '#3A2850'}");
+        Spawn("{}").AddComponent<RestlessRenderer>();
+        using var target = new RenderTexture(Screen.Size);
+        float unitsPerPixel = 2 * Camera.Main!.OrthographicSize / Screen.Height, glowUnits = 128 / Sprite.PixelsPerUnit;
+        foreach (var (place, tint, pixels) in new[] { ("[-2.013, 0.37]", "cream 0.4", 573.3f), ("[2.5, -0.29]", "gold", 401.7f),
+            ("[0.2, 1.1]", "white 0.3", 433) })
+        {
+            var glow = Spawn($"{{at: {place}, SpriteRenderer: {{sprite: particles/glow, color: {tint}}}}}");
+            float scale = pixels * unitsPerPixel / glowUnits;
+
+            // A size in each frame, as a pulse has, so that no copy of an exact size is made; long enough for the shared
+            // size's tinted and faded copies to be done.
+            for (int frame = 0; frame < 8; frame++)
+            {
+                glow.Transform.LocalScale = new Vector2(scale * (1 + 0.003f * frame));
+                Graphics.Draw(target);
+                Graphics.FinishPictures();
+            }
+
+            int before = Painter.ScaledOwn;
+            using var mine = Driver.Capture();
+            Assert.True(Painter.ScaledOwn > before, $"the glow in {tint} was scaled by the library");
+            Painter.BlendsOwnRows = false;
+            try
+            {
+                using var library = Driver.Capture();
+                Assert.True(library.Pixels.SequenceEqual(mine.Pixels), $"the glow in {tint} at {place} differs");
+            }
+            finally
+            {
+                Painter.BlendsOwnRows = true;
+            }
+            glow.Destroy();
+        }
+    }
+
     static byte[] Paint(Vector2Int size, string fills, string clips, bool ownRows)
     {
         Painter.BlendsOwnRows = ownRows;

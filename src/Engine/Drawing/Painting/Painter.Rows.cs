@@ -17,6 +17,7 @@ public sealed partial class Painter
     readonly uint[] _heldColors = new uint[MostHeldColors];
     readonly SKPixmap _peeked = new();
     SKRectI[] _clips = new SKRectI[64];
+    uint[] _sampled = [];
     nint _pixels;
     nint _heldSource;
     int _heldColorCount;
@@ -31,6 +32,9 @@ public sealed partial class Painter
 
     /// <summary>How many fills and copies the painter has done with its own code, in a pass of their own or with others.</summary>
     public static int OwnRows { get; private set; }
+
+    /// <summary>How many pictures the painter has scaled by their nearest pixels with its own code.</summary>
+    public static int ScaledOwn { get; private set; }
 
     /// <summary>How many passes over the target's pixels it has saved by doing a copy and colours laid over it in one.</summary>
     public static int PassesSaved { get; private set; }
@@ -190,6 +194,66 @@ public sealed partial class Painter
         }
         return true;
     }
+
+    /// <summary>
+    /// Lays an image over the target as the library scales it by its nearest pixels into the target box of the canvas's
+    /// space, with the same arithmetic: each row of the target takes its pixels from the one that its middle maps to, each
+    /// column, stepped in 32.32 fixed point from the start of the span, likewise, a 65536th of a pixel short. Only within one
+    /// box of clip, since the library maps each span afresh from its own start.
+    /// </summary>
+    unsafe bool TryScaleOwn(SKImage image, SKRect target, SKCanvas canvas)
+    {
+        if (!Direct || ClipBoxes.Length != 1 || !image.PeekPixels(_peeked) || _peeked.ColorType != SKColorType.Bgra8888
+            || _peeked.AlphaType == SKAlphaType.Unpremul || !ClipAgrees())
+            return false;
+        var m = canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1 || m.ScaleX <= 0 || m.ScaleY <= 0
+            || target.Right <= target.Left || target.Bottom <= target.Top)
+            return false;
+
+        // The image's box onto the target, then the target back onto the image, in the library's order of operations.
+        int width = _peeked.Width, height = _peeked.Height;
+        float boxX = (target.Right - target.Left) / width, boxY = (target.Bottom - target.Top) / height;
+        float scaleX = m.ScaleX * boxX, scaleY = m.ScaleY * boxY;
+        float moveX = m.ScaleX * target.Left + m.TransX, moveY = m.ScaleY * target.Top + m.TransY;
+        float backX = 1f / scaleX, backY = 1f / scaleY;
+        float backMoveX = -moveX * backX, backMoveY = -moveY * backY;
+        if (!float.IsFinite(backX) || !float.IsFinite(backY) || !float.IsFinite(backMoveX) || !float.IsFinite(backMoveY))
+            return false;
+        var placed = new SKRectI(Rounded(moveX), Rounded(moveY), Rounded(width * scaleX + moveX), Rounded(height * scaleY + moveY));
+        var part = Meet(ClipBoxes[0], placed);
+        ScaledOwn++;
+        if (part.IsEmpty)
+            return true;
+
+        if (_sampled.Length < part.Width)
+            _sampled = new uint[Math.Max(part.Width, Size.X)];
+        int stride = _peeked.RowBytes / 4, lastRow = -1;
+        uint* pixels = (uint*)_peeked.GetPixels();
+        long start = Fraction((part.Left + 0.5f) * backX + backMoveX) - 65536, step = Fraction(backX);
+        fixed (uint* sampled = _sampled)
+        {
+            for (int y = part.Top; y < part.Bottom; y++)
+            {
+                int row = Math.Clamp((int)((Fraction((y + 0.5f) * backY + backMoveY) - 65536) >> 32), 0, height - 1);
+                // Rows of the target that take the same row of the image take the same pixels.
+                if (row != lastRow)
+                {
+                    uint* from = pixels + (long)row * stride;
+                    long x = start;
+                    for (int i = 0; i < part.Width; i++, x += step)
+                        sampled[i] = from[Math.Clamp((int)(x >> 32), 0, width - 1)];
+                    lastRow = row;
+                }
+                PixelRows.Over(sampled, (uint*)_pixels + (long)y * Size.X + part.Left, part.Width);
+            }
+        }
+        return true;
+    }
+
+    static int Rounded(float coordinate) => (int)MathF.Floor(coordinate + 0.5f);
+
+    static long Fraction(float value) => (long)(value * 4294967296f);
 
     unsafe void OverRows(nint source, int stride, SKRectI part)
     {
