@@ -134,11 +134,22 @@ public sealed class OwnRowsTests : WidgetTest
                 {
                     switch (clip)
                     {
-                        case "rect": painter.ClipRect(Rect.FromSize(new(1, 2), new(50, 25))); break;
-                        case "out": painter.ClipRect(Rect.FromSize(new(5, 0), new(7, 12)), inverse: true); break;
-                        case "saved": painter.Save(); painter.ClipRect(Rect.FromSize(new(0, 6), new(61, 9))); break;
-                        case "off": painter.ClipRect(OffPixel); break;
-                        case "round": painter.ClipRoundedRect(Rect.FromSize(default, size), 6); break;
+                        case "rect":
+                            painter.ClipRect(Rect.FromSize(new(1, 2), new(50, 25)));
+                            break;
+                        case "out":
+                            painter.ClipRect(Rect.FromSize(new(5, 0), new(7, 12)), inverse: true);
+                            break;
+                        case "saved":
+                            painter.Save();
+                            painter.ClipRect(Rect.FromSize(new(0, 6), new(61, 9)));
+                            break;
+                        case "off":
+                            painter.ClipRect(OffPixel);
+                            break;
+                        case "round":
+                            painter.ClipRoundedRect(Rect.FromSize(default, size), 6);
+                            break;
                     }
                 }
                 foreach (string fill in fills.Split("; "))
