@@ -16,7 +16,8 @@ public sealed partial class Painter
 
     readonly uint[] _heldColors = new uint[MostHeldColors];
     readonly SKPixmap _peeked = new();
-    SKRectI[] _clips = new SKRectI[64];
+    /// <summary>The clips of all the saved states, each after the one before; room enough that it never grows in a frame.</summary>
+    readonly SKRectI[] _clips = new SKRectI[4 * MostClipBoxes];
     uint[] _sampled = [];
     nint _pixels;
     nint _heldSource;
@@ -46,6 +47,9 @@ public sealed partial class Painter
     void BeginRows(nint pixels)
     {
         _pixels = OnProcessor ? pixels : 0;
+        // A row of a scaled picture is taken here, made with the target rather than in the first frame that scales one.
+        if (_pixels != 0 && _sampled.Length < Size.X)
+            _sampled = new uint[Size.X];
         _clips[0] = new SKRectI(0, 0, Size.X, Size.Y);
         (_state.ClipFrom, _state.ClipCount, _state.Direct) = (0, 1, _pixels != 0);
         (_heldSource, _heldColorCount, _heldClipFrom) = (0, 0, -1);
@@ -173,13 +177,12 @@ public sealed partial class Painter
     /// <summary>Lays an image over the target at its own size, its top left corner on a pixel, unless it is of another kind.</summary>
     bool TryBlendOwn(SKImage image, int left, int top, bool solid, int fromRow = 0, int toRow = int.MaxValue)
     {
-        if (!Direct || !image.PeekPixels(_peeked) || _peeked.ColorType != SKColorType.Bgra8888
-            || _peeked.AlphaType == SKAlphaType.Unpremul || _peeked.RowBytes % 4 != 0 || !ClipAgrees())
+        if (!Direct || !CanPeek(image) || !image.PeekPixels(_peeked) || _peeked.RowBytes % 4 != 0 || !ClipAgrees())
             return false;
 
         OwnRows++;
         Flush();
-        var placed = new SKRectI(left, top + Math.Max(0, fromRow), left + _peeked.Width, top + Math.Min(_peeked.Height, toRow));
+        var placed = new SKRectI(left, top + Math.Max(0, fromRow), left + image.Width, top + Math.Min(image.Height, toRow));
         int stride = _peeked.RowBytes / 4;
         nint pixels = _peeked.GetPixels() - ((nint)top * stride + left) * 4;
         foreach (var clip in ClipBoxes)
@@ -187,7 +190,7 @@ public sealed partial class Painter
             var part = Meet(clip, placed);
             if (part.IsEmpty)
                 continue;
-            if (solid || _peeked.AlphaType == SKAlphaType.Opaque)
+            if (solid || image.AlphaType == SKAlphaType.Opaque)
                 CopyRows(pixels, stride, part);
             else
                 OverRows(pixels, stride, part);
@@ -203,8 +206,7 @@ public sealed partial class Painter
     /// </summary>
     unsafe bool TryScaleOwn(SKImage image, SKRect target, SKCanvas canvas)
     {
-        if (!Direct || ClipBoxes.Length != 1 || !image.PeekPixels(_peeked) || _peeked.ColorType != SKColorType.Bgra8888
-            || _peeked.AlphaType == SKAlphaType.Unpremul || !ClipAgrees())
+        if (!Direct || ClipBoxes.Length != 1 || !CanPeek(image) || !image.PeekPixels(_peeked) || _peeked.RowBytes % 4 != 0 || !ClipAgrees())
             return false;
         var m = canvas.TotalMatrix;
         if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1 || m.ScaleX <= 0 || m.ScaleY <= 0
@@ -212,7 +214,7 @@ public sealed partial class Painter
             return false;
 
         // The image's box onto the target, then the target back onto the image, in the library's order of operations.
-        int width = _peeked.Width, height = _peeked.Height;
+        int width = image.Width, height = image.Height;
         float boxX = (target.Right - target.Left) / width, boxY = (target.Bottom - target.Top) / height;
         float scaleX = m.ScaleX * boxX, scaleY = m.ScaleY * boxY;
         float moveX = m.ScaleX * target.Left + m.TransX, moveY = m.ScaleY * target.Top + m.TransY;
@@ -226,8 +228,6 @@ public sealed partial class Painter
         if (part.IsEmpty)
             return true;
 
-        if (_sampled.Length < part.Width)
-            _sampled = new uint[Math.Max(part.Width, Size.X)];
         int stride = _peeked.RowBytes / 4, lastRow = -1;
         uint* pixels = (uint*)_peeked.GetPixels();
         long start = Fraction((part.Left + 0.5f) * backX + backMoveX) - 65536, step = Fraction(backX);
@@ -250,6 +250,12 @@ public sealed partial class Painter
         }
         return true;
     }
+
+    /// <summary>
+    /// Whether the image holds pixels laid out as the target's, asked of the image itself: a pixmap's own description of them
+    /// makes a wrapper for a colour space, such as a picture read from a file has, each time it is asked.
+    /// </summary>
+    static bool CanPeek(SKImage image) => image.ColorType == SKColorType.Bgra8888 && image.AlphaType != SKAlphaType.Unpremul;
 
     static int Rounded(float coordinate) => (int)MathF.Floor(coordinate + 0.5f);
 
@@ -413,13 +419,11 @@ public sealed partial class Painter
 
     void AddClip(int from, ref int count, SKRectI box)
     {
-        if (count >= MostClipBoxes)
+        if (count >= MostClipBoxes || from + count >= _clips.Length)
         {
             _state.Direct = false;
             return;
         }
-        if (from + count >= _clips.Length)
-            Array.Resize(ref _clips, _clips.Length * 2);
         _clips[from + count++] = box;
     }
 
