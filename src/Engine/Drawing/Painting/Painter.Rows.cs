@@ -9,7 +9,10 @@ namespace FalseFloor.Engine;
 public sealed partial class Painter
 {
     const int MostHeldColors = 4;
-    const int MostClipBoxes = 256;
+    const int MostClipBoxes = 64;
+
+    /// <summary>The widest span of a scaled picture that our own rows take: wider ones are left to the library.</summary>
+    const int MostSampled = 4096;
 
     /// <summary>How many pixels of a faded picture the library maps at a time, as many as its buffer holds.</summary>
     const int FadedRun = 254;
@@ -21,7 +24,8 @@ public sealed partial class Painter
     readonly SKPixmap _peeked = new();
     /// <summary>The clips of all the saved states, each after the one before; room enough that it never grows in a frame.</summary>
     readonly SKRectI[] _clips = new SKRectI[4 * MostClipBoxes];
-    uint[] _sampled = [];
+    /// <summary>A row of a scaled picture, taken before it is laid; one for all painters, which draw on the main thread.</summary>
+    static readonly uint[] s_sampled = new uint[MostSampled];
     nint _pixels;
     nint _heldSource;
     int _heldColorCount;
@@ -50,9 +54,6 @@ public sealed partial class Painter
     void BeginRows(nint pixels)
     {
         _pixels = OnProcessor ? pixels : 0;
-        // A row of a scaled picture is taken here, made with the target rather than in the first frame that scales one.
-        if (_pixels != 0 && _sampled.Length < Size.X)
-            _sampled = new uint[Size.X];
         _clips[0] = new SKRectI(0, 0, Size.X, Size.Y);
         (_state.ClipFrom, _state.ClipCount, _state.Direct) = (0, 1, _pixels != 0);
         (_heldSource, _heldColorCount, _heldClipFrom) = (0, 0, -1);
@@ -227,13 +228,15 @@ public sealed partial class Painter
             return false;
         var placed = new SKRectI(Rounded(moveX), Rounded(moveY), Rounded(width * scaleX + moveX), Rounded(height * scaleY + moveY));
         var part = Meet(ClipBoxes[0], placed);
+        if (part.Width > MostSampled)
+            return false;
         ScaledOwn++;
         if (part.IsEmpty)
             return true;
 
         int stride = _peeked.RowBytes / 4, lastRow = -1;
         uint* pixels = (uint*)_peeked.GetPixels();
-        fixed (uint* sampled = _sampled)
+        fixed (uint* sampled = s_sampled)
         {
             for (int y = part.Top; y < part.Bottom; y++)
             {

@@ -200,8 +200,7 @@ public sealed partial class Painter
     /// <summary>Copies a picture of the target's size over the whole of it, or in its place, which is faster.</summary>
     internal void Blit(RasterPicture picture, bool replace = false)
     {
-        if (Alpha >= 1 && picture.Size == Size && picture.Pixels.PeekPixels(_peeked) && _peeked.RowBytes == Size.X * 4
-            && TryCopyOwn(_peeked.GetPixels(), replace))
+        if (Alpha >= 1 && picture.Size == Size && TryCopyOwn(picture.Address, replace))
             return;
         Flush();
         _canvas.ResetMatrix();
