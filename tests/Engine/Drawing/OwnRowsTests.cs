@@ -87,9 +87,8 @@ public sealed class OwnRowsTests : WidgetTest
         Spawn("{}").AddComponent<RestlessRenderer>();
         using var target = new RenderTexture(Screen.Size);
         float unitsPerPixel = 2 * Camera.Main!.OrthographicSize / Screen.Height, glowUnits = 128 / Sprite.PixelsPerUnit;
-        // A glow whose fade changes in every frame is drawn from its tinted copy, faded as it is drawn.
-        foreach (var (place, tint, pixels, pulses) in new[] { ("[-2.013, 0.37]", "cream 0.4", 573.3f, false),
-            ("[2.5, -0.29]", "gold", 401.7f, false), ("[0.2, 1.1]", "white 0.3", 433, false), ("[1.3, 0.6]", "white", 467.2f, true) })
+        foreach (var (place, tint, pixels) in new[] { ("[-2.013, 0.37]", "cream 0.4", 573.3f), ("[2.5, -0.29]", "gold", 401.7f),
+            ("[0.2, 1.1]", "white 0.3", 433) })
         {
             var glow = Spawn($"{{at: {place}, SpriteRenderer: {{sprite: particles/glow, color: {tint}}}}}");
             float scale = pixels * unitsPerPixel / glowUnits;
@@ -99,8 +98,6 @@ public sealed class OwnRowsTests : WidgetTest
             for (int frame = 0; frame < 8; frame++)
             {
                 glow.Transform.LocalScale = new Vector2(scale * (1 + 0.003f * frame));
-                if (pulses)
-                    glow.RequireComponent<SpriteRenderer>().Color = Color.White.WithAlpha(0.3f + 0.07f * frame);
                 Graphics.Draw(target);
                 Graphics.FinishPictures();
             }

@@ -14,9 +14,6 @@ public sealed partial class Painter
     /// <summary>The widest span of a scaled picture that our own rows take: wider ones are left to the library.</summary>
     const int MostSampled = 4096;
 
-    /// <summary>How many pixels of a faded picture the library maps at a time, as many as its buffer holds.</summary>
-    const int FadedRun = 254;
-
     /// <summary>Within such a share of a pixel an edge counts as lying on the pixel's border.</summary>
     const float OnPixel = 1e-4f;
 
@@ -208,7 +205,7 @@ public sealed partial class Painter
     /// column, stepped in 32.32 fixed point from the start of the span, likewise, a 65536th of a pixel short. Only within one
     /// box of clip, since the library maps each span afresh from its own start.
     /// </summary>
-    unsafe bool TryScaleOwn(SKImage image, SKRect target, SKCanvas canvas, byte alpha)
+    unsafe bool TryScaleOwn(SKImage image, SKRect target, SKCanvas canvas)
     {
         if (!Direct || ClipBoxes.Length != 1 || !CanPeek(image) || !image.PeekPixels(_peeked) || _peeked.RowBytes % 4 != 0 || !ClipAgrees())
             return false;
@@ -236,6 +233,7 @@ public sealed partial class Painter
 
         int stride = _peeked.RowBytes / 4, lastRow = -1;
         uint* pixels = (uint*)_peeked.GetPixels();
+        long start = Fraction((part.Left + 0.5f) * backX + backMoveX) - 65536, step = Fraction(backX);
         fixed (uint* sampled = s_sampled)
         {
             for (int y = part.Top; y < part.Bottom; y++)
@@ -244,37 +242,16 @@ public sealed partial class Painter
                 // Rows of the target that take the same row of the image take the same pixels.
                 if (row != lastRow)
                 {
-                    Sample(pixels + (long)row * stride, width, sampled, part.Left, part.Width, backX, backMoveX, alpha);
+                    uint* from = pixels + (long)row * stride;
+                    long x = start;
+                    for (int i = 0; i < part.Width; i++, x += step)
+                        sampled[i] = from[Math.Clamp((int)(x >> 32), 0, width - 1)];
                     lastRow = row;
                 }
                 PixelRows.Over(sampled, (uint*)_pixels + (long)y * Size.X + part.Left, part.Width);
             }
         }
         return true;
-    }
-
-    /// <summary>
-    /// Takes a row's pixels for a span of the target. Unfaded, the library steps the whole span in 32.32 fixed point; faded,
-    /// it maps each run of <see cref="FadedRun"/> afresh, steps a run that stays inside the picture in 16.16, and then
-    /// multiplies each pixel by the fade.
-    /// </summary>
-    static unsafe void Sample(uint* from, int width, uint* to, int left, int count, float back, float backMove, byte alpha)
-    {
-        long step = Fraction(back);
-        for (int run = 0; run < count; run += alpha == 255 ? count : FadedRun)
-        {
-            int length = alpha == 255 ? count : Math.Min(FadedRun, count - run);
-            long x = Fraction((left + run + 0.5f) * back + backMove) - 65536;
-            int fixedX = (int)(x >> 16), fixedStep = (int)(step >> 16);
-            long lastX = fixedX + (long)fixedStep * (length - 1);
-            bool inside = alpha != 255 && fixedStep > 256 && (uint)(fixedX >> 16) < (uint)(width - 1) && lastX == (int)lastX
-                && (uint)((int)lastX >> 16) < (uint)(width - 1);
-            uint* into = to + run;
-            for (int i = 0; i < length; i++, x += step)
-                into[i] = from[inside ? (fixedX + i * fixedStep) >> 16 : Math.Clamp((int)(x >> 32), 0, width - 1)];
-            if (alpha != 255)
-                PixelRows.Fade(into, length, alpha);
-        }
     }
 
     /// <summary>

@@ -109,21 +109,6 @@ static unsafe class PixelRows
             Sse.StoreFence();
     }
 
-    /// <summary>Fades premultiplied pixels in place as the library fades a picture's pixels as it draws them: by alpha + 1, over 256.</summary>
-    public static void Fade(uint* pixels, int count, byte alpha)
-    {
-        uint scale = (uint)alpha + 1;
-        int i = 0;
-        if (Avx2.IsSupported)
-        {
-            var wide = Vector256.Create((ushort)scale);
-            for (; i <= count - 8; i += 8)
-                Scale(Vector256.Load(pixels + i), wide).Store(pixels + i);
-        }
-        for (; i < count; i++)
-            pixels[i] = Scale(pixels[i], scale);
-    }
-
     /// <summary>Lays a row of premultiplied pixels over another.</summary>
     public static void Over(uint* from, uint* to, int count)
     {
