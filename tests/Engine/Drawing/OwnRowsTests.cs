@@ -102,6 +102,8 @@ public sealed class OwnRowsTests : WidgetTest
                 Graphics.FinishPictures();
             }
 
+            // A shot waits for each copy that it orders; one first, so that the two compared are drawn from the same copies.
+            Driver.Capture().Dispose();
             int before = Painter.ScaledOwn;
             using var mine = Driver.Capture();
             Assert.True(Painter.ScaledOwn > before, $"the glow in {tint} was scaled by the library");
@@ -116,6 +118,7 @@ public sealed class OwnRowsTests : WidgetTest
                 Painter.BlendsOwnRows = true;
             }
             glow.Destroy();
+            Driver.Step();
         }
     }
 
