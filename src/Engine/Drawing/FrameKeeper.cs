@@ -347,7 +347,7 @@ sealed class FrameKeeper
         _base.Prepare(size);
         var canvas = _base.Picture!.Canvas;
         canvas.Clear(background.ToSkia());
-        _keeper.Begin(canvas, size);
+        _keeper.Begin(canvas, size, pixels: _base.Picture.Address);
         _items.BeginDrawing(0, _base.Until, FrameItems.Anywhere);
         draw(_keeper, _items);
         _items.EndDrawing();
@@ -450,7 +450,7 @@ sealed class FrameKeeper
         _base.Prepare(size);
         (run.From, run.Until) = (from, until);
         var canvas = run.Picture!.Canvas;
-        _keeper.Begin(canvas, size);
+        _keeper.Begin(canvas, size, pixels: run.Picture.Address);
         int first = BeginKept(run, background);
         _items.BeginDrawing(first, until, FrameItems.Anywhere);
         draw(_keeper, _items);
@@ -483,7 +483,7 @@ sealed class FrameKeeper
                 return;
             }
         }
-        _keeper.Begin(canvas, size);
+        _keeper.Begin(canvas, size, pixels: run.Picture.Address);
         int depth = _keeper.Depth;
         _keeper.Save();
         _keeper.ClipPixelBoxes(mends);

@@ -84,7 +84,7 @@ public sealed class Backdrop : Renderer
         }
 
         _still.Canvas.Clear();
-        _stillPainter.Begin(_still.Canvas, size);
+        _stillPainter.Begin(_still.Canvas, size, pixels: _still.Address);
         DrawLayers(_stillPainter, cameraShift, layers);
         _stillPainter.End();
     }

@@ -11,13 +11,18 @@ public sealed partial class Painter
     readonly SKPaint _maskPaint = new();
     readonly SKPaint _layerPaint = new();
 
-    public void ClipRect(Rect box, bool inverse = false) => Canvas.ClipRect(box.ToSkia(), Operation(inverse));
+    public void ClipRect(Rect box, bool inverse = false)
+    {
+        ClipRows(box, inverse);
+        Canvas.ClipRect(box.ToSkia(), Operation(inverse));
+    }
 
     readonly SKRegion _region = new();
 
     /// <summary>Clips to all of the boxes of whole pixels together, so that what is drawn next is drawn once for them all.</summary>
     internal void ClipPixelBoxes(ReadOnlySpan<PixelBox> boxes)
     {
+        ClipRows(boxes);
         _region.SetEmpty();
         foreach (var box in boxes)
         {
@@ -29,6 +34,7 @@ public sealed partial class Painter
 
     public void ClipRoundedRect(Rect box, float radius, bool inverse = false)
     {
+        Unknown();
         radius = FitRadius(box, radius);
         _roundRect.SetRect(box.ToSkia(), radius, radius);
         Canvas.ClipRoundRect(_roundRect, Operation(inverse), antialias: true);
@@ -59,6 +65,7 @@ public sealed partial class Painter
     {
         if (!inverse)
             ClipRect(box);
+        Unknown();
         _canvas.SaveLayer();
         _state.Mask = new PendingMask(sprite, box, Matrix, inverse);
     }
@@ -66,8 +73,16 @@ public sealed partial class Painter
     /// <summary>Fades what is drawn next within the box as one picture, so that its overlaps do not show through.</summary>
     public void FadeAsOne(float alpha, Rect box)
     {
+        Unknown();
         _layerPaint.Color = Color.White.WithAlpha(alpha).ToSkia();
         Canvas.SaveLayer(box.Grown(1 / PixelScale).ToSkia(), _layerPaint);
+    }
+
+    /// <summary>From here until the <see cref="Restore"/>, all is drawn by the library: a clip of another shape, or a layer.</summary>
+    void Unknown()
+    {
+        Flush();
+        _state.Direct = false;
     }
 
     static SKClipOperation Operation(bool inverse) => inverse ? SKClipOperation.Difference : SKClipOperation.Intersect;
@@ -80,6 +95,7 @@ public sealed partial class Painter
         float sweep = MathF.Min(wide ? 360 - sweepDegrees : sweepDegrees, WidestWedge);
         var side = new Vector2(reach / MathF.Cos(float.DegreesToRadians(sweep / 2)), 0);
         var (first, second) = (side.Rotated(start), side.Rotated(start + sweep));
+        Unknown();
         CanvasIn(new Matrix3x2(first.X, first.Y, second.X, second.Y, center.X, center.Y))
             .ClipRect(new SKRect(0, 0, 1, 1), Operation(wide), antialias: true);
     }

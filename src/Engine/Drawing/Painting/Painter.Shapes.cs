@@ -9,10 +9,19 @@ public sealed partial class Painter
     readonly SKPaint _gradientPaint = new();
 
     /// <summary>Covers all that the clips leave open.</summary>
-    public void Fill(Color color) => _canvas.DrawColor(Faded(color), SKBlendMode.SrcOver);
+    public void Fill(Color color)
+    {
+        var faded = Faded(color);
+        if (!TryFillOwn(default, wholeClip: true, faded))
+            CanvasIn(Matrix3x2.Identity).DrawColor(faded, SKBlendMode.SrcOver);
+    }
 
     /// <summary>Without smoothing, boxes that share an edge show no seam.</summary>
-    public void FillRect(Rect box, Color color, bool smooth = true) => Canvas.DrawRect(box.ToSkia(), Filling(color, smooth));
+    public void FillRect(Rect box, Color color, bool smooth = true)
+    {
+        if (!Direct || !TryPixelsOf(box, out var pixels, out bool coversClip) || !TryFillOwn(pixels, coversClip, Faded(color)))
+            Canvas.DrawRect(box.ToSkia(), Filling(color, smooth));
+    }
 
     public void FillRoundedRect(Rect box, float radius, Color color)
     {
@@ -46,6 +55,7 @@ public sealed partial class Painter
 
     internal PixelBrush BeginPixels(Color color)
     {
+        Flush();
         _canvas.ResetMatrix();
         return new PixelBrush(_canvas, Filling(color, smooth: false), Size);
     }

@@ -10,6 +10,7 @@ public sealed partial class Painter
     readonly SKPaint _imagePaint = new();
     readonly TurnedImages _turned = new();
     readonly UprightImages _upright = new();
+    bool _imageFiltered;
 
     /// <summary>How many turned sprites the painter has filtered with its own code rather than the drawing library's.</summary>
     public static int TurnedByOwnFilter { get; private set; }
@@ -130,6 +131,10 @@ public sealed partial class Painter
     {
         var sampling = new SKSamplingOptions(box.Height == image.Height ? SKFilterMode.Nearest : SKFilterMode.Linear);
         var target = new SKRect(box.Left, Size.Y - box.Top, box.Right, Size.Y - box.Bottom);
+        if (!asMask && Alpha >= 1 && box.Width == image.Width && box.Height == image.Height && IsWhole(target.Left) && IsWhole(target.Top)
+            && TryBlendOwn(image, (int)target.Left, (int)target.Top, solid))
+            return;
+        Flush();
         _maskPaint.BlendMode = SKBlendMode.DstIn;
         _canvas.ResetMatrix();
         var paint = asMask ? _maskPaint : Tinting(Color.White);
@@ -146,9 +151,12 @@ public sealed partial class Painter
     /// </summary>
     internal void BlitRows(SKImage image, Vector2Int corner, int top, int bottom, bool solid)
     {
+        float left = corner.X, imageTop = Size.Y - corner.Y - image.Height;
+        if (Alpha >= 1 && TryBlendOwn(image, corner.X, (int)imageTop, solid, top, bottom))
+            return;
+        Flush();
         var paint = Tinting(Color.White);
         paint.BlendMode = solid && Alpha >= 1 ? SKBlendMode.Src : SKBlendMode.SrcOver;
-        float left = corner.X, imageTop = Size.Y - corner.Y - image.Height;
 
         // A clipped copy of the whole image keeps to the fastest way of drawing, where a part of it would be resampled.
         _canvas.ResetMatrix();
@@ -179,15 +187,22 @@ public sealed partial class Painter
     /// <summary>Copies an image as it is, its lower left corner on a pixel; its alpha is in it already.</summary>
     internal void BlitAt(SKImage image, Vector2Int corner)
     {
+        int top = Size.Y - corner.Y - image.Height;
+        if (TryBlendOwn(image, corner.X, top, solid: false))
+            return;
+        Flush();
         _imagePaint.Color = SKColors.White;
-        _imagePaint.ColorFilter = null;
+        SetImageFilter(null);
         _canvas.ResetMatrix();
-        _canvas.DrawImage(image, corner.X, Size.Y - corner.Y - image.Height, new SKSamplingOptions(SKFilterMode.Nearest), _imagePaint);
+        _canvas.DrawImage(image, corner.X, top, new SKSamplingOptions(SKFilterMode.Nearest), _imagePaint);
     }
 
     /// <summary>Copies a picture of the target's size over the whole of it, or in its place, which is faster.</summary>
     internal void Blit(RasterPicture picture, bool replace = false)
     {
+        if (Alpha >= 1 && picture.Size == Size && TryCopyOwn(picture.Address, replace))
+            return;
+        Flush();
         _canvas.ResetMatrix();
         var paint = Tinting(Color.White);
         paint.BlendMode = replace ? SKBlendMode.Src : SKBlendMode.SrcOver;
@@ -257,6 +272,10 @@ public sealed partial class Painter
             return false;
 
         var topLeft = Vector2.Transform(new Vector2(box.Left, box.Top), toDevice);
+        if (paint == _imagePaint && _imagePaint.Color.Alpha == 255 && !_imageFiltered
+            && TryBlendOwn(image, (int)MathF.Round(topLeft.X), (int)MathF.Round(topLeft.Y), solid: false))
+            return true;
+        Flush();
         _canvas.ResetMatrix();
         _canvas.DrawImage(image, MathF.Round(topLeft.X), MathF.Round(topLeft.Y), new SKSamplingOptions(SKFilterMode.Nearest), paint);
         return true;
@@ -281,6 +300,9 @@ public sealed partial class Painter
         }
         if (filter == SKFilterMode.Linear && !Turns && TryDrawUpright(canvas, image, source, target, paint))
             return;
+        if (filter == SKFilterMode.Nearest && paint == _imagePaint && _imagePaint.Color.Alpha == 255 && !_imageFiltered
+            && source == new SKRect(0, 0, image.Width, image.Height) && TryScaleOwn(image, target, canvas))
+            return;
         canvas.DrawImage(image, source, target, new SKSamplingOptions(filter), paint);
     }
 
@@ -303,7 +325,7 @@ public sealed partial class Painter
     SKPaint Unfaded()
     {
         _imagePaint.Color = SKColors.White;
-        _imagePaint.ColorFilter = null;
+        SetImageFilter(null);
         return _imagePaint;
     }
 
@@ -311,7 +333,16 @@ public sealed partial class Painter
     SKPaint Tinting(Color tint, bool tinted = false)
     {
         _imagePaint.Color = Faded(Color.White.WithAlpha(tint.A));
-        _imagePaint.ColorFilter = tinted ? null : PaintEffects.Tint(tint);
+        SetImageFilter(tinted ? null : PaintEffects.Tint(tint));
         return _imagePaint;
     }
+
+    /// <summary>Sets the image paint's colour filter, and notes whether it has one without asking the library again.</summary>
+    void SetImageFilter(SKColorFilter? filter)
+    {
+        _imagePaint.ColorFilter = filter;
+        _imageFiltered = filter is not null;
+    }
+
+    static bool IsWhole(float coordinate) => coordinate == MathF.Round(coordinate);
 }

@@ -86,16 +86,25 @@ public sealed partial class Painter
 
     public void Scale(float scale) => Scale(new Vector2(scale));
 
-    internal void Begin(SKCanvas canvas, Vector2Int size, bool onProcessor = true)
+    /// <summary>
+    /// Starts drawing on the canvas; with <paramref name="pixels"/>, the address of the pixels that it draws into, rows
+    /// without gaps, which the painter may then blend into itself.
+    /// </summary>
+    internal void Begin(SKCanvas canvas, Vector2Int size, bool onProcessor = true, nint pixels = 0)
     {
         CachedImage.NextPass();
         (_canvas, Size, OnProcessor) = (canvas, size, onProcessor);
         _screenToDevice = new Matrix3x2(1, 0, 0, -1, 0, size.Y);
         _state = new State { Matrix = Matrix3x2.Identity, Alpha = 1 };
+        BeginRows(pixels);
         Save();
     }
 
-    internal void End() => RestoreTo(0);
+    internal void End()
+    {
+        Flush();
+        RestoreTo(0);
+    }
 
     internal void RestoreTo(int depth)
     {
@@ -105,6 +114,7 @@ public sealed partial class Painter
 
     SKCanvas CanvasIn(in Matrix3x2 local)
     {
+        Flush();
         var matrix = (local * Matrix * _screenToDevice).ToSkia();
         _canvas.SetMatrix(in matrix);
         return _canvas;
@@ -118,5 +128,11 @@ public sealed partial class Painter
         public float Alpha;
         public int CanvasDepth;
         public PendingMask? Mask;
+
+        /// <summary>Where the clip, as boxes of whole pixels, is kept: see <see cref="ClipBoxes"/>.</summary>
+        public int ClipFrom, ClipCount;
+
+        /// <summary>Whether the painter may blend into the target's pixels: it knows the clip, and no layer is open.</summary>
+        public bool Direct;
     }
 }

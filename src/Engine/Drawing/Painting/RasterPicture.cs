@@ -23,6 +23,9 @@ sealed class RasterPicture : IDisposable
 
     public Vector2Int Size { get; }
 
+    /// <summary>Where its pixels lie, for a painter to blend into; rows without gaps.</summary>
+    public nint Address => _pixels.RowBytes == Size.X * 4 ? _pixels.GetPixels() : 0;
+
     public SKCanvas Canvas { get; }
 
     /// <summary>

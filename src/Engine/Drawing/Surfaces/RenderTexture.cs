@@ -113,7 +113,7 @@ public sealed class RenderTexture : IDisposable, ISpriteSource
         DropSnapshot();
         Version++;
         _canvas.Clear(background.ToSkia());
-        _painter.Begin(_canvas, Size);
+        _painter.Begin(_canvas, Size, pixels: _bitmap.GetPixels());
         return _painter;
     }
 
@@ -123,7 +123,7 @@ public sealed class RenderTexture : IDisposable, ISpriteSource
         ObjectDisposedException.ThrowIf(IsDisposed, this);
         DropSnapshot();
         Version++;
-        _painter.Begin(_canvas, Size);
+        _painter.Begin(_canvas, Size, pixels: _bitmap.GetPixels());
         return _painter;
     }
 

@@ -1,0 +1,442 @@
+using SkiaSharp;
+
+namespace FalseFloor.Engine;
+
+// Rows blended by our own code, straight into the target's pixels, where the painter knows its clip as boxes of whole pixels.
+// A full-screen dim or copy costs a pass over the whole target, which is mostly the memory it reads and writes: so a copy of a
+// kept picture and the plain colours laid over all of it after it are held back, and done in one pass when anything else is
+// drawn. Within a layer or a mask, in a clip of another shape, and through OpenGL, the library draws as before.
+public sealed partial class Painter
+{
+    const int MostHeldColors = 4;
+    const int MostClipBoxes = 64;
+
+    /// <summary>The widest span of a scaled picture that our own rows take: wider ones are left to the library.</summary>
+    const int MostSampled = 4096;
+
+    /// <summary>Within such a share of a pixel an edge counts as lying on the pixel's border.</summary>
+    const float OnPixel = 1e-4f;
+
+    readonly uint[] _heldColors = new uint[MostHeldColors];
+    readonly SKPixmap _peeked = new();
+    /// <summary>The clips of all the saved states, each after the one before; room enough that it never grows in a frame.</summary>
+    readonly SKRectI[] _clips = new SKRectI[4 * MostClipBoxes];
+    /// <summary>A row of a scaled picture, taken before it is laid; one for all painters, which draw on the main thread.</summary>
+    static readonly uint[] s_sampled = new uint[MostSampled];
+    nint _pixels;
+    nint _heldSource;
+    int _heldColorCount;
+    int _heldClipFrom = -1;
+    int _heldClipCount;
+
+    /// <summary>
+    /// Whether the painter blends plain colours and copies into the target's pixels with its own code where it can (the
+    /// default), or leaves all to the library, to compare the two.
+    /// </summary>
+    public static bool BlendsOwnRows { get; set; } = true;
+
+    /// <summary>How many fills and copies the painter has done with its own code, in a pass of their own or with others.</summary>
+    public static int OwnRows { get; private set; }
+
+    /// <summary>How many pictures the painter has scaled by their nearest pixels with its own code.</summary>
+    public static int ScaledOwn { get; private set; }
+
+    /// <summary>How many passes over the target's pixels it has saved by doing a copy and colours laid over it in one.</summary>
+    public static int PassesSaved { get; private set; }
+
+    bool Direct => _state.Direct && BlendsOwnRows;
+
+    bool Holds => _heldSource != 0 || _heldColorCount > 0;
+
+    void BeginRows(nint pixels)
+    {
+        _pixels = OnProcessor ? pixels : 0;
+        _clips[0] = new SKRectI(0, 0, Size.X, Size.Y);
+        (_state.ClipFrom, _state.ClipCount, _state.Direct) = (0, 1, _pixels != 0);
+        (_heldSource, _heldColorCount, _heldClipFrom) = (0, 0, -1);
+    }
+
+    ReadOnlySpan<SKRectI> ClipBoxes => _clips.AsSpan(_state.ClipFrom, _state.ClipCount);
+
+    /// <summary>Draws what is held back, before anything else is drawn or the clip changes.</summary>
+    void Flush()
+    {
+        if (!Holds)
+            return;
+
+        var colors = _heldColors.AsSpan(0, _heldColorCount);
+        foreach (var box in _clips.AsSpan(_heldClipFrom, _heldClipCount))
+        {
+            for (int y = box.Top; y < box.Bottom; y++)
+            {
+                unsafe
+                {
+                    uint* row = (uint*)_pixels + (long)y * Size.X + box.Left;
+                    uint* from = _heldSource == 0 ? row : (uint*)_heldSource + (long)y * Size.X + box.Left;
+                    if (colors.Length == 0)
+                        PixelRows.Stream(from, row, box.Width);
+                    else
+                        PixelRows.Tint(from, row, box.Width, colors);
+                }
+            }
+        }
+        PixelRows.EndStreaming();
+        PassesSaved += _heldColorCount + (_heldSource != 0 ? 1 : 0) - 1;
+        (_heldSource, _heldColorCount, _heldClipFrom) = (0, 0, -1);
+    }
+
+    /// <summary>Whether the library's clip is still the one that the painter keeps, as drawing through the canvas may change it.</summary>
+    bool ClipAgrees()
+    {
+        var boxes = ClipBoxes;
+        if (boxes.Length == 0)
+            return _canvas.IsClipEmpty;
+        return _canvas.DeviceClipBounds == ClipBoxBounds() && (boxes.Length > 1 || _canvas.IsClipRect);
+    }
+
+    /// <summary>
+    /// The target's pixels and the clip, for other code of ours to blend into straight, once what is held back is drawn; unset
+    /// where only the library may draw.
+    /// </summary>
+    internal OwnPixels OwnPixels()
+    {
+        if (!Direct || !ClipAgrees())
+            return default;
+        Flush();
+        return new OwnPixels(_pixels, Size.X, ClipBoxes);
+    }
+
+    /// <summary>Fills a box of target pixels, or the whole clip, in a colour that the library would premultiply and lay over.</summary>
+    bool TryFillOwn(SKRectI box, bool wholeClip, SKColor color)
+    {
+        if (!Direct || !ClipAgrees())
+            return false;
+
+        OwnRows++;
+        if (color.Alpha == 0)
+            return true;
+
+        uint premultiplied = PixelRows.Premultiplied(color.Red, color.Green, color.Blue, color.Alpha);
+        if (wholeClip)
+        {
+            Hold(premultiplied);
+            return true;
+        }
+
+        Flush();
+        foreach (var clip in ClipBoxes)
+        {
+            var part = Meet(clip, box);
+            for (int y = part.Top; y < part.Bottom; y++)
+            {
+                unsafe
+                {
+                    uint* row = (uint*)_pixels + (long)y * Size.X + part.Left;
+                    PixelRows.Tint(row, row, part.Width, [premultiplied]);
+                }
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Holds a colour back, to be laid over all the clip with whatever is held there already.</summary>
+    void Hold(uint color)
+    {
+        if (Holds && (_heldClipFrom != _state.ClipFrom || _heldClipCount != _state.ClipCount || _heldColorCount == MostHeldColors))
+            Flush();
+        if (color >> 24 == 255)
+            (_heldSource, _heldColorCount) = (0, 0);
+        _heldColors[_heldColorCount++] = color;
+        (_heldClipFrom, _heldClipCount) = (_state.ClipFrom, _state.ClipCount);
+    }
+
+    /// <summary>
+    /// Copies pixels of the target's size and layout over all the clip: in place of what is there, which is held back, or
+    /// blended over it.
+    /// </summary>
+    bool TryCopyOwn(nint source, bool replace)
+    {
+        if (!Direct || source == 0 || !ClipAgrees())
+            return false;
+
+        OwnRows++;
+        if (replace)
+        {
+            if (Holds && (_heldClipFrom != _state.ClipFrom || _heldClipCount != _state.ClipCount))
+                Flush();
+            (_heldSource, _heldColorCount) = (source, 0);
+            (_heldClipFrom, _heldClipCount) = (_state.ClipFrom, _state.ClipCount);
+            return true;
+        }
+
+        Flush();
+        foreach (var box in ClipBoxes)
+            OverRows(source, Size.X, box);
+        return true;
+    }
+
+    /// <summary>Lays an image over the target at its own size, its top left corner on a pixel, unless it is of another kind.</summary>
+    bool TryBlendOwn(SKImage image, int left, int top, bool solid, int fromRow = 0, int toRow = int.MaxValue)
+    {
+        if (!Direct || !CanPeek(image) || !image.PeekPixels(_peeked) || _peeked.RowBytes % 4 != 0 || !ClipAgrees())
+            return false;
+
+        OwnRows++;
+        Flush();
+        var placed = new SKRectI(left, top + Math.Max(0, fromRow), left + image.Width, top + Math.Min(image.Height, toRow));
+        int stride = _peeked.RowBytes / 4;
+        nint pixels = _peeked.GetPixels() - ((nint)top * stride + left) * 4;
+        foreach (var clip in ClipBoxes)
+        {
+            var part = Meet(clip, placed);
+            if (part.IsEmpty)
+                continue;
+            if (solid || image.AlphaType == SKAlphaType.Opaque)
+                CopyRows(pixels, stride, part);
+            else
+                OverRows(pixels, stride, part);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Lays an image over the target as the library scales it by its nearest pixels into the target box of the canvas's
+    /// space, with the same arithmetic: each row of the target takes its pixels from the one that its middle maps to, each
+    /// column, stepped in 32.32 fixed point from the start of the span, likewise, a 65536th of a pixel short. Only within one
+    /// box of clip, since the library maps each span afresh from its own start.
+    /// </summary>
+    unsafe bool TryScaleOwn(SKImage image, SKRect target, SKCanvas canvas)
+    {
+        if (!Direct || ClipBoxes.Length != 1 || !CanPeek(image) || !image.PeekPixels(_peeked) || _peeked.RowBytes % 4 != 0 || !ClipAgrees())
+            return false;
+        var m = canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1 || m.ScaleX <= 0 || m.ScaleY <= 0
+            || target.Right <= target.Left || target.Bottom <= target.Top)
+            return false;
+
+        // The image's box onto the target, then the target back onto the image, in the library's order of operations.
+        int width = image.Width, height = image.Height;
+        float boxX = (target.Right - target.Left) / width, boxY = (target.Bottom - target.Top) / height;
+        float scaleX = m.ScaleX * boxX, scaleY = m.ScaleY * boxY;
+        float moveX = m.ScaleX * target.Left + m.TransX, moveY = m.ScaleY * target.Top + m.TransY;
+        float backX = 1f / scaleX, backY = 1f / scaleY;
+        float backMoveX = -moveX * backX, backMoveY = -moveY * backY;
+        if (!float.IsFinite(backX) || !float.IsFinite(backY) || !float.IsFinite(backMoveX) || !float.IsFinite(backMoveY))
+            return false;
+        var placed = new SKRectI(Rounded(moveX), Rounded(moveY), Rounded(width * scaleX + moveX), Rounded(height * scaleY + moveY));
+        var part = Meet(ClipBoxes[0], placed);
+        if (part.Width > MostSampled)
+            return false;
+        ScaledOwn++;
+        if (part.IsEmpty)
+            return true;
+
+        int stride = _peeked.RowBytes / 4, lastRow = -1;
+        uint* pixels = (uint*)_peeked.GetPixels();
+        long start = Fraction((part.Left + 0.5f) * backX + backMoveX) - 65536, step = Fraction(backX);
+        fixed (uint* sampled = s_sampled)
+        {
+            for (int y = part.Top; y < part.Bottom; y++)
+            {
+                int row = Math.Clamp((int)((Fraction((y + 0.5f) * backY + backMoveY) - 65536) >> 32), 0, height - 1);
+                // Rows of the target that take the same row of the image take the same pixels.
+                if (row != lastRow)
+                {
+                    uint* from = pixels + (long)row * stride;
+                    long x = start;
+                    for (int i = 0; i < part.Width; i++, x += step)
+                        sampled[i] = from[Math.Clamp((int)(x >> 32), 0, width - 1)];
+                    lastRow = row;
+                }
+                PixelRows.Over(sampled, (uint*)_pixels + (long)y * Size.X + part.Left, part.Width);
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the image holds pixels laid out as the target's, asked of the image itself: a pixmap's own description of them
+    /// makes a wrapper for a colour space, such as a picture read from a file has, each time it is asked.
+    /// </summary>
+    static bool CanPeek(SKImage image) => image.ColorType == SKColorType.Bgra8888 && image.AlphaType != SKAlphaType.Unpremul;
+
+    static int Rounded(float coordinate) => (int)MathF.Floor(coordinate + 0.5f);
+
+    static long Fraction(float value) => (long)(value * 4294967296f);
+
+    unsafe void OverRows(nint source, int stride, SKRectI part)
+    {
+        for (int y = part.Top; y < part.Bottom; y++)
+        {
+            uint* row = (uint*)_pixels + (long)y * Size.X + part.Left;
+            PixelRows.Over((uint*)source + (long)y * stride + part.Left, row, part.Width);
+        }
+    }
+
+    unsafe void CopyRows(nint source, int stride, SKRectI part)
+    {
+        for (int y = part.Top; y < part.Bottom; y++)
+        {
+            uint* row = (uint*)_pixels + (long)y * Size.X + part.Left;
+            Buffer.MemoryCopy((uint*)source + (long)y * stride + part.Left, row, (long)part.Width * 4, (long)part.Width * 4);
+        }
+    }
+
+    /// <summary>
+    /// Where a box of the present space lies on the target, in whole pixels counted from the top: false when the painter
+    /// turns it, or an edge that falls within the clip does not lie on a pixel's border.
+    /// </summary>
+    bool TryPixelsOf(Rect box, out SKRectI pixels, out bool coversClip)
+    {
+        (pixels, coversClip) = (default, false);
+        var m = Matrix * _screenToDevice;
+        if (m.M12 != 0 || m.M21 != 0)
+            return false;
+
+        var a = Vector2.Transform(box.Min, m);
+        var b = Vector2.Transform(box.Max, m);
+        var bounds = ClipBoxBounds();
+        if (!TryEdge(MathF.Min(a.X, b.X), bounds.Left, out int left, low: true) || !TryEdge(MathF.Max(a.X, b.X), bounds.Right, out int right, low: false)
+            || !TryEdge(MathF.Min(a.Y, b.Y), bounds.Top, out int top, low: true) || !TryEdge(MathF.Max(a.Y, b.Y), bounds.Bottom, out int bottom, low: false))
+            return false;
+
+        pixels = new SKRectI(left, top, right, bottom);
+        coversClip = left <= bounds.Left && top <= bounds.Top && right >= bounds.Right && bottom >= bounds.Bottom;
+        return true;
+    }
+
+    static bool TryEdge(float edge, int clip, out int pixel, bool low)
+    {
+        pixel = (int)MathF.Round(edge);
+        if (low ? edge <= clip : edge >= clip)
+        {
+            pixel = clip;
+            return true;
+        }
+        return MathF.Abs(edge - pixel) < OnPixel;
+    }
+
+    SKRectI ClipBoxBounds() => new OwnPixels(_pixels, Size.X, ClipBoxes).Bounds;
+
+    /// <summary>Narrows the kept clip to a box of the present space, or out of it; unless it lies on whole pixels, it is unknown.</summary>
+    void ClipRows(Rect box, bool inverse)
+    {
+        Flush();
+        if (!_state.Direct)
+            return;
+        var m = Matrix * _screenToDevice;
+        var a = Vector2.Transform(box.Min, m);
+        var b = Vector2.Transform(box.Max, m);
+        if (m.M12 != 0 || m.M21 != 0 || !OnWhole(a) || !OnWhole(b))
+        {
+            _state.Direct = false;
+            return;
+        }
+        var cut = new SKRectI((int)MathF.Round(MathF.Min(a.X, b.X)), (int)MathF.Round(MathF.Min(a.Y, b.Y)),
+            (int)MathF.Round(MathF.Max(a.X, b.X)), (int)MathF.Round(MathF.Max(a.Y, b.Y)));
+        int from = _state.ClipFrom + _state.ClipCount, count = 0;
+        for (int i = _state.ClipFrom; i < from; i++)
+        {
+            var clip = _clips[i];
+            if (!inverse)
+            {
+                var part = Meet(clip, cut);
+                if (!part.IsEmpty)
+                    AddClip(from, ref count, part);
+            }
+            else
+                AddOutside(from, ref count, clip, cut);
+        }
+        (_state.ClipFrom, _state.ClipCount) = (from, count);
+    }
+
+    /// <summary>Narrows the kept clip to the union of boxes, each counted from the top, which may overlap.</summary>
+    void ClipRows(ReadOnlySpan<PixelBox> boxes)
+    {
+        Flush();
+        if (!_state.Direct)
+            return;
+        int from = _state.ClipFrom + _state.ClipCount, count = 0;
+        foreach (var box in boxes)
+        {
+            int top = Size.Y - box.Corner.Y - box.Size.Y;
+            var rect = SKRectI.Create(box.Corner.X, top, box.Size.X, box.Size.Y);
+            for (int i = _state.ClipFrom; i < _state.ClipFrom + _state.ClipCount; i++)
+            {
+                var part = Meet(_clips[i], rect);
+                if (part.IsEmpty)
+                    continue;
+                // Leave out what the boxes before it hold already, so that each pixel is in one box only.
+                int start = count;
+                AddClip(from, ref count, part);
+                for (int j = 0; j < start && _state.Direct; j++)
+                {
+                    var earlier = _clips[from + j];
+                    int end = count;
+                    for (int k = start; k < end; k++)
+                    {
+                        var piece = _clips[from + k];
+                        if (!Meet(piece, earlier).IsEmpty)
+                        {
+                            _clips[from + k] = SKRectI.Empty;
+                            AddOutside(from, ref count, piece, earlier);
+                        }
+                    }
+                }
+                Compact(from, start, ref count);
+            }
+        }
+        if (_state.Direct)
+            (_state.ClipFrom, _state.ClipCount) = (from, count);
+    }
+
+    void Compact(int from, int start, ref int count)
+    {
+        int kept = start;
+        for (int k = start; k < count; k++)
+        {
+            if (!_clips[from + k].IsEmpty)
+                _clips[from + kept++] = _clips[from + k];
+        }
+        count = kept;
+    }
+
+    /// <summary>Adds the parts of a box that lie outside another: up to four, above, below, and to either side.</summary>
+    void AddOutside(int from, ref int count, SKRectI box, SKRectI cut)
+    {
+        var within = Meet(box, cut);
+        if (within.IsEmpty)
+        {
+            AddClip(from, ref count, box);
+            return;
+        }
+        if (box.Top < within.Top)
+            AddClip(from, ref count, new SKRectI(box.Left, box.Top, box.Right, within.Top));
+        if (within.Bottom < box.Bottom)
+            AddClip(from, ref count, new SKRectI(box.Left, within.Bottom, box.Right, box.Bottom));
+        if (box.Left < within.Left)
+            AddClip(from, ref count, new SKRectI(box.Left, within.Top, within.Left, within.Bottom));
+        if (within.Right < box.Right)
+            AddClip(from, ref count, new SKRectI(within.Right, within.Top, box.Right, within.Bottom));
+    }
+
+    void AddClip(int from, ref int count, SKRectI box)
+    {
+        if (count >= MostClipBoxes || from + count >= _clips.Length)
+        {
+            _state.Direct = false;
+            return;
+        }
+        _clips[from + count++] = box;
+    }
+
+    /// <summary>Where two boxes meet; empty, with no pixel, where they do not.</summary>
+    static SKRectI Meet(SKRectI a, SKRectI b)
+    {
+        var met = new SKRectI(Math.Max(a.Left, b.Left), Math.Max(a.Top, b.Top), Math.Min(a.Right, b.Right), Math.Min(a.Bottom, b.Bottom));
+        return met.Width > 0 && met.Height > 0 ? met : SKRectI.Empty;
+    }
+
+    static bool OnWhole(Vector2 point) =>
+        MathF.Abs(point.X - MathF.Round(point.X)) < OnPixel && MathF.Abs(point.Y - MathF.Round(point.Y)) < OnPixel;
+}

@@ -1,0 +1,161 @@
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+
+namespace FalseFloor.Engine;
+
+/// <summary>
+/// Blends rows of premultiplied pixels with the drawing library's own arithmetic, so that what it writes is the same to the
+/// bit: a colour or pixel c of alpha a over d gives c + ((d * (256 - a)) >> 8) in each channel, where the library's fill
+/// premultiplies a colour by rounding (c * a + 128) / 255. Eight pixels are done at once where the processor has the vectors for it.
+/// </summary>
+static unsafe class PixelRows
+{
+    const uint EvenChannels = 0x00FF00FF;
+    const uint OddChannels = 0xFF00FF00;
+
+    /// <summary>A colour, as the library's fill premultiplies it.</summary>
+    public static uint Premultiplied(byte red, byte green, byte blue, byte alpha) =>
+        (uint)alpha << 24 | Scaled(red, alpha) << 16 | Scaled(green, alpha) << 8 | Scaled(blue, alpha);
+
+    /// <summary>
+    /// Lays the premultiplied colours, one after another, over each pixel of a row: over what it reads from
+    /// <paramref name="from"/> (which may be the row itself), written into <paramref name="to"/>. One pass for them all
+    /// gives the same bits as one pass for each.
+    /// </summary>
+    public static void Tint(uint* from, uint* to, int count, ReadOnlySpan<uint> colors)
+    {
+        if (colors.Length == 1 && colors[0] >> 24 == 255)
+        {
+            new Span<uint>(to, count).Fill(colors[0]);
+            return;
+        }
+        if (colors.Length > 2)
+        {
+            Tint(from, to, count, colors[..2]);
+            Tint(to, to, count, colors[2..]);
+            return;
+        }
+
+        int i = Avx2.IsSupported ? colors.Length switch
+        {
+            1 => TintSixteen(from, to, count, colors[0]),
+            2 => TintSixteen(from, to, count, colors[0], colors[1]),
+            _ => 0,
+        } : 0;
+        for (; i < count; i++)
+        {
+            uint d = from[i];
+            foreach (uint color in colors)
+                d = color + Scale(d, 256 - (color >> 24));
+            to[i] = d;
+        }
+    }
+
+    /// <summary>Lays one colour over the pixels, sixteen at a time, for as many as that takes: how many it did.</summary>
+    static int TintSixteen(uint* from, uint* to, int count, uint color)
+    {
+        var (wide, scale) = Spread(color);
+        int i = 0;
+        for (; i <= count - 16; i += 16)
+        {
+            var (d, e) = (Vector256.Load(from + i), Vector256.Load(from + i + 8));
+            (wide + Scale(d, scale)).Store(to + i);
+            (wide + Scale(e, scale)).Store(to + i + 8);
+        }
+        return i;
+    }
+
+    /// <summary>Lays two colours, the one after the other, over the pixels, sixteen at a time.</summary>
+    static int TintSixteen(uint* from, uint* to, int count, uint first, uint second)
+    {
+        var (wide, scale) = Spread(first);
+        var (wide2, scale2) = Spread(second);
+        int i = 0;
+        for (; i <= count - 16; i += 16)
+        {
+            var (d, e) = (Vector256.Load(from + i), Vector256.Load(from + i + 8));
+            (d, e) = (wide + Scale(d, scale), wide + Scale(e, scale));
+            (wide2 + Scale(d, scale2)).Store(to + i);
+            (wide2 + Scale(e, scale2)).Store(to + i + 8);
+        }
+        return i;
+    }
+
+    static (Vector256<uint> Color, Vector256<ushort> Scale) Spread(uint color) =>
+        (Vector256.Create(color), Vector256.Create((ushort)(256 - (color >> 24))));
+
+    /// <summary>
+    /// Copies a row into a picture that is not in the cache, such as the window's own, which another process read last: stores
+    /// that bypass the cache spare reading each line of it first. The caller ends the copies with <see cref="EndStreaming"/>.
+    /// </summary>
+    public static void Stream(uint* from, uint* to, int count)
+    {
+        int i = 0;
+        if (Avx.IsSupported)
+        {
+            for (; i < count && ((nint)(to + i) & 31) != 0; i++)
+                to[i] = from[i];
+            for (; i <= count - 8; i += 8)
+                Avx.StoreAlignedNonTemporal(to + i, Avx.LoadVector256(from + i));
+        }
+        for (; i < count; i++)
+            to[i] = from[i];
+    }
+
+    /// <summary>Makes the stores of <see cref="Stream"/> visible to whatever reads the picture next.</summary>
+    public static void EndStreaming()
+    {
+        if (Sse.IsSupported)
+            Sse.StoreFence();
+    }
+
+    /// <summary>Lays a row of premultiplied pixels over another.</summary>
+    public static void Over(uint* from, uint* to, int count)
+    {
+        int i = 0;
+        if (Avx2.IsSupported && count >= 8)
+        {
+            var opaque = Vector256.Create(0xFF000000u);
+            var alphas = Vector256.Create((byte)3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80, 15, 0x80,
+                3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80, 15, 0x80);
+            for (; i <= count - 8; i += 8)
+            {
+                var s = Vector256.Load(from + i);
+                if (s == Vector256<uint>.Zero)
+                    continue;
+                if ((s & opaque) == opaque)
+                {
+                    s.Store(to + i);
+                    continue;
+                }
+                var d = Vector256.Load(to + i);
+                var scale = Vector256.Create((ushort)256) - Avx2.Shuffle(s.AsByte(), alphas).AsUInt16();
+                (s + Scale(d, scale)).Store(to + i);
+            }
+        }
+        for (; i < count; i++)
+        {
+            uint s = from[i];
+            if (s != 0)
+                to[i] = s + Scale(to[i], 256 - (s >> 24));
+        }
+    }
+
+    static uint Scaled(byte channel, byte alpha)
+    {
+        uint product = (uint)channel * alpha + 128;
+        return (product + (product >> 8)) >> 8;
+    }
+
+    static uint Scale(uint pixel, uint scale) =>
+        (((pixel & EvenChannels) * scale) >> 8 & EvenChannels) | (((pixel >> 8) & EvenChannels) * scale & OddChannels);
+
+    /// <summary>Each channel times the scale of its own pixel, over 256: in sixteen-bit halves, the low channel and the high.</summary>
+    static Vector256<uint> Scale(Vector256<uint> pixels, Vector256<ushort> scale)
+    {
+        var halves = pixels.AsUInt16();
+        var low = Vector256.ShiftRightLogical((halves & Vector256.Create((ushort)0x00FF)) * scale, 8);
+        var high = Vector256.ShiftRightLogical(halves, 8) * scale & Vector256.Create((ushort)0xFF00);
+        return (low | high).AsUInt32();
+    }
+}
