@@ -240,12 +240,13 @@ static class SlantedOutlines
         var inks = Inks(color);
         int right = part.Right - box.Left, bottom = part.Bottom - box.Top;
         bool vectors = Sse2.IsSupported || AdvSimd.Arm64.IsSupported;
-        for (int left = (part.Left - box.Left) / Tile * Tile; left < right; left += Tile)
+        // A band of tiles at a time, from the left, so that the target's rows are read from the left onwards.
+        for (int top = (part.Top - box.Top) / Tile * Tile; top < bottom; top += Tile)
         {
-            int from = Math.Max(part.Left - box.Left - left, 0), to = Math.Min(right - left, Tile);
-            for (int top = (part.Top - box.Top) / Tile * Tile; top < bottom; top += Tile)
+            int first = Math.Max(part.Top - box.Top - top, 0), last = Math.Min(bottom - top, Tile);
+            for (int left = (part.Left - box.Left) / Tile * Tile; left < right; left += Tile)
             {
-                int first = Math.Max(part.Top - box.Top - top, 0), last = Math.Min(bottom - top, Tile);
+                int from = Math.Max(part.Left - box.Left - left, 0), to = Math.Min(right - left, Tile);
                 uint* pixels = (uint*)target.Pixels + (long)(box.Top + top) * target.Stride + box.Left + left;
                 ref byte covers = ref s_covers[left * rows + top];
                 if (vectors)
