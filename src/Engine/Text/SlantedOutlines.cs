@@ -264,6 +264,9 @@ static class SlantedOutlines
     }
 
     /// <summary>Lays a tile of coverage, inked, over the target's pixels within the columns and rows of it given.</summary>
+    /// <remarks>Made ready to run before the game starts, this code could not take the processor's wider vectors for granted,
+    /// and would be left to start unoptimised, many times slower, for as long as new code is being made.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static unsafe void BlendTile(ref byte covers, int rows, uint* pixels, int stride, Range across, Range down, uint[] inks, SKColor color)
     {
         ref var tile = ref MemoryMarshal.GetArrayDataReference(s_tile);
@@ -341,6 +344,7 @@ static class SlantedOutlines
     /// Lays eight pixels of the outline, from their coverage, over the target's: with the arithmetic of <see cref="Inks"/> and
     /// <see cref="Over(uint, uint)"/>, two channels at a time in each pixel's four bytes.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static unsafe void OverEight(ulong covers, uint solid, SKColor color, uint* pixels)
     {
         if (covers == 0)
@@ -372,6 +376,7 @@ static class SlantedOutlines
     }
 
     /// <summary>Products of two bytes over 255, rounded, as <see cref="Divide(int)"/> tells them, in both halves of each lane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector256<uint> DividePairs(Vector256<ushort> products)
     {
         var even = Vector256.Create(EvenChannels);
