@@ -14,7 +14,8 @@ namespace FalseFloor.Engine;
 /// outline is a column of the upright one, raised. The library places a glyph to a quarter of a pixel, so the upright glyph is
 /// kept at the four heights a quarter apart, drawn by the library itself; a column that falls between two of them is blended
 /// from both. The picture differs from the library's own by about as much as the library's differs when the letter moves by a
-/// few hundredths of a pixel.
+/// few hundredths of a pixel. Where the painter hands over the target's pixels, the outline is blended into them straight, as
+/// the library would blend the picture, so that it is written once and only where the letter covers anything.
 /// </summary>
 [ProcessWide]
 static class SlantedOutlines
@@ -52,8 +53,10 @@ static class SlantedOutlines
     /// <param name="at">The glyph's origin, in the canvas's space, before the slant; the canvas's y axis points down.</param>
     /// <param name="width">The glyph's advance, about whose middle it slants.</param>
     /// <param name="paint">The outline's paint: its colour, fade and stroke.</param>
+    /// <param name="target">The target's pixels, where they may be blended into straight; otherwise the outline is laid
+    /// into a picture of its own and drawn by the library.</param>
     public static bool TryDraw(SKCanvas canvas, FontFace face, ushort glyph, SKTextBlob shape, Vector2 at, float width, float slope,
-        SKPaint paint)
+        SKPaint paint, in OwnPixels target)
     {
         var space = canvas.TotalMatrix;
         if (space.SkewX != 0 || space.SkewY != 0 || space.Persp0 != 0 || space.Persp1 != 0 || space.ScaleX <= 0 || space.ScaleY <= 0
@@ -78,29 +81,42 @@ static class SlantedOutlines
         int highest = (int)MathF.Floor(MathF.Min(start, end)) - upright.Origin.Y;
         int lowest = (int)MathF.Floor(MathF.Max(start, end)) + 2 - upright.Origin.Y + upright.Height;
 
-        var clip = canvas.DeviceClipBounds;
+        var clip = target.IsSet ? target.Bounds : canvas.DeviceClipBounds;
         int boxLeft = Math.Max(firstX, clip.Left), boxRight = Math.Min(firstX + upright.Width, clip.Right);
         int boxTop = Math.Max(highest, clip.Top), boxBottom = Math.Min(lowest, clip.Bottom);
         if (boxLeft >= boxRight || boxTop >= boxBottom)
             return true;
 
-        Lay(upright, firstX, boxLeft, boxTop, boxRight - boxLeft, boxBottom - boxTop, slant, paint.Color);
+        Painter.KeptOutlinesDrawn++;
+        var box = new SKRectI(boxLeft, boxTop, boxRight, boxBottom);
+        int rows = Cover(upright, firstX, box, slant);
+        if (target.IsSet)
+        {
+            foreach (var part in target.Clips)
+                BlendOver(rows, box, part, paint.Color, target);
+            Painter.KeptOutlinesBlended++;
+            return true;
+        }
+
+        Ink(rows, box.Width, box.Height, paint.Color);
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(new SKRect(boxLeft, boxTop, boxRight, boxBottom));
         canvas.DrawImage(s_picture.Image, boxLeft, boxTop, new SKSamplingOptions(SKFilterMode.Nearest), s_copying);
         canvas.Restore();
-        Painter.KeptOutlinesDrawn++;
         return true;
     }
 
     static float Placed(float position) => MathF.Floor(position * Steps + 0.5f) / Steps;
 
-    /// <summary>Lays the slanted outline, in its colour and fade, into the picture, whose top left is the box's.</summary>
-    static void Lay(Upright upright, int firstX, int boxLeft, int boxTop, int width, int height, in Slant slant, SKColor color)
+    /// <summary>
+    /// Lays how much of each pixel of the box the slanted outline covers, column by column, each taken from the upright glyph's
+    /// at its height, in whole tiles: the rows of each column run on to a whole tile, and columns to a whole tile with clear
+    /// ones. Tells the rows of a column.
+    /// </summary>
+    static int Cover(Upright upright, int firstX, SKRectI box, in Slant slant)
     {
-        // Column by column, each taken from the upright glyph's at its height, into the box's coverage, in whole tiles; then
-        // tile by tile, turned, into the picture, whose rows and columns run on to whole tiles too.
+        int boxLeft = box.Left, boxTop = box.Top, width = box.Width, height = box.Height;
         int columns = RoundedUp(width), rows = RoundedUp(height);
         if (s_covers.Length < columns * rows)
             s_covers = new byte[Math.Max(columns * rows, 2 * s_covers.Length)];
@@ -131,7 +147,15 @@ static class SlantedOutlines
             Blend(upright.Coverage.AsSpan(upper * column + 1 - upperDown + first, last - first),
                 upright.Coverage.AsSpan(lower * column + 1 - lowerDown + first, last - first), keep, share, cover[first..last]);
         }
+        return rows;
+    }
 
+    /// <summary>Inks the laid coverage, in the outline's colour and fade, into the picture, whose top left is the box's; tile by
+    /// tile, turned, and the picture's rows and columns run on to whole tiles too.</summary>
+    static void Ink(int rows, int width, int height, SKColor color)
+    {
+        int columns = RoundedUp(width);
+        var covers = s_covers.AsSpan(0, columns * rows);
         var picture = s_picture.Take(columns, rows);
         int stride = s_picture.Stride;
         var inks = Inks(color);
@@ -192,13 +216,195 @@ static class SlantedOutlines
                 continue;
             }
             var (left, right) = Vector128.Widen(covered);
-            Inked(left, color, ref pixels);
-            Inked(right, color, ref Unsafe.Add(ref pixels, Tile / 2));
+            var (first, second) = Inked(left, color);
+            var (third, fourth) = Inked(right, color);
+            first.StoreUnsafe(ref pixels);
+            second.StoreUnsafe(ref pixels, 4);
+            third.StoreUnsafe(ref pixels, 8);
+            fourth.StoreUnsafe(ref pixels, 12);
         }
     }
 
+    /// <summary>
+    /// Lays the laid coverage, in the outline's colour and fade, over the target's pixels within a part of the box, as the
+    /// library lays the picture that <see cref="Ink(int, int, int, SKColor)"/> makes: a pixel p of alpha a over d gives
+    /// p + ((d * (256 - a)) >> 8) in each channel. Clear tiles and rows, most of a letter's box, are not touched.
+    /// </summary>
+    static unsafe void BlendOver(int rows, SKRectI box, SKRectI part, SKColor color, in OwnPixels target)
+    {
+        part = new SKRectI(Math.Max(part.Left, box.Left), Math.Max(part.Top, box.Top), Math.Min(part.Right, box.Right),
+            Math.Min(part.Bottom, box.Bottom));
+        if (part.Left >= part.Right || part.Top >= part.Bottom)
+            return;
+
+        var inks = Inks(color);
+        int right = part.Right - box.Left, bottom = part.Bottom - box.Top;
+        bool vectors = Sse2.IsSupported || AdvSimd.Arm64.IsSupported;
+        // A band of tiles at a time, from the left, so that the target's rows are read from the left onwards.
+        for (int top = (part.Top - box.Top) / Tile * Tile; top < bottom; top += Tile)
+        {
+            int first = Math.Max(part.Top - box.Top - top, 0), last = Math.Min(bottom - top, Tile);
+            for (int left = (part.Left - box.Left) / Tile * Tile; left < right; left += Tile)
+            {
+                int from = Math.Max(part.Left - box.Left - left, 0), to = Math.Min(right - left, Tile);
+                uint* pixels = (uint*)target.Pixels + (long)(box.Top + top) * target.Stride + box.Left + left;
+                ref byte covers = ref s_covers[left * rows + top];
+                if (vectors)
+                    BlendTile(ref covers, rows, pixels, target.Stride, new Range(from, to), new Range(first, last), inks, color);
+                else
+                {
+                    for (int row = first; row < last; row++)
+                    {
+                        for (int i = from; i < to; i++)
+                            pixels[row * target.Stride + i] = Over(inks[Unsafe.Add(ref covers, i * rows + row)], pixels[row * target.Stride + i]);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Lays a tile of coverage, inked, over the target's pixels within the columns and rows of it given.</summary>
+    /// <remarks>Made ready to run before the game starts, this code could not take the processor's wider vectors for granted,
+    /// and would be left to start unoptimised, many times slower, for as long as new code is being made.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static unsafe void BlendTile(ref byte covers, int rows, uint* pixels, int stride, Range across, Range down, uint[] inks, SKColor color)
+    {
+        ref var tile = ref MemoryMarshal.GetArrayDataReference(s_tile);
+        var any = Vector128<byte>.Zero;
+        var all = Vector128<byte>.AllBitsSet;
+        for (int i = 0; i < Tile; i++)
+        {
+            var column = Vector128.LoadUnsafe(ref covers, (nuint)(i * rows));
+            Unsafe.Add(ref tile, i) = column;
+            (any, all) = (any | column, all & column);
+        }
+        if (any == Vector128<byte>.Zero)
+            return;
+
+        int from = across.Start.Value, to = across.End.Value;
+        bool whole = from == 0 && to == Tile;
+        if (all == Vector128<byte>.AllBitsSet)
+        {
+            for (int row = down.Start.Value; row < down.End.Value; row++)
+                Solid(inks[255], pixels + row * stride, from, to);
+            return;
+        }
+
+        Turn(ref tile);
+        for (int row = down.Start.Value; row < down.End.Value; row++)
+        {
+            var line = Unsafe.Add(ref tile, row);
+            uint* pixel = pixels + row * stride;
+            if (!whole)
+            {
+                for (int i = from; i < to; i++)
+                    pixel[i] = Over(inks[line.GetElement(i)], pixel[i]);
+            }
+            else if (Avx2.IsSupported)
+            {
+                OverEight(line.AsUInt64()[0], inks[255], color, pixel);
+                OverEight(line.AsUInt64()[1], inks[255], color, pixel + 8);
+            }
+            else if (line == Vector128<byte>.AllBitsSet)
+                Solid(inks[255], pixel, 0, Tile);
+            else if (line != Vector128<byte>.Zero)
+            {
+                var (left, right) = Vector128.Widen(line);
+                var (first, second) = Inked(left, color);
+                var (third, fourth) = Inked(right, color);
+                Over(first, pixel);
+                Over(second, pixel + 4);
+                Over(third, pixel + 8);
+                Over(fourth, pixel + 12);
+            }
+        }
+    }
+
+    /// <summary>Lays one premultiplied colour over the pixels of a row of a tile, within the columns given.</summary>
+    static unsafe void Solid(uint ink, uint* pixels, int from, int to)
+    {
+        if (from != 0 || to != Tile)
+        {
+            for (int i = from; i < to; i++)
+                pixels[i] = Over(ink, pixels[i]);
+            return;
+        }
+
+        var inks = Vector128.Create(ink);
+        for (int i = 0; i < Tile; i += Vector128<uint>.Count)
+        {
+            if (ink >> 24 == 255)
+                inks.Store(pixels + i);
+            else
+                Over(inks, pixels + i);
+        }
+    }
+
+    /// <summary>
+    /// Lays eight pixels of the outline, from their coverage, over the target's: with the arithmetic of <see cref="Inks"/> and
+    /// <see cref="Over(uint, uint)"/>, two channels at a time in each pixel's four bytes.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static unsafe void OverEight(ulong covers, uint solid, SKColor color, uint* pixels)
+    {
+        if (covers == 0)
+            return;
+        if (covers == ulong.MaxValue)
+        {
+            if (solid >> 24 == 255)
+                Vector256.Create(solid).Store(pixels);
+            else
+            {
+                Over(Vector128.Create(solid), pixels);
+                Over(Vector128.Create(solid), pixels + 4);
+            }
+            return;
+        }
+
+        var even = Vector256.Create(EvenChannels);
+        var alpha = DividePairs(Avx2.ConvertToVector256Int32(Vector128.CreateScalar(covers).AsByte()).AsUInt16() * Vector256.Create((uint)color.Alpha).AsUInt16());
+        var alphas = alpha | Vector256.ShiftLeft(alpha, 16);
+        var redBlue = DividePairs(alphas.AsUInt16() * Vector256.Create((uint)color.Red << 16 | color.Blue).AsUInt16());
+        var green = DividePairs(alphas.AsUInt16() * Vector256.Create((uint)color.Green).AsUInt16());
+        var inked = redBlue | Vector256.ShiftLeft(green | Vector256.ShiftLeft(alpha, 16), 8);
+
+        var scale = (Vector256.Create(0x01000100u) - alphas).AsUInt16();
+        var under = Vector256.Load(pixels);
+        var redBlueUnder = Vector256.ShiftRightLogical((under & even).AsUInt16() * scale, 8).AsUInt32();
+        var greenAlphaUnder = ((Vector256.ShiftRightLogical(under, 8) & even).AsUInt16() * scale).AsUInt32() & Vector256.Create(OddChannels);
+        (inked + (redBlueUnder | greenAlphaUnder)).Store(pixels);
+    }
+
+    /// <summary>Products of two bytes over 255, rounded, as <see cref="Divide(int)"/> tells them, in both halves of each lane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<uint> DividePairs(Vector256<ushort> products)
+    {
+        var even = Vector256.Create(EvenChannels);
+        var rounded = products.AsUInt32() + Vector256.Create(0x00800080u);
+        return Vector256.ShiftRightLogical(rounded + (Vector256.ShiftRightLogical(rounded, 8) & even), 8) & even;
+    }
+
+    static unsafe void Over(Vector128<uint> inks, uint* pixels)
+    {
+        var under = Vector128.Load(pixels);
+        var even = Vector128.Create(EvenChannels);
+        var scale = Vector128.Create(256u) - Vector128.ShiftRightLogical(inks, 24);
+        var scaled = (Vector128.ShiftRightLogical((under & even) * scale, 8) & even)
+            | ((Vector128.ShiftRightLogical(under, 8) & even) * scale & Vector128.Create(OddChannels));
+        (inks + scaled).Store(pixels);
+    }
+
+    static uint Over(uint ink, uint under)
+    {
+        uint scale = 256 - (ink >> 24);
+        return ink + ((((under & EvenChannels) * scale) >> 8 & EvenChannels) | (((under >> 8) & EvenChannels) * scale & OddChannels));
+    }
+
+    const uint EvenChannels = 0x00FF00FF;
+    const uint OddChannels = 0xFF00FF00;
+
     /// <summary>The colour, premultiplied, at each of eight coverages, as <see cref="Inks"/> tells it.</summary>
-    static void Inked(Vector128<ushort> covers, SKColor color, ref uint pixels)
+    static (Vector128<uint> First, Vector128<uint> Second) Inked(Vector128<ushort> covers, SKColor color)
     {
         var alpha = Divide(covers * Vector128.Create((ushort)color.Alpha));
         var blueGreen = Divide(alpha * Vector128.Create((ushort)color.Blue)) | Vector128.ShiftLeft(Divide(alpha * Vector128.Create((ushort)color.Green)), 8);
@@ -206,8 +412,7 @@ static class SlantedOutlines
         var (low, high) = Sse2.IsSupported
             ? (Sse2.UnpackLow(blueGreen, redAlpha), Sse2.UnpackHigh(blueGreen, redAlpha))
             : (AdvSimd.Arm64.ZipLow(blueGreen, redAlpha), AdvSimd.Arm64.ZipHigh(blueGreen, redAlpha));
-        low.AsUInt32().StoreUnsafe(ref pixels);
-        high.AsUInt32().StoreUnsafe(ref pixels, (nuint)Vector128<uint>.Count);
+        return (low.AsUInt32(), high.AsUInt32());
     }
 
     /// <summary>Products of two bytes over 255, rounded, as <see cref="Divide(int)"/> tells them.</summary>

@@ -42,18 +42,20 @@ static class TextPainter
         int depth = canvas.Save();
 
         // Faded one by one, the passes would show through each other.
-        if (alpha < 1 && layout.Material is { Outline: > 0 })
+        bool layer = alpha < 1 && layout.Material is { Outline: > 0 };
+        if (layer)
         {
             s_layerPaint.Color = Color.White.WithAlpha(alpha).ToSkia();
             canvas.SaveLayer(new SKRect(reach.Left, reach.Bottom, reach.Right, reach.Top), s_layerPaint);
             alpha = 1;
         }
 
-        DrawPasses(layout, canvas, color, alpha, painter.OnProcessor);
+        DrawPasses(layout, canvas, color, alpha, painter.OnProcessor, layer ? default : painter.OwnPixels());
         canvas.RestoreToCount(depth);
     }
 
-    static void DrawPasses(TextLayout layout, SKCanvas canvas, Color color, float alpha, bool onProcessor)
+    /// <param name="target">The target's pixels, into which the outlines of slanted letters may be blended straight.</param>
+    static void DrawPasses(TextLayout layout, SKCanvas canvas, Color color, float alpha, bool onProcessor, in OwnPixels target)
     {
         float scale = layout.FittedSize / FontFace.GlyphSize;
         canvas.Translate(layout.Bounds.Left, layout.Bounds.Top);
@@ -62,15 +64,15 @@ static class TextPainter
         if (layout.Material is { } material)
         {
             if (material.Shadow != Vector2.Zero)
-                DrawGlyphs(layout, canvas, new Pass(material.ShadowColor, alpha, material.Outline, material.Shadow), onProcessor);
+                DrawGlyphs(layout, canvas, new Pass(material.ShadowColor, alpha, material.Outline, material.Shadow), onProcessor, target);
             if (material.Outline > 0)
-                DrawGlyphs(layout, canvas, new Pass(material.OutlineColor, alpha, material.Outline), onProcessor);
+                DrawGlyphs(layout, canvas, new Pass(material.OutlineColor, alpha, material.Outline), onProcessor, target);
         }
-        DrawGlyphs(layout, canvas, new Pass(color.WithAlpha(1), alpha, TakesTags: true), onProcessor);
+        DrawGlyphs(layout, canvas, new Pass(color.WithAlpha(1), alpha, TakesTags: true), onProcessor, target);
     }
 
     /// <param name="onProcessor">Whether the outlines of slanted letters may come from kept upright glyphs.</param>
-    static void DrawGlyphs(TextLayout layout, SKCanvas canvas, Pass pass, bool onProcessor)
+    static void DrawGlyphs(TextLayout layout, SKCanvas canvas, Pass pass, bool onProcessor, in OwnPixels target)
     {
         s_paint.Style = pass.Outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         s_paint.StrokeWidth = 2 * pass.Outline * FontFace.GlyphSize;
@@ -87,7 +89,7 @@ static class TextPainter
             if (effect.Slope == 0)
                 canvas.DrawText(shape, at.X, -at.Y, s_paint);
             else if (!onProcessor || pass.Outline == 0
-                || !SlantedOutlines.TryDraw(canvas, glyph.Face, glyph.Id, shape, new Vector2(at.X, -at.Y), width, effect.Slope, s_paint))
+                || !SlantedOutlines.TryDraw(canvas, glyph.Face, glyph.Id, shape, new Vector2(at.X, -at.Y), width, effect.Slope, s_paint, target))
                 DrawSloped(canvas, shape, at, width, effect.Slope);
         }
     }

@@ -238,6 +238,49 @@ public sealed class TextLayoutTests : GameTest
         Assert.Equal(0, neither);
     }
 
+    // Where the painter may blend into the target's pixels itself, a slanted outline from kept glyphs is laid over them
+    // straight, with the library's arithmetic, rather than laid into a picture of its own that the library then lays over the
+    // target: the two must be the same to the bit, in each material's colours and fades, where a clip of whole pixels cuts the
+    // letters at odd places, and where the letters reach past the target's edges, which cut the tiles that they are laid in.
+    [Theory]
+    [InlineData("Title", 0f, 0f, 0f, 0f)]
+    [InlineData("Outline", 0f, 0f, 0f, 0f)]
+    [InlineData("Glassy", 0f, 0f, 0f, 0f)]
+    [InlineData("Title", 0f, 0f, 594f, 99f)]
+    [InlineData("Glassy", 21f, -12f, 477f, 135f)]
+    [InlineData("Title", 1290f, -540f, 0f, 0f)]
+    [InlineData("Glassy", -1290f, 540f, 0f, 0f)]
+    public void Slanted_outlines_blended_straight_into_the_target_are_the_ones_drawn_as_pictures(string material, float x, float y,
+        float clipWidth, float clipHeight)
+    {
+        LaunchWithContent(("fonts/materials/Glassy.yaml", "{outline: 0.09, outlineColor: ink 0.55, shadow: [0.04, -0.08], shadowColor: coral 0.3}"));
+        Spawn("Camera: {backgroundColor: '#A0E0FF'}");
+        string clip = clipWidth > 0 ? $"{{rect: {{size: [{clipWidth}, {clipHeight}]}}, Mask: {{radius: 0}}}}" : "{rect: {anchor: fill}}";
+        var window = Spawn($$$"""
+            rect: {}
+            Canvas: {}
+            children:
+              - {rect: {size: 0}}
+              - {{{clip}}}
+            """).Transform.Children[1];
+        Spawn($"{{rect: {{at: [{x}, {y}], size: [1000, 220]}}, Label: {{text: FALSE FLOOR, size: 148, color: gold, material: {material}}}}}", window);
+        window.Parent!.Children[0].GameObject.AddComponent<Drawing.RestlessGraphic>();
+        var label = window.Children[0].GameObject.GetComponent<Label>()!;
+        for (int i = 0; i < label.Layout.CharacterCount; i++)
+            label.Layout.SetEffect(i, new CharacterEffect(new Vector2(0.21f * i, 6 * MathF.Sin(0.7f * i)), 0.05f * MathF.Cos(1.3f * i)));
+        for (int frame = 0; frame < 5; frame++)
+            Driver.Capture().Dispose();
+
+        Painter.BlendsOwnRows = false;
+        using var asPictures = Driver.Capture();
+        Painter.BlendsOwnRows = true;
+        int blended = Painter.KeptOutlinesBlended;
+        using var straight = Driver.Capture();
+
+        Assert.InRange(Painter.KeptOutlinesBlended - blended, 4, int.MaxValue);
+        Assert.True(asPictures.Pixels.SequenceEqual(straight.Pixels));
+    }
+
     // A swaying title is drawn at some twenty turns, as the library tells them apart, with three passes each. Once it has swung
     // through them all, swinging through them again must find every glyph kept: within the library's own 2 MB, the glyphs of
     // the first turns were thrown out before they came round again, and were drawn afresh in every frame.
