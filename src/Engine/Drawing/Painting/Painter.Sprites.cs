@@ -18,6 +18,9 @@ public sealed partial class Painter
     /// <summary>How many upright sprites the painter has scaled with its own filter rather than the drawing library's.</summary>
     public static int UprightByOwnFilter { get; private set; }
 
+    /// <summary>How many of the sprites filtered by the painter's own code were blended straight into the target's pixels.</summary>
+    public static int FilteredIntoTarget { get; private set; }
+
     /// <summary>
     /// Whether an upright sprite scaled on the processor is filtered by the painter's own code (the default), or by the library,
     /// to compare the two.
@@ -292,9 +295,10 @@ public sealed partial class Painter
         {
             var toTarget = SKMatrix.Concat(canvas.TotalMatrix, SKMatrix.Concat(SKMatrix.CreateTranslation(target.Left, target.Top),
                 SKMatrix.CreateScale(target.Width / source.Width, target.Height / source.Height)));
-            if (_turned.TryDraw(canvas, image, toTarget, Size, paint))
+            if (_turned.TryDraw(canvas, image, toTarget, Size, paint, OwnPixels(), out bool intoTarget))
             {
                 TurnedByOwnFilter++;
+                FilteredIntoTarget += intoTarget ? 1 : 0;
                 return;
             }
         }
@@ -308,14 +312,16 @@ public sealed partial class Painter
 
     /// <summary>
     /// A whole sprite scaled upright on the processor, drawn untinted, is filtered by the painter's own code, within the box
-    /// around its pixels that are not clear: a figure's parts breathe, so they are scaled afresh in every frame.
+    /// around its pixels that are not clear: a figure's parts breathe, so they are scaled afresh in every frame. Like a turned
+    /// sprite, it is blended straight into the target's pixels where the painter knows its clip as boxes.
     /// </summary>
     bool TryDrawUpright(SKCanvas canvas, SKImage image, SKRect source, SKRect target, SKPaint paint)
     {
         if (!FiltersUpright || !OnProcessor || paint != _imagePaint || paint.ColorFilter is not null || source != new SKRect(0, 0, image.Width, image.Height)
-            || !_upright.TryDraw(canvas, image, target, paint))
+            || !_upright.TryDraw(canvas, image, target, paint, OwnPixels(), out bool intoTarget))
             return false;
         UprightByOwnFilter++;
+        FilteredIntoTarget += intoTarget ? 1 : 0;
         return true;
     }
 

@@ -8,8 +8,10 @@ namespace FalseFloor.Engine;
 
 /// <summary>
 /// Draws a turned image on the processor, filtering between its four nearest pixels as the drawing library does, but about
-/// twice as fast: the library takes its slowest way for a turned image. The turned pixels are laid into a picture of the
-/// box that they cover, which is then copied onto the target, so clips, masks and fades work on it as on any image.
+/// twice as fast: the library takes its slowest way for a turned image. Where the painter hands over the target's pixels and
+/// the clip as boxes, and no clip to the image's turned edges is needed, each row is filtered and blended straight into the
+/// target, faded with the library's arithmetic. Otherwise the turned pixels are laid into a picture of the box that they
+/// cover, which is then copied onto the target, so clips, masks and fades work on it as on any image.
 /// </summary>
 [ProcessWide]
 sealed class TurnedImages : IDisposable
@@ -29,6 +31,9 @@ sealed class TurnedImages : IDisposable
 
     readonly SKPixmap _source = new();
 
+    // A row filtered on its way into the target; wide enough for most, so that it seldom grows in play.
+    uint[] _row = new uint[1024];
+
     // Large enough at once for the parts of a figure, and then by half again, so that it seldom grows in play. One for every
     // painter, as they draw on the processor one at a time and copy it at once; made with the first painter, rather than by
     // the first turned sprite, which may come in play.
@@ -45,8 +50,12 @@ sealed class TurnedImages : IDisposable
 
     /// <summary>False, having drawn nothing, when the image is not in memory or covers too large a box.</summary>
     /// <param name="toTarget">From the image's pixels, counted down from its top left corner, to the target's.</param>
-    public bool TryDraw(SKCanvas canvas, SKImage image, in SKMatrix toTarget, Vector2Int targetSize, SKPaint paint)
+    /// <param name="own">The target's pixels and clip, where the painter hands them over.</param>
+    /// <param name="intoTarget">Whether the rows were blended straight into the target's pixels.</param>
+    public bool TryDraw(SKCanvas canvas, SKImage image, in SKMatrix toTarget, Vector2Int targetSize, SKPaint paint, in OwnPixels own,
+        out bool intoTarget)
     {
+        intoTarget = false;
         if (!toTarget.TryInvert(out var back) || image.ColorType != SKColorType.Bgra8888 || image.AlphaType != SKAlphaType.Premul
             || !image.PeekPixels(_source))
             return false;
@@ -70,6 +79,14 @@ sealed class TurnedImages : IDisposable
             return true;
         if ((long)width * height > LargestArea)
             return false;
+
+        // Within a clear border the clip is the painter's own, and the rows need no picture between.
+        if (clearEdges && own.IsSet && paint.BlendMode == SKBlendMode.SrcOver)
+        {
+            BlendInto(own, back, origin, new SKRectI(left, top, right, bottom), paint.Color.Alpha);
+            intoTarget = true;
+            return true;
+        }
 
         var picture = s_picture.Take(width, height);
         int stride = s_picture.Stride;
@@ -119,40 +136,119 @@ sealed class TurnedImages : IDisposable
         return new SKRectI(left, top, right, bottom);
     }
 
+    /// <summary>
+    /// Filters the rows of the box that fall within the clip's boxes, and lays them over the target's pixels there, faded by
+    /// <paramref name="alpha"/> as the library fades an image that it copies.
+    /// </summary>
+    unsafe void BlendInto(in OwnPixels own, in SKMatrix back, int origin, SKRectI box, byte alpha)
+    {
+        // The library draws nothing with a paint that is clear.
+        if (alpha == 0)
+            return;
+
+        var area = new Texels(_source);
+        int* corners = (int*)_source.GetPixels();
+        foreach (var clip in own.Clips)
+        {
+            var part = SKRectI.Intersect(clip, box);
+            if (part.Width <= 0 || part.Height <= 0)
+                continue;
+            if (part.Width > _row.Length)
+                _row = new uint[Math.Max(part.Width, 2 * _row.Length)];
+            fixed (uint* row = _row)
+            {
+                for (int y = part.Top; y < part.Bottom; y++)
+                {
+                    SampleRow(area, corners, back, origin, part.Left, y, part.Width, ref *row);
+                    uint* to = (uint*)own.Pixels + (long)y * own.Stride + part.Left;
+                    if (alpha == 255)
+                        PixelRows.Over(row, to, part.Width);
+                    else
+                        FadedOver(row, to, part.Width, alpha);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Lays a row of premultiplied pixels over another, faded by an alpha below 255, as the library does when it copies an image
+    /// with a faded paint: with s the scale of the alpha, 1 to 256, each channel of p over q is (p * s + q * t) >> 8, where t
+    /// is 256 less the pixel's faded alpha, (65535 - a * s) * 257 / 65536 taken as the library takes it.
+    /// </summary>
+    internal static unsafe void FadedOver(uint* from, uint* to, int count, byte alpha)
+    {
+        const uint Even = 0x00FF00FF;
+        uint scale = alpha + 1u;
+        int i = 0;
+        if (Avx2.IsSupported)
+        {
+            var (even, full) = (Vector256.Create(Even), Vector256.Create(0xFFFFu));
+            var (sourceScale, high) = (Vector256.Create((ushort)scale), Vector256.Create((ushort)0xFF00));
+            for (; i <= count - 8; i += 8)
+            {
+                var s = Vector256.Load(from + i);
+                if (s == Vector256<uint>.Zero)
+                    continue;
+                var d = Vector256.Load(to + i);
+                var left = full - (s >>> 24) * scale;
+                var kept = (left + (left >>> 8)) >>> 8;
+                var targetScale = (kept | (kept << 16)).AsUInt16();
+                var low = ((s & even).AsUInt16() * sourceScale + (d & even).AsUInt16() * targetScale) >>> 8;
+                var upper = (((s >>> 8) & even).AsUInt16() * sourceScale + ((d >>> 8) & even).AsUInt16() * targetScale) & high;
+                (low | upper).AsUInt32().Store(to + i);
+            }
+        }
+        for (; i < count; i++)
+        {
+            uint s = from[i];
+            if (s == 0)
+                continue;
+            uint d = to[i], left = 0xFFFF - (s >> 24) * scale, kept = (left + (left >> 8)) >> 8;
+            to[i] = ((((s & Even) * scale + (d & Even) * kept) >> 8) & Even) | ((((s >> 8) & Even) * scale + ((d >> 8) & Even) * kept) & ~Even);
+        }
+    }
+
     /// <summary>For each pixel of the box whose centre falls on the image or just beyond, the image filtered there, as if its edge
     /// pixels went on; clear elsewhere. Points are stepped along each row from the column <paramref name="origin"/>.</summary>
     static unsafe void Sample(SKPixmap source, in SKMatrix back, int origin, int left, int top, int width, int height, Span<uint> picture, int stride)
     {
         var area = new Texels(source);
+        int* corners = (int*)source.GetPixels();
+        for (int y = 0; y < height; y++)
+            SampleRow(area, corners, back, origin, left, top + y, width, ref MemoryMarshal.GetReference(picture.Slice(y * stride, width)));
+    }
+
+    /// <summary>
+    /// A row of the target from column <paramref name="left"/>, filtered: its points are stepped from the column
+    /// <paramref name="origin"/>, so that each lands where it does however much of the row is filtered.
+    /// </summary>
+    static unsafe void SampleRow(in Texels area, int* corners, in SKMatrix back, int origin, int left, int y, int width, ref uint row)
+    {
         const float One = 1 << Fraction;
 
         // Points are counted from the centre of the first pixel, in fixed point, and stepped along a row.
         int stepU = (int)MathF.Round(back.ScaleX * One), stepV = (int)MathF.Round(back.SkewY * One);
-        var laneSteps = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
-        var (stepsU, stepsV) = (laneSteps * stepU, laneSteps * stepV);
-        int* corners = (int*)source.GetPixels();
-        for (int y = 0; y < height; y++)
+        float cx = origin + 0.5f, cy = y + 0.5f;
+        int u = (int)MathF.Round((back.ScaleX * cx + back.SkewX * cy + back.TransX - 0.5f) * One) + (left - origin) * stepU;
+        int v = (int)MathF.Round((back.SkewY * cx + back.ScaleY * cy + back.TransY - 0.5f) * One) + (left - origin) * stepV;
+        int x = 0;
+        if (Avx2.IsSupported)
         {
-            ref uint row = ref MemoryMarshal.GetReference(picture.Slice(y * stride, width));
-            float cx = origin + 0.5f, cy = top + y + 0.5f;
-            int u = (int)MathF.Round((back.ScaleX * cx + back.SkewX * cy + back.TransX - 0.5f) * One) + (left - origin) * stepU;
-            int v = (int)MathF.Round((back.SkewY * cx + back.ScaleY * cy + back.TransY - 0.5f) * One) + (left - origin) * stepV;
-            int x = 0;
-            if (Avx2.IsSupported)
+            var laneSteps = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+            var (stepsU, stepsV) = (laneSteps * stepU, laneSteps * stepV);
+
+            // Eight pixels at a time where all eight lie within the image, which is most of a turned sprite.
+            for (; x + 8 <= width; x += 8, u += 8 * stepU, v += 8 * stepV)
             {
-                // Eight pixels at a time where all eight lie within the image, which is most of a turned sprite.
-                for (; x + 8 <= width; x += 8, u += 8 * stepU, v += 8 * stepV)
+                if (!TryFilterEight(area, corners, Vector256.Create(u) + stepsU, Vector256.Create(v) + stepsV, ref Unsafe.Add(ref row, x)))
                 {
-                    if (!TryFilterEight(area, corners, Vector256.Create(u) + stepsU, Vector256.Create(v) + stepsV, ref Unsafe.Add(ref row, x)))
-                    {
-                        for (int k = 0; k < 8; k++)
-                            Unsafe.Add(ref row, x + k) = area.Filtered(u + k * stepU, v + k * stepV);
-                    }
+                    for (int k = 0; k < 8; k++)
+                        Unsafe.Add(ref row, x + k) = area.Filtered(u + k * stepU, v + k * stepV);
                 }
             }
-            for (; x < width; x++, u += stepU, v += stepV)
-                Unsafe.Add(ref row, x) = area.Filtered(u, v);
         }
+        for (; x < width; x++, u += stepU, v += stepV)
+            Unsafe.Add(ref row, x) = area.Filtered(u, v);
     }
 
     /// <summary>

@@ -9,8 +9,9 @@ namespace FalseFloor.Engine;
 /// Draws an image scaled upright on the processor, filtering between its four nearest pixels with the drawing library's own
 /// arithmetic for an upright image, to the bit, but only within the box around its pixels that are not clear, and several
 /// pixels at a time. A figure breathes, so its body is drawn at a new size in every frame and never gets a copy of its own;
-/// the library filters every pixel of its box, one at a time. The filtered pixels are laid into a picture of the box, which is
-/// then copied onto the target.
+/// the library filters every pixel of its box, one at a time. Where the painter hands over the target's pixels and the clip over
+/// the image is one of its boxes, each row is blended straight into the target; otherwise the filtered pixels are laid into a
+/// picture of the box, which is then copied onto the target.
 /// </summary>
 [ProcessWide]
 sealed class UprightImages : IDisposable
@@ -43,6 +44,9 @@ sealed class UprightImages : IDisposable
     // that the pixel after the last column may be read, with no weight.
     ulong[] _between = new ulong[1025];
 
+    // A row filtered on its way into the target.
+    uint[] _row = new uint[1024];
+
     static readonly ScratchPixels s_picture = MadeAtOnce();
 
     public void Dispose()
@@ -64,8 +68,11 @@ sealed class UprightImages : IDisposable
     /// is not a box, or it covers too large a box.
     /// </summary>
     /// <param name="target">Where the whole image goes, in the canvas's present space.</param>
-    public bool TryDraw(SKCanvas canvas, SKImage image, SKRect target, SKPaint paint)
+    /// <param name="own">The target's pixels and clip, where the painter hands them over.</param>
+    /// <param name="intoTarget">Whether the rows were blended straight into the target's pixels.</param>
+    public bool TryDraw(SKCanvas canvas, SKImage image, SKRect target, SKPaint paint, in OwnPixels own, out bool intoTarget)
     {
+        intoTarget = false;
         if (image.ColorType != SKColorType.Bgra8888 || image.AlphaType != SKAlphaType.Premul || paint.BlendMode != SKBlendMode.SrcOver)
             return false;
 
@@ -79,6 +86,15 @@ sealed class UprightImages : IDisposable
 
         var onTarget = space.MapRect(target);
         var drawn = new SKRect(Rounded(onTarget.Left), Rounded(onTarget.Top), Rounded(onTarget.Right), Rounded(onTarget.Bottom));
+
+        // Where the image meets one box of the painter's clip, the clip over it is that box, where the library starts its runs.
+        // Where it meets several, they may make a box together or not, and the library is asked.
+        if (own.IsSet && OnlyBoxMet(own.Clips, drawn, out var met))
+        {
+            intoTarget = met.IsEmpty || drawn.IsEmpty || TryFilter(canvas, back, met, paint, own);
+            return intoTarget;
+        }
+
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(drawn);
@@ -95,7 +111,25 @@ sealed class UprightImages : IDisposable
 
     static float Rounded(float edge) => MathF.Floor(edge + 0.5f);
 
-    bool TryFilter(SKCanvas canvas, in SKMatrix back, SKRectI clip, SKPaint paint)
+    /// <summary>Where the boxes meet the drawn box, if in one of them at most: empty where in none; false where in several.</summary>
+    static bool OnlyBoxMet(ReadOnlySpan<SKRectI> boxes, SKRect drawn, out SKRectI met)
+    {
+        met = SKRectI.Empty;
+        var pixels = new SKRectI((int)drawn.Left, (int)drawn.Top, (int)drawn.Right, (int)drawn.Bottom);
+        foreach (var box in boxes)
+        {
+            var part = SKRectI.Intersect(box, pixels);
+            if (part.Width <= 0 || part.Height <= 0)
+                continue;
+            if (!met.IsEmpty)
+                return false;
+            met = part;
+        }
+        return true;
+    }
+
+    /// <param name="own">Where set, the rows are blended straight into the target's pixels, within the clip.</param>
+    bool TryFilter(SKCanvas canvas, in SKMatrix back, SKRectI clip, SKPaint paint, in OwnPixels own = default)
     {
         var shown = TurnedImages.ShownPixels(_source);
         if (shown.IsEmpty)
@@ -121,8 +155,9 @@ sealed class UprightImages : IDisposable
         if ((long)columns * rows > LargestArea)
             return false;
 
-        var picture = s_picture.Take(columns, rows);
-        int stride = s_picture.Stride;
+        bool into = own.IsSet;
+        var picture = into ? _row : s_picture.Take(columns, rows);
+        int stride = into ? 0 : s_picture.Stride;
         int alphaScale = paint.Color.Alpha + 1;
         var texels = _source.GetPixelSpan<uint>();
         int texelStride = _source.RowBytes / 4;
@@ -133,11 +168,22 @@ sealed class UprightImages : IDisposable
             int read = Math.Min(until, _source.Width) - from;
             Blend(texels.Slice(near * texelStride + from, read), texels.Slice(far * texelStride + from, read), down, _between.AsSpan(from, read));
             Filter(first, columns, alphaScale, picture.Slice(y * stride, columns));
+            if (into)
+                Over(own, clip.Left + first, top + y, columns);
         }
+        if (into)
+            return true;
 
         canvas.ClipRect(new SKRect(clip.Left + first, top, clip.Left + last + 1, bottom));
         canvas.DrawImage(s_picture.Image, clip.Left + first, top, new SKSamplingOptions(SKFilterMode.Nearest), _copy);
         return true;
+    }
+
+    /// <summary>Lays the filtered row over the target's pixels, as the library copies the picture of them.</summary>
+    unsafe void Over(in OwnPixels own, int left, int y, int count)
+    {
+        fixed (uint* row = _row)
+            PixelRows.Over(row, (uint*)own.Pixels + (long)y * own.Stride + left, count);
     }
 
     void EnsureColumns(int count)
@@ -145,7 +191,7 @@ sealed class UprightImages : IDisposable
         if (count <= _near.Length)
             return;
         int size = Math.Max(count, 2 * _near.Length);
-        (_near, _far, _weights, _between) = (new int[size], new int[size], new Vector128<ushort>[size], new ulong[size + 1]);
+        (_near, _far, _weights, _between, _row) = (new int[size], new int[size], new Vector128<ushort>[size], new ulong[size + 1], new uint[size]);
     }
 
     /// <summary>Where each column of a row from <paramref name="left"/> falls in the image, stepped as the library steps it.</summary>

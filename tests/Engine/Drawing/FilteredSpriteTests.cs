@@ -1,0 +1,97 @@
+namespace FalseFloor.Tests.Drawing;
+
+public sealed class FilteredSpriteTests : WidgetTest
+{
+    // Sprites that the painter filters itself, turned or upright at a new size, are blended straight into the target's pixels
+    // where it knows the clip as boxes of whole pixels, and must look to the bit as when they are laid into a picture of their
+    // own that the library then copies: turned every way and upright, on fractions of a pixel, faded by the tint and by the
+    // painter, within clips of boxes, out of boxes, and of other shapes, over a ground that is see-through in places. A picture
+    // whose border is not clear is clipped to its turned edges by the library, and is still copied.
+    [Fact]
+    public void SpritesFilteredIntoTheTargetLookAsTheirCopiesDoToTheBit()
+    {
+        var framed = Art(new(90, 60), border: 6);
+        var bleeding = Art(new(70, 110), border: 0);
+        (byte[] Pixels, int Turned, int Upright, int IntoTarget) Paint(bool ownRows)
+        {
+            Painter.BlendsOwnRows = ownRows;
+            var (turned, upright, into) = (Painter.TurnedByOwnFilter, Painter.UprightByOwnFilter, Painter.FilteredIntoTarget);
+            try
+            {
+                using var target = new RenderTexture(new(320, 200));
+                var random = new Random(11);
+                target.Paint(painter =>
+                {
+                    painter.FillGradient(new Rect(default, new(320, 200)), Color.Coral.WithAlpha(0.3f), Color.Teal);
+                    painter.FillCircle(new Vector2(200, 90), 70, Color.Gold.WithAlpha(0.6f));
+                    for (int i = 0; i < 80; i++)
+                    {
+                        painter.Save();
+                        var corner = new Vector2(random.Next(-20, 300), random.Next(-20, 180));
+                        switch (i % 6)
+                        {
+                            case 1:
+                                painter.ClipRect(Rect.FromSize(corner, new(random.Next(30, 120), random.Next(30, 90))));
+                                break;
+                            case 2:
+                                painter.ClipRect(Rect.FromSize(corner, new(random.Next(10, 60), random.Next(10, 60))), inverse: true);
+                                break;
+                            case 3:
+                                painter.ClipRect(Rect.FromSize(corner, new(90, 70)));
+                                painter.ClipRect(Rect.FromSize(corner + new Vector2(20, 10), new(15, 30)), inverse: true);
+                                break;
+                            case 4:
+                                painter.ClipRect(Rect.FromSize(corner + new Vector2(0.4f, 0.3f), new(80, 60)));
+                                break;
+                            case 5:
+                                painter.ClipRoundedRect(Rect.FromSize(corner, new(100, 80)), 12);
+                                break;
+                        }
+                        if (i % 5 == 0)
+                            painter.Alpha = 0.3f + 0.6f * random.NextSingle();
+                        float turn = i % 3 == 0 ? 0 : (random.NextSingle() - 0.5f) * 7;
+                        var place = new Vector2(random.NextSingle() * 320, random.NextSingle() * 200);
+                        painter.Matrix = Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(place);
+                        var size = new Vector2(30 + random.NextSingle() * 140, 30 + random.NextSingle() * 120);
+                        float alpha = i % 4 == 1 ? 0.05f + 0.9f * random.NextSingle() : 1;
+                        painter.DrawSprite(i % 7 == 3 ? bleeding : framed, Rect.FromSize(-size / 2, size), Color.White.WithAlpha(alpha));
+                        painter.Restore();
+                    }
+                });
+                return (target.Pixels.ToArray(), Painter.TurnedByOwnFilter - turned, Painter.UprightByOwnFilter - upright,
+                    Painter.FilteredIntoTarget - into);
+            }
+            finally
+            {
+                Painter.BlendsOwnRows = true;
+            }
+        }
+
+        var copied = Paint(ownRows: false);
+        var blended = Paint(ownRows: true);
+
+        // An upright sprite that falls outside the clip is left to the library when it is copied, and needs nothing drawn when
+        // blended.
+        Assert.Equal(0, copied.IntoTarget);
+        Assert.Equal(copied.Turned, blended.Turned);
+        Assert.InRange(copied.Turned, 30, 60);
+        Assert.InRange(copied.Upright, 10, blended.Upright);
+        Assert.InRange(blended.IntoTarget, (blended.Turned + blended.Upright) / 2, blended.Turned + blended.Upright - 5);
+        Assert.True(copied.Pixels.AsSpan().SequenceEqual(blended.Pixels), "sprites blended into the target differ from their copies");
+    }
+
+    // A picture with shapes of several colours and alphas on it, clear within a border of so many pixels.
+    static Sprite Art(Vector2Int size, int border)
+    {
+        using var picture = new RenderTexture(size);
+        picture.Paint(painter =>
+        {
+            var inner = new Rect(new Vector2(border), size - new Vector2(2 * border));
+            painter.ClipRect(inner);
+            painter.FillGradient(inner, Color.Violet.WithAlpha(0.8f), Color.Gold);
+            painter.FillCircle(inner.Center, inner.Height * 0.35f, Color.Ink.WithAlpha(0.5f));
+            painter.FillRect(Rect.FromSize(inner.Min + new Vector2(4, 2), new(inner.Width / 3, inner.Height - 8)), Color.Cream.WithAlpha(0.2f));
+        });
+        return Sprite.FromBytes(picture.EncodePng())!;
+    }
+}
