@@ -89,8 +89,10 @@ public sealed partial class Painter
     bool ClipAgrees()
     {
         var boxes = ClipBoxes;
+        // An empty clip is told by its bounds, which are asked for in every frame: the first call to the library's own test
+        // for it allocates, and it may come first in the middle of a screen that has long been still.
         if (boxes.Length == 0)
-            return _canvas.IsClipEmpty;
+            return _canvas.DeviceClipBounds.IsEmpty;
         return _canvas.DeviceClipBounds == ClipBoxBounds() && (boxes.Length > 1 || _canvas.IsClipRect);
     }
 
