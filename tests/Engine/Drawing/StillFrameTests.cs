@@ -135,13 +135,7 @@ public sealed class StillFrameTests : WidgetTest
 
         // As a frame drawn whole, with nothing kept, but for a 255th here and there: a see-through picture laid over rounds
         // what it holds once more than its items drawn one after another do.
-        Show("- {name: Restless, rect: {size: 1}}", order: -1).Transform.Find("Restless")!.GameObject.AddComponent<RestlessGraphic>();
-        using var whole = Driver.Capture();
-        ReadOnlySpan<byte> drawn = whole.Pixels, kept = target.Pixels;
-        int most = 0;
-        for (int i = 0; i < drawn.Length; i++)
-            most = Math.Max(most, Math.Abs(drawn[i] - kept[i]));
-        Assert.True(most <= 1, $"differs by {most}/255 from the frame drawn whole");
+        AssertWithinAShadeOfTheFrameDrawnWhole(target);
     }
 
     [Fact]
@@ -268,13 +262,7 @@ public sealed class StillFrameTests : WidgetTest
 
         // As a frame drawn whole, with nothing kept, but for a 255th here and there, as the see-through picture rounds once
         // more: also where the beam moved under the panel, once the panel is gone.
-        Show("- {name: Restless, rect: {size: 1}}", order: -1).Transform.Find("Restless")!.GameObject.AddComponent<RestlessGraphic>();
-        using var whole = Driver.Capture();
-        ReadOnlySpan<byte> drawn = whole.Pixels, kept = target.Pixels;
-        int most = 0;
-        for (int i = 0; i < drawn.Length; i++)
-            most = Math.Max(most, Math.Abs(drawn[i] - kept[i]));
-        Assert.True(most <= 1, $"differs by {most}/255 from the frame drawn whole");
+        AssertWithinAShadeOfTheFrameDrawnWhole(target);
     }
 
     [Fact]
@@ -459,6 +447,21 @@ public sealed class StillFrameTests : WidgetTest
     /// Steps, draws over the last frame once the pictures on their way are done, and says how many changed boxes were drawn,
     /// their area, and the area of the box around them, null when the frame was drawn whole.
     /// </summary>
+    /// <summary>
+    /// Draws the screen again with nothing kept, as a graphic that changes everywhere in every frame below it all makes it, and
+    /// asks that the target differ from that by at most a 255th in any channel.
+    /// </summary>
+    void AssertWithinAShadeOfTheFrameDrawnWhole(RenderTexture target)
+    {
+        Show("- {name: Restless, rect: {size: 1}}", order: -1).Transform.Find("Restless")!.GameObject.AddComponent<RestlessGraphic>();
+        using var whole = Driver.Capture();
+        ReadOnlySpan<byte> drawn = whole.Pixels, kept = target.Pixels;
+        int most = 0;
+        for (int i = 0; i < drawn.Length; i++)
+            most = Math.Max(most, Math.Abs(drawn[i] - kept[i]));
+        Assert.True(most <= 1, $"differs by {most}/255 from the frame drawn whole");
+    }
+
     (int Count, int Area, int? Around) StepAndDrawOverTheLast(RenderTexture target)
     {
         Driver.Step();
