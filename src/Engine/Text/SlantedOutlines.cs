@@ -184,9 +184,12 @@ static class SlantedOutlines
 
     static int RoundedUp(int pixels) => (pixels + Tile - 1) / Tile * Tile;
 
-    /// <summary>Inks a tile of the picture from one of coverage, column by column: each column of the coverage is a row of
-    /// the picture. Tiles and rows all clear, or all covered, as most of a letter's are, are filled at once.</summary>
-    static void Ink(ref byte covers, int rows, ref uint picture, int stride, uint[] inks, SKColor color)
+    /// <summary>
+    /// Takes a tile's sixteen columns of coverage into the shared tile, still as columns, and tells whether it is all clear or
+    /// all covered, as most of a letter's tiles are.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static ref Vector128<byte> TakeTile(ref byte covers, int rows, out bool clear, out bool full)
     {
         ref var tile = ref MemoryMarshal.GetArrayDataReference(s_tile);
         var any = Vector128<byte>.Zero;
@@ -197,9 +200,18 @@ static class SlantedOutlines
             Unsafe.Add(ref tile, i) = column;
             (any, all) = (any | column, all & column);
         }
-        if (any == Vector128<byte>.Zero || all == Vector128<byte>.AllBitsSet)
+        (clear, full) = (any == Vector128<byte>.Zero, all == Vector128<byte>.AllBitsSet);
+        return ref tile;
+    }
+
+    /// <summary>Inks a tile of the picture from one of coverage, column by column: each column of the coverage is a row of
+    /// the picture. Tiles and rows all clear, or all covered, as most of a letter's are, are filled at once.</summary>
+    static void Ink(ref byte covers, int rows, ref uint picture, int stride, uint[] inks, SKColor color)
+    {
+        ref var tile = ref TakeTile(ref covers, rows, out bool clear, out bool full);
+        if (clear || full)
         {
-            var ink = Vector128.Create(inks[any == Vector128<byte>.Zero ? 0 : 255]);
+            var ink = Vector128.Create(inks[clear ? 0 : 255]);
             for (int row = 0; row < Tile; row++)
                 Fill(ref Unsafe.Add(ref picture, row * stride), ink);
             return;
@@ -269,21 +281,13 @@ static class SlantedOutlines
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static unsafe void BlendTile(ref byte covers, int rows, uint* pixels, int stride, Range across, Range down, uint[] inks, SKColor color)
     {
-        ref var tile = ref MemoryMarshal.GetArrayDataReference(s_tile);
-        var any = Vector128<byte>.Zero;
-        var all = Vector128<byte>.AllBitsSet;
-        for (int i = 0; i < Tile; i++)
-        {
-            var column = Vector128.LoadUnsafe(ref covers, (nuint)(i * rows));
-            Unsafe.Add(ref tile, i) = column;
-            (any, all) = (any | column, all & column);
-        }
-        if (any == Vector128<byte>.Zero)
+        ref var tile = ref TakeTile(ref covers, rows, out bool clear, out bool full);
+        if (clear)
             return;
 
         int from = across.Start.Value, to = across.End.Value;
         bool whole = from == 0 && to == Tile;
-        if (all == Vector128<byte>.AllBitsSet)
+        if (full)
         {
             for (int row = down.Start.Value; row < down.End.Value; row++)
                 Solid(inks[255], pixels + row * stride, from, to);
