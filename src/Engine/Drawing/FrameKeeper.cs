@@ -85,7 +85,11 @@ sealed class FrameKeeper
 
     readonly FrameItems _items = new();
     readonly Painter _looker = new();
-    readonly Painter _keeper = new();
+    /// <summary>
+    /// Draws into the kept pictures, whose rows the items that mend them read back right after the copy beneath them: its
+    /// copies keep them in the cache.
+    /// </summary>
+    readonly Painter _keeper = new() { StreamsCopies = false };
     readonly SKSurface _lookSurface = Skia.CreateSurface(1, 1);
     readonly SKCanvas _lookCanvas;
 

@@ -74,7 +74,7 @@ public sealed partial class Painter
                     uint* row = (uint*)_pixels + (long)y * Size.X + box.Left;
                     uint* from = _heldSource == 0 ? row : (uint*)_heldSource + (long)y * Size.X + box.Left;
                     if (colors.Length == 0)
-                        PixelRows.Stream(from, row, box.Width);
+                        CopyHeldRow(from, row, box.Width);
                     else
                         PixelRows.Tint(from, row, box.Width, colors);
                 }
@@ -437,6 +437,21 @@ public sealed partial class Painter
     {
         var met = new SKRectI(Math.Max(a.Left, b.Left), Math.Max(a.Top, b.Top), Math.Min(a.Right, b.Right), Math.Min(a.Bottom, b.Bottom));
         return met.Width > 0 && met.Height > 0 ? met : SKRectI.Empty;
+    }
+
+    /// <summary>
+    /// Whether a held copy is written with stores that bypass the cache (the default), for a target that another process
+    /// reads, such as the window's own picture. Where what is drawn next reads the target back at once, as the items that
+    /// mend a kept picture do over the copy beneath them, ordinary stores leave those rows in the cache for them.
+    /// </summary>
+    internal bool StreamsCopies { get; init; } = true;
+
+    unsafe void CopyHeldRow(uint* from, uint* to, int count)
+    {
+        if (StreamsCopies)
+            PixelRows.Stream(from, to, count);
+        else
+            Buffer.MemoryCopy(from, to, (long)count * 4, (long)count * 4);
     }
 
     static bool OnWhole(Vector2 point) =>
