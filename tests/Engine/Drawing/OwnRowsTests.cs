@@ -19,6 +19,11 @@ public sealed class OwnRowsTests : WidgetTest
         { "fill coral 0.45; fill ink 0.2", "rect; out; saved", true },
         { "inside gold 0.9; fill teal 0.5", "off", false },
         { "fill coral 0.6", "round", false },
+        // A rounded clip that meets none of the clip's boxes leaves nothing, or all when inverse, without the library.
+        { "fill coral 0.6; off ink 0.5", "rect; apart", true },
+        { "fill coral 0.45; off ink 0.2", "rect; saved; apart", true },
+        { "fill teal 0.5; off gold 0.4", "rect; apart out", true },
+        { "fill gold 0.5", "rect; edge", false },
         { "off ink 0.5", "", false },
     };
 
@@ -152,6 +157,16 @@ public sealed class OwnRowsTests : WidgetTest
                             break;
                         case "round":
                             painter.ClipRoundedRect(Rect.FromSize(default, size), 6);
+                            break;
+                        case "apart":
+                            painter.ClipRoundedRect(Rect.FromSize(new(53, 3), new(8, 20)), 3);
+                            break;
+                        case "apart out":
+                            painter.ClipRoundedRect(Rect.FromSize(new(53, 3), new(8, 20)), 3, inverse: true);
+                            break;
+                        case "edge":
+                            // Its smoothed right edge covers six tenths of the clip's first column.
+                            painter.ClipRoundedRect(new Rect(new(-20, -20), new(1.6f, 40)), 3);
                             break;
                     }
                 }

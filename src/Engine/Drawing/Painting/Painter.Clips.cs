@@ -34,10 +34,51 @@ public sealed partial class Painter
 
     public void ClipRoundedRect(Rect box, float radius, bool inverse = false)
     {
+        if (LiesOutsideClip(box))
+        {
+            // It leaves nothing, or all that there was when inverse. The library works out a smoothed clip over the whole
+            // clip before it, which costs a reel's window that no mend of a kept picture reaches as much as its pixels.
+            if (!inverse)
+                ClipToNothing();
+            return;
+        }
         Unknown();
         radius = FitRadius(box, radius);
         _roundRect.SetRect(box.ToSkia(), radius, radius);
         Canvas.ClipRoundRect(_roundRect, Operation(inverse), antialias: true);
+    }
+
+    /// <summary>
+    /// Whether the box, with a pixel around it for a smoothed edge, meets none of the clip's boxes, where the painter knows
+    /// them as boxes of whole pixels.
+    /// </summary>
+    bool LiesOutsideClip(Rect box)
+    {
+        if (!Direct)
+            return false;
+        var m = Matrix * _screenToDevice;
+        var (a, b) = (Vector2.Transform(box.Min, m), Vector2.Transform(box.Max, m));
+        var (c, d) = (Vector2.Transform(new Vector2(box.Min.X, box.Max.Y), m), Vector2.Transform(new Vector2(box.Max.X, box.Min.Y), m));
+        var (low, high) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        if (!float.IsFinite(low.X + low.Y + high.X + high.Y) || MathF.Max(MathF.Abs(low.X), MathF.Abs(low.Y)) > 1e6f
+            || MathF.Max(MathF.Abs(high.X), MathF.Abs(high.Y)) > 1e6f)
+            return false;
+        var around = new SKRectI((int)MathF.Floor(low.X) - 1, (int)MathF.Floor(low.Y) - 1, (int)MathF.Ceiling(high.X) + 1,
+            (int)MathF.Ceiling(high.Y) + 1);
+        foreach (var clip in ClipBoxes)
+        {
+            if (!Meet(clip, around).IsEmpty)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Clips all that follows away, until the <see cref="Restore"/>.</summary>
+    void ClipToNothing()
+    {
+        Flush();
+        (_state.ClipFrom, _state.ClipCount) = (_state.ClipFrom + _state.ClipCount, 0);
+        _canvas.ClipRect(SKRect.Empty);
     }
 
     public void ClipCircle(Vector2 center, float radius, bool inverse = false) =>
