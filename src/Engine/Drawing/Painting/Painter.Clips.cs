@@ -36,8 +36,8 @@ public sealed partial class Painter
     {
         if (LiesOutsideClip(box))
         {
-            // It leaves nothing, or all that there was when inverse. The library works out a smoothed clip over the whole
-            // clip before it, which costs a reel's window that no mend of a kept picture reaches as much as its pixels.
+            // It leaves nothing, or all that there was when inverse. The library would work out a smoothed clip over all of
+            // the clip before it, which for a reel's window outside the mends of a kept picture costs as much as drawing.
             if (!inverse)
                 ClipToNothing();
             return;
@@ -50,11 +50,11 @@ public sealed partial class Painter
 
     /// <summary>
     /// Whether the box, with a pixel around it for a smoothed edge, meets none of the clip's boxes, where the painter knows
-    /// them as boxes of whole pixels.
+    /// them as boxes of whole pixels and the library's clip is still theirs.
     /// </summary>
     bool LiesOutsideClip(Rect box)
     {
-        if (!Direct)
+        if (!Direct || !ClipAgrees())
             return false;
         var m = Matrix * _screenToDevice;
         var (a, b) = (Vector2.Transform(box.Min, m), Vector2.Transform(box.Max, m));
