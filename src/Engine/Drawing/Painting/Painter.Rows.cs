@@ -204,12 +204,13 @@ public sealed partial class Painter
     /// <summary>
     /// Lays an image over the target as the library scales it by its nearest pixels into the target box of the canvas's
     /// space, with the same arithmetic: each row of the target takes its pixels from the one that its middle maps to, each
-    /// column, stepped in 32.32 fixed point from the start of the span, likewise, a 65536th of a pixel short. Only within one
-    /// box of clip, since the library maps each span afresh from its own start.
+    /// column, stepped in 32.32 fixed point from the start of the span, likewise, a 65536th of a pixel short. The library maps
+    /// each span of its clip afresh from the span's own start, so each is stepped from there too: a span runs over boxes of
+    /// the clip that touch in a row, as the library joins them.
     /// </summary>
     unsafe bool TryScaleOwn(SKImage image, SKRect target, SKCanvas canvas)
     {
-        if (!Direct || ClipBoxes.Length != 1 || !CanPeek(image) || !image.PeekPixels(_peeked) || _peeked.RowBytes % 4 != 0 || !ClipAgrees())
+        if (!Direct || !CanPeek(image) || !image.PeekPixels(_peeked) || _peeked.RowBytes % 4 != 0 || !ClipAgrees())
             return false;
         var m = canvas.TotalMatrix;
         if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1 || m.ScaleX <= 0 || m.ScaleY <= 0
@@ -226,34 +227,105 @@ public sealed partial class Painter
         if (!float.IsFinite(backX) || !float.IsFinite(backY) || !float.IsFinite(backMoveX) || !float.IsFinite(backMoveY))
             return false;
         var placed = new SKRectI(Rounded(moveX), Rounded(moveY), Rounded(width * scaleX + moveX), Rounded(height * scaleY + moveY));
-        var part = Meet(ClipBoxes[0], placed);
-        if (part.Width > MostSampled)
+        var bounds = Meet(ClipBoxBounds(), placed);
+        if (bounds.Width > MostSampled)
             return false;
         ScaledOwn++;
-        if (part.IsEmpty)
+        if (bounds.IsEmpty)
             return true;
 
-        int stride = _peeked.RowBytes / 4, lastRow = -1;
+        int stride = _peeked.RowBytes / 4, lastRow = -1, count = 0, changes = bounds.Top;
         uint* pixels = (uint*)_peeked.GetPixels();
-        long start = Fraction((part.Left + 0.5f) * backX + backMoveX) - 65536, step = Fraction(backX);
+        long step = Fraction(backX);
+        Span<SKRectI> spans = stackalloc SKRectI[MostClipBoxes];
+        Span<long> starts = stackalloc long[MostClipBoxes];
         fixed (uint* sampled = s_sampled)
         {
-            for (int y = part.Top; y < part.Bottom; y++)
+            for (int y = bounds.Top; y < bounds.Bottom; y++)
             {
-                int row = Math.Clamp((int)((Fraction((y + 0.5f) * backY + backMoveY) - 65536) >> 32), 0, height - 1);
-                // Rows of the target that take the same row of the image take the same pixels.
-                if (row != lastRow)
+                if (y == changes)
                 {
-                    uint* from = pixels + (long)row * stride;
-                    long x = start;
-                    for (int i = 0; i < part.Width; i++, x += step)
-                        sampled[i] = from[Math.Clamp((int)(x >> 32), 0, width - 1)];
-                    lastRow = row;
+                    (count, changes) = (SpansAt(y, bounds, spans), bounds.Bottom);
+                    for (int i = 0; i < count; i++)
+                    {
+                        starts[i] = Fraction((spans[i].Left + 0.5f) * backX + backMoveX) - 65536;
+                        changes = Math.Min(changes, spans[i].Bottom);
+                    }
+                    changes = Math.Min(changes, NextClipChange(y, bounds));
+                    lastRow = -1;
                 }
-                PixelRows.Over(sampled, (uint*)_pixels + (long)y * Size.X + part.Left, part.Width);
+
+                int row = ImageRow(y, backY, backMoveY, height);
+                uint* from = pixels + (long)row * stride, to = (uint*)_pixels + (long)y * Size.X;
+                // Rows of the target that take the same row of the image take the same pixels: they are taken once, into
+                // a row of their own, and laid from there.
+                bool again = row == lastRow || (y + 1 < changes && ImageRow(y + 1, backY, backMoveY, height) == row);
+                for (int i = 0; i < count; i++)
+                {
+                    var span = spans[i];
+                    uint* taken = sampled + (span.Left - bounds.Left);
+                    if (!again)
+                        PixelRows.TakeOver(from, width, starts[i], step, to + span.Left, span.Width);
+                    else
+                    {
+                        if (row != lastRow)
+                            PixelRows.Take(from, width, starts[i], step, taken, span.Width);
+                        PixelRows.Over(taken, to + span.Left, span.Width);
+                    }
+                }
+                lastRow = again ? row : -1;
             }
         }
         return true;
+    }
+
+    /// <summary>The row of an image scaled by its nearest pixels that a row of the target takes, as the library maps it.</summary>
+    static int ImageRow(int y, float back, float backMove, int height) =>
+        Math.Clamp((int)((Fraction((y + 0.5f) * back + backMove) - 65536) >> 32), 0, height - 1);
+
+    /// <summary>
+    /// The spans of the clip within the bounds in a row, from left to right: boxes that touch are one span. Each span's box
+    /// reaches down as far as all the boxes that make it do.
+    /// </summary>
+    int SpansAt(int y, SKRectI bounds, Span<SKRectI> spans)
+    {
+        int count = 0;
+        foreach (var box in ClipBoxes)
+        {
+            var part = Meet(box, bounds);
+            if (part.IsEmpty || part.Top > y || part.Bottom <= y)
+                continue;
+            int at = count++;
+            for (; at > 0 && spans[at - 1].Left > part.Left; at--)
+                spans[at] = spans[at - 1];
+            spans[at] = part;
+        }
+        int joined = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var span = spans[i];
+            if (joined > 0 && spans[joined - 1].Right == span.Left)
+            {
+                var last = spans[joined - 1];
+                spans[joined - 1] = new SKRectI(last.Left, y, span.Right, Math.Min(last.Bottom, span.Bottom));
+            }
+            else
+                spans[joined++] = span;
+        }
+        return joined;
+    }
+
+    /// <summary>The first row after this one where a box of the clip within the bounds begins.</summary>
+    int NextClipChange(int y, SKRectI bounds)
+    {
+        int next = bounds.Bottom;
+        foreach (var box in ClipBoxes)
+        {
+            var part = Meet(box, bounds);
+            if (!part.IsEmpty && part.Top > y)
+                next = Math.Min(next, part.Top);
+        }
+        return next;
     }
 
     /// <summary>

@@ -141,6 +141,85 @@ static unsafe class PixelRows
         }
     }
 
+    /// <summary>
+    /// Takes the pixels of a picture's row that the library takes as it scales the picture by its nearest pixels: at columns
+    /// stepped in 32.32 fixed point from <paramref name="x"/>, each clamped to the row. Eight at once where the processor can
+    /// gather them.
+    /// </summary>
+    public static void Take(uint* from, int width, long x, long step, uint* to, int count)
+    {
+        int i = 0;
+        if (Avx2.IsSupported && count >= 8)
+        {
+            var columns = new Columns(x, step, width);
+            for (; i <= count - 8; i += 8)
+                columns.Gather(from).Store(to + i);
+            x += i * step;
+        }
+        for (; i < count; i++, x += step)
+            to[i] = from[Math.Clamp((int)(x >> 32), 0, width - 1)];
+    }
+
+    /// <summary>
+    /// Lays the pixels that <see cref="Take"/> would take over a row, as <see cref="Over"/> does, without laying them into a
+    /// row of their own first.
+    /// </summary>
+    public static void TakeOver(uint* from, int width, long x, long step, uint* to, int count)
+    {
+        int i = 0;
+        if (Avx2.IsSupported && count >= 8)
+        {
+            var columns = new Columns(x, step, width);
+            var opaque = Vector256.Create(0xFF000000u);
+            for (; i <= count - 8; i += 8)
+            {
+                var s = columns.Gather(from);
+                if (s == Vector256<uint>.Zero)
+                    continue;
+                if ((s & opaque) == opaque)
+                {
+                    s.Store(to + i);
+                    continue;
+                }
+                var d = Vector256.Load(to + i);
+                (s + Scale(d, Vector256.Create((ushort)256) - Avx2.Shuffle(s.AsByte(), Alphas).AsUInt16())).Store(to + i);
+            }
+            x += i * step;
+        }
+        for (; i < count; i++, x += step)
+        {
+            uint s = from[Math.Clamp((int)(x >> 32), 0, width - 1)];
+            if (s != 0)
+                to[i] = s + Scale(to[i], 256 - (s >> 24));
+        }
+    }
+
+    /// <summary>Each pixel's alpha, spread over the sixteen-bit halves of its channels.</summary>
+    static Vector256<byte> Alphas => Vector256.Create((byte)3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80, 15, 0x80,
+        3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80, 15, 0x80);
+
+    /// <summary>
+    /// Eight columns of a row at a time, stepped in 32.32 fixed point: the whole part of each, clamped to the row, is the high
+    /// half of its 64 bits.
+    /// </summary>
+    struct Columns(long x, long step, int width)
+    {
+        Vector256<long> _low = Vector256.Create(x) + Vector256.Create(0, step, 2 * step, 3 * step);
+        Vector256<long> _high = Vector256.Create(x + 4 * step) + Vector256.Create(0, step, 2 * step, 3 * step);
+        readonly Vector256<long> _advance = Vector256.Create(8 * step);
+        readonly Vector256<int> _last = Vector256.Create(width - 1);
+
+        public Vector256<uint> Gather(uint* from)
+        {
+            // The high halves of the first four and the last four, in order.
+            var halves = Avx.Shuffle(_low.AsSingle(), _high.AsSingle(), 0b11_01_11_01).AsInt64();
+            var columns = Avx2.Permute4x64(halves, 0b11_01_10_00).AsInt32();
+            columns = Avx2.Min(Avx2.Max(columns, Vector256<int>.Zero), _last);
+            (_low, _high) = (_low + _advance, _high + _advance);
+            return Avx2.GatherVector256((int*)from, columns, 4).AsUInt32();
+        }
+    }
+
     static uint Scaled(byte channel, byte alpha)
     {
         uint product = (uint)channel * alpha + 128;
