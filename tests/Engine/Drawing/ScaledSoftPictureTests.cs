@@ -36,11 +36,15 @@ public sealed class ScaledSoftPictureTests : WidgetTest
             var (size, corner, clip) = (sizes[fade % sizes.Length], corners[i % corners.Length], clips[fade / 3 % clips.Length]);
             yield return ($"{size} px at {corner}, {tint}, painter {alpha}, clip '{clip}'", size, corner, tint, alpha, clip);
         }
-        // Unfaded, in every clip, so that each is drawn by the rows that lay pixels as they are.
+        // Unfaded, in every clip, so that each is drawn by the rows that lay pixels as they are; the largest beyond the
+        // largest shared size, so enlarged, and some rows of the target take the same row of the picture.
         foreach (string clip in clips)
         {
-            foreach (float size in sizes)
-                yield return ($"{size} px in '{clip}'", size, corners[(int)size % corners.Length], Color.Gold, 1, clip);
+            foreach (float size in sizes.Append(2903.6f))
+            {
+                var corner = size > Target.X ? new Vector2(150.3f, 90.7f) - new Vector2(size / 2) : corners[(int)size % corners.Length];
+                yield return ($"{size} px in '{clip}'", size, corner, size > Target.X ? Color.White : Color.Gold, 1, clip);
+            }
         }
     }
 

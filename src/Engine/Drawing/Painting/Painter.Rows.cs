@@ -23,6 +23,8 @@ public sealed partial class Painter
     readonly SKRectI[] _clips = new SKRectI[4 * MostClipBoxes];
     /// <summary>A row of a scaled picture, taken before it is laid; one for all painters, which draw on the main thread.</summary>
     static readonly uint[] s_sampled = new uint[MostSampled];
+    /// <summary>The columns of a scaled picture that each pixel of such a row takes.</summary>
+    static readonly int[] s_columns = new int[MostSampled];
     nint _pixels;
     nint _heldSource;
     int _heldColorCount;
@@ -238,20 +240,21 @@ public sealed partial class Painter
         uint* pixels = (uint*)_peeked.GetPixels();
         long step = Fraction(backX);
         Span<SKRectI> spans = stackalloc SKRectI[MostClipBoxes];
-        Span<long> starts = stackalloc long[MostClipBoxes];
         fixed (uint* sampled = s_sampled)
+        fixed (int* columns = s_columns)
         {
             for (int y = bounds.Top; y < bounds.Bottom; y++)
             {
+                // Every row of a span takes the same columns of the image, until the spans change.
                 if (y == changes)
                 {
-                    (count, changes) = (SpansAt(y, bounds, spans), bounds.Bottom);
-                    for (int i = 0; i < count; i++)
+                    (count, changes) = (SpansAt(y, bounds, spans), NextClipChange(y, bounds));
+                    foreach (var span in spans[..count])
                     {
-                        starts[i] = Fraction((spans[i].Left + 0.5f) * backX + backMoveX) - 65536;
-                        changes = Math.Min(changes, spans[i].Bottom);
+                        long start = Fraction((span.Left + 0.5f) * backX + backMoveX) - 65536;
+                        PixelRows.Columns(start, step, width, columns + (span.Left - bounds.Left), span.Width);
+                        changes = Math.Min(changes, span.Bottom);
                     }
-                    changes = Math.Min(changes, NextClipChange(y, bounds));
                     lastRow = -1;
                 }
 
@@ -260,17 +263,16 @@ public sealed partial class Painter
                 // Rows of the target that take the same row of the image take the same pixels: they are taken once, into
                 // a row of their own, and laid from there.
                 bool again = row == lastRow || (y + 1 < changes && ImageRow(y + 1, backY, backMoveY, height) == row);
-                for (int i = 0; i < count; i++)
+                foreach (var span in spans[..count])
                 {
-                    var span = spans[i];
-                    uint* taken = sampled + (span.Left - bounds.Left);
+                    int at = span.Left - bounds.Left;
                     if (!again)
-                        PixelRows.TakeOver(from, width, starts[i], step, to + span.Left, span.Width);
+                        PixelRows.TakeOver(from, columns + at, to + span.Left, span.Width);
                     else
                     {
                         if (row != lastRow)
-                            PixelRows.Take(from, width, starts[i], step, taken, span.Width);
-                        PixelRows.Over(taken, to + span.Left, span.Width);
+                            PixelRows.Take(from, columns + at, sampled + at, span.Width);
+                        PixelRows.Over(sampled + at, to + span.Left, span.Width);
                     }
                 }
                 lastRow = again ? row : -1;

@@ -142,38 +142,42 @@ static unsafe class PixelRows
     }
 
     /// <summary>
-    /// Takes the pixels of a picture's row that the library takes as it scales the picture by its nearest pixels: at columns
-    /// stepped in 32.32 fixed point from <paramref name="x"/>, each clamped to the row. Eight at once where the processor can
-    /// gather them.
+    /// The columns of a picture's row that the library takes as it scales the picture by its nearest pixels, for a span of
+    /// the target: stepped in 32.32 fixed point from <paramref name="x"/>, each clamped to the row. Every row of the span
+    /// takes the same columns.
     /// </summary>
-    public static void Take(uint* from, int width, long x, long step, uint* to, int count)
+    public static void Columns(long x, long step, int width, int* columns, int count)
+    {
+        for (int i = 0; i < count; i++, x += step)
+            columns[i] = Math.Clamp((int)(x >> 32), 0, width - 1);
+    }
+
+    /// <summary>Takes the pixels of a row at those columns.</summary>
+    public static void Take(uint* from, int* columns, uint* to, int count)
     {
         int i = 0;
-        if (Avx2.IsSupported && count >= 8)
+        if (Avx2.IsSupported)
         {
-            var columns = new Columns(x, step, width);
             for (; i <= count - 8; i += 8)
-                columns.Gather(from).Store(to + i);
-            x += i * step;
+                Taken(from, columns + i).Store(to + i);
         }
-        for (; i < count; i++, x += step)
-            to[i] = from[Math.Clamp((int)(x >> 32), 0, width - 1)];
+        for (; i < count; i++)
+            to[i] = from[columns[i]];
     }
 
     /// <summary>
-    /// Lays the pixels that <see cref="Take"/> would take over a row, as <see cref="Over"/> does, without laying them into a
-    /// row of their own first.
+    /// Lays the pixels of a row at those columns over another, as <see cref="Over"/> does, without laying them into a row of
+    /// their own first.
     /// </summary>
-    public static void TakeOver(uint* from, int width, long x, long step, uint* to, int count)
+    public static void TakeOver(uint* from, int* columns, uint* to, int count)
     {
         int i = 0;
-        if (Avx2.IsSupported && count >= 8)
+        if (Avx2.IsSupported)
         {
-            var columns = new Columns(x, step, width);
             var opaque = Vector256.Create(0xFF000000u);
             for (; i <= count - 8; i += 8)
             {
-                var s = columns.Gather(from);
+                var s = Taken(from, columns + i);
                 if (s == Vector256<uint>.Zero)
                     continue;
                 if ((s & opaque) == opaque)
@@ -182,43 +186,24 @@ static unsafe class PixelRows
                     continue;
                 }
                 var d = Vector256.Load(to + i);
-                (s + Scale(d, Vector256.Create((ushort)256) - Avx2.Shuffle(s.AsByte(), Alphas).AsUInt16())).Store(to + i);
+                (s + Scale(d, Vector256.Create((ushort)256) - Avx2.Shuffle(s.AsByte(), s_alphas).AsUInt16())).Store(to + i);
             }
-            x += i * step;
         }
-        for (; i < count; i++, x += step)
+        for (; i < count; i++)
         {
-            uint s = from[Math.Clamp((int)(x >> 32), 0, width - 1)];
+            uint s = from[columns[i]];
             if (s != 0)
                 to[i] = s + Scale(to[i], 256 - (s >> 24));
         }
     }
 
+    /// <summary>Eight pixels at eight columns, loaded one by one: the processor's own gathering is slower.</summary>
+    static Vector256<uint> Taken(uint* from, int* columns) => Vector256.Create(from[columns[0]], from[columns[1]], from[columns[2]],
+        from[columns[3]], from[columns[4]], from[columns[5]], from[columns[6]], from[columns[7]]);
+
     /// <summary>Each pixel's alpha, spread over the sixteen-bit halves of its channels.</summary>
-    static Vector256<byte> Alphas => Vector256.Create((byte)3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80, 15, 0x80,
-        3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80, 15, 0x80);
-
-    /// <summary>
-    /// Eight columns of a row at a time, stepped in 32.32 fixed point: the whole part of each, clamped to the row, is the high
-    /// half of its 64 bits.
-    /// </summary>
-    struct Columns(long x, long step, int width)
-    {
-        Vector256<long> _low = Vector256.Create(x) + Vector256.Create(0, step, 2 * step, 3 * step);
-        Vector256<long> _high = Vector256.Create(x + 4 * step) + Vector256.Create(0, step, 2 * step, 3 * step);
-        readonly Vector256<long> _advance = Vector256.Create(8 * step);
-        readonly Vector256<int> _last = Vector256.Create(width - 1);
-
-        public Vector256<uint> Gather(uint* from)
-        {
-            // The high halves of the first four and the last four, in order.
-            var halves = Avx.Shuffle(_low.AsSingle(), _high.AsSingle(), 0b11_01_11_01).AsInt64();
-            var columns = Avx2.Permute4x64(halves, 0b11_01_10_00).AsInt32();
-            columns = Avx2.Min(Avx2.Max(columns, Vector256<int>.Zero), _last);
-            (_low, _high) = (_low + _advance, _high + _advance);
-            return Avx2.GatherVector256((int*)from, columns, 4).AsUInt32();
-        }
-    }
+    static readonly Vector256<byte> s_alphas = Vector256.Create((byte)3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80,
+        15, 0x80, 3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80, 15, 0x80);
 
     static uint Scaled(byte channel, byte alpha)
     {
