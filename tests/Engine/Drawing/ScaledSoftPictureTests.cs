@@ -15,23 +15,24 @@ public sealed class ScaledSoftPictureTests : WidgetTest
         </svg>
         """;
 
-    static readonly Vector2Int Target = new(320, 200);
+    static readonly Vector2Int Target = new(720, 200);
 
     // What a glow's own rows are checked against: each case is one glow over a ground that is see-through in places, drawn by
-    // the library and by the painter's rows, which must give the same bits. Sizes up and down from the shared ones, on
-    // fractions of a pixel, across the target's edges, tinted, faded by the tint and by the painter, within a box, boxes
-    // cut out of one (several boxes, a row of which may hold two spans), and a box off whole pixels, which only the library
-    // draws. Every fade of a byte is drawn somewhere.
+    // the library and by the painter's rows, which must give the same bits. Sizes down from the shared ones and at them (where
+    // the library copies the picture as it is), wider than the library's runs of faded pixels, on fractions of a pixel, across
+    // the target's edges, tinted, faded by the tint and by the painter, within a box, boxes cut out of one (several boxes, a
+    // row of which may hold two spans), and a box off whole pixels, which only the library draws. Every fade of a byte is
+    // drawn somewhere.
     static IEnumerable<(string Name, float Size, Vector2 Corner, Color Tint, float Alpha, string Clip)> Cases()
     {
-        float[] sizes = [37.4f, 163.7f, 211.2f, 290.5f, 452, 701.3f];
-        Vector2[] corners = [new(61.3f, 40.6f), new(-71.5f, -33.25f), new(200.48f, 95.52f), new(12, 8), new(140.9f, -250.3f)];
+        float[] sizes = [37.4f, 163.7f, 211.2f, 256, 290.5f, 452, 512, 701.3f];
+        Vector2[] corners = [new(61.3f, 40.6f), new(-71.5f, -33.25f), new(200.48f, 95.52f), new(12, 8), new(140.9f, -250.3f), new(560.7f, 20.2f)];
         Color[] tints = [Color.White, Color.Coral, Color.Cream, Color.Teal];
         string[] clips = ["", "box", "cut", "cuts", "off"];
         for (int fade = 0; fade < 256; fade++)
         {
             int i = fade * 7;
-            var tint = tints[i % tints.Length].WithAlpha(fade / 255f);
+            var tint = tints[fade / sizes.Length % tints.Length].WithAlpha(fade / 255f);
             float alpha = i % 3 == 1 ? 0.35f + 0.6f * (fade % 11) / 10 : 1;
             var (size, corner, clip) = (sizes[fade % sizes.Length], corners[i % corners.Length], clips[fade / 3 % clips.Length]);
             yield return ($"{size} px at {corner}, {tint}, painter {alpha}, clip '{clip}'", size, corner, tint, alpha, clip);
@@ -61,12 +62,12 @@ public sealed class ScaledSoftPictureTests : WidgetTest
             int scaled = 0;
             foreach (var (name, size, corner, tint, alpha, clip) in Cases())
             {
-                // In two frames first, so that the shared size and its tinted copy are there for both; a few pixels larger,
+                // In two frames first, so that the shared size and its tinted copy are there for both; a pixel or two smaller,
                 // within the same shared size, so that no copy of the exact size is made. Then once more in this frame, so
                 // that whatever that asks for is done before the two are drawn.
                 for (int frame = 0; frame < 2; frame++)
                 {
-                    Paint(glow, size + 2 + 2 * frame, corner, tint, alpha, clip, ownRows: false);
+                    Paint(glow, size * (1 - 0.004f * (frame + 1)), corner, tint, alpha, clip, ownRows: false);
                     Graphics.Draw(frames);
                     Graphics.FinishPictures();
                 }
@@ -97,7 +98,7 @@ public sealed class ScaledSoftPictureTests : WidgetTest
             {
                 painter.FillGradient(new Rect(default, Target), Color.Violet.WithAlpha(0.3f), Color.Teal);
                 painter.FillCircle(new Vector2(210, 80), 60, Color.Gold.WithAlpha(0.6f));
-                var middle = Rect.FromSize(new(40, 30), new(230, 150));
+                var middle = Rect.FromSize(new(40, 30), new(630, 150));
                 switch (clip)
                 {
                     case "box":
@@ -105,15 +106,15 @@ public sealed class ScaledSoftPictureTests : WidgetTest
                         break;
                     case "cut":
                         painter.ClipRect(middle);
-                        painter.ClipRect(Rect.FromSize(new(120, 70), new(50, 40)), inverse: true);
+                        painter.ClipRect(Rect.FromSize(new(320, 70), new(50, 40)), inverse: true);
                         break;
                     case "cuts":
                         painter.ClipRect(Rect.FromSize(new(120, 70), new(50, 40)), inverse: true);
-                        painter.ClipRect(Rect.FromSize(new(20, 100), new(240, 9)), inverse: true);
-                        painter.ClipRect(Rect.FromSize(new(230, 0), new(3, 200)), inverse: true);
+                        painter.ClipRect(Rect.FromSize(new(20, 100), new(680, 9)), inverse: true);
+                        painter.ClipRect(Rect.FromSize(new(430, 0), new(3, 200)), inverse: true);
                         break;
                     case "off":
-                        painter.ClipRect(Rect.FromSize(new(30.5f, 20.25f), new(200, 120)));
+                        painter.ClipRect(Rect.FromSize(new(30.5f, 20.25f), new(600, 120)));
                         break;
                 }
                 painter.Alpha = alpha;

@@ -14,6 +14,9 @@ public sealed partial class Painter
     /// <summary>The widest span of a scaled picture that our own rows take: wider ones are left to the library.</summary>
     const int MostSampled = 4096;
 
+    /// <summary>How many pixels of a picture scaled faded the library maps at a time, as many as its buffer holds.</summary>
+    const int FadedRun = 254;
+
     /// <summary>Within such a share of a pixel an edge counts as lying on the pixel's border.</summary>
     const float OnPixel = 1e-4f;
 
@@ -205,14 +208,18 @@ public sealed partial class Painter
 
     /// <summary>
     /// Lays an image over the target as the library scales it by its nearest pixels into the target box of the canvas's
-    /// space, with the same arithmetic: each row of the target takes its pixels from the one that its middle maps to, each
-    /// column, stepped in 32.32 fixed point from the start of the span, likewise, a 65536th of a pixel short. The library maps
-    /// each span of its clip afresh from the span's own start, so each is stepped from there too: a span runs over boxes of
-    /// the clip that touch in a row, as the library joins them.
+    /// space, faded by the paint's alpha, with the same arithmetic. Each row of the target takes its pixels from the one that
+    /// its middle maps to, each column likewise, a 65536th of a pixel short, stepped from the start of a span of the clip: the
+    /// library maps each span afresh, and a span runs over boxes of the clip that touch in a row, as the library joins them.
+    /// Unfaded, a span is stepped in 32.32 fixed point from its start. Faded, it is mapped afresh for each run of
+    /// <see cref="FadedRun"/> pixels, as many as the library's buffer holds, and each pixel is faded before it is laid over.
+    /// An image that lands on as many whole pixels as it has, as one at its own size does wherever it lies, is copied by the
+    /// library as a sprite, each pixel to one from its corner rounded to a pixel, and blended with any fade in one step.
     /// </summary>
-    unsafe bool TryScaleOwn(SKImage image, SKRect target, SKCanvas canvas)
+    unsafe bool TryScaleOwn(SKImage image, SKRect target, SKCanvas canvas, byte alpha)
     {
-        if (!Direct || !CanPeek(image) || !image.PeekPixels(_peeked) || _peeked.RowBytes % 4 != 0 || !ClipAgrees())
+        if (!Direct || !CanPeek(image) || (alpha < 255 && image.AlphaType == SKAlphaType.Opaque) || !image.PeekPixels(_peeked)
+            || _peeked.RowBytes % 4 != 0 || !ClipAgrees())
             return false;
         var m = canvas.TotalMatrix;
         if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1 || m.ScaleX <= 0 || m.ScaleY <= 0
@@ -229,16 +236,20 @@ public sealed partial class Painter
         if (!float.IsFinite(backX) || !float.IsFinite(backY) || !float.IsFinite(backMoveX) || !float.IsFinite(backMoveY))
             return false;
         var placed = new SKRectI(Rounded(moveX), Rounded(moveY), Rounded(width * scaleX + moveX), Rounded(height * scaleY + moveY));
+        // An image that lands on as many whole pixels as it has is copied as a sprite, each pixel to one, however it is scaled.
+        bool sprite = placed.Width == width && placed.Height == height;
         var bounds = Meet(ClipBoxBounds(), placed);
         if (bounds.Width > MostSampled)
             return false;
         ScaledOwn++;
-        if (bounds.IsEmpty)
+        // The library draws nothing with a paint that is wholly faded.
+        if (bounds.IsEmpty || alpha == 0)
             return true;
 
         int stride = _peeked.RowBytes / 4, lastRow = -1, count = 0, changes = bounds.Top;
         uint* pixels = (uint*)_peeked.GetPixels();
         long step = Fraction(backX);
+        uint fade = alpha + 1u;
         Span<SKRectI> spans = stackalloc SKRectI[MostClipBoxes];
         fixed (uint* sampled = s_sampled)
         fixed (int* columns = s_columns)
@@ -251,27 +262,40 @@ public sealed partial class Painter
                     (count, changes) = (SpansAt(y, bounds, spans), NextClipChange(y, bounds));
                     foreach (var span in spans[..count])
                     {
-                        long start = Fraction((span.Left + 0.5f) * backX + backMoveX) - 65536;
-                        PixelRows.Columns(start, step, width, columns + (span.Left - bounds.Left), span.Width);
+                        for (int left = span.Left; left < span.Right && !sprite; left += alpha == 255 ? span.Width : FadedRun)
+                        {
+                            int run = alpha == 255 ? span.Width : Math.Min(FadedRun, span.Right - left);
+                            long start = Fraction((left + 0.5f) * backX + backMoveX) - 65536;
+                            if (alpha == 255)
+                                PixelRows.Columns(start, step, width, columns + (left - bounds.Left), run);
+                            else
+                                PixelRows.FadedColumns(start, step, width, columns + (left - bounds.Left), run);
+                        }
                         changes = Math.Min(changes, span.Bottom);
                     }
                     lastRow = -1;
                 }
 
-                int row = ImageRow(y, backY, backMoveY, height);
+                int row = sprite ? y - placed.Top : ImageRow(y, backY, backMoveY, height);
                 uint* from = pixels + (long)row * stride, to = (uint*)_pixels + (long)y * Size.X;
                 // Rows of the target that take the same row of the image take the same pixels: they are taken once, into
                 // a row of their own, and laid from there.
-                bool again = row == lastRow || (y + 1 < changes && ImageRow(y + 1, backY, backMoveY, height) == row);
+                bool again = !sprite && (row == lastRow || (y + 1 < changes && ImageRow(y + 1, backY, backMoveY, height) == row));
                 foreach (var span in spans[..count])
                 {
                     int at = span.Left - bounds.Left;
-                    if (!again)
+                    if (sprite && alpha == 255)
+                        PixelRows.Over(from + (span.Left - placed.Left), to + span.Left, span.Width);
+                    else if (sprite)
+                        TurnedImages.FadedOver(from + (span.Left - placed.Left), to + span.Left, span.Width, alpha);
+                    else if (!again && alpha == 255)
                         PixelRows.TakeOver(from, columns + at, to + span.Left, span.Width);
+                    else if (!again)
+                        PixelRows.TakeFadedOver(from, columns + at, to + span.Left, span.Width, fade);
                     else
                     {
                         if (row != lastRow)
-                            PixelRows.Take(from, columns + at, sampled + at, span.Width);
+                            PixelRows.Take(from, columns + at, sampled + at, span.Width, fade);
                         PixelRows.Over(sampled + at, to + span.Left, span.Width);
                     }
                 }

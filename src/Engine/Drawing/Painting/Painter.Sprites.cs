@@ -304,8 +304,8 @@ public sealed partial class Painter
         }
         if (filter == SKFilterMode.Linear && !Turns && TryDrawUpright(canvas, image, source, target, paint))
             return;
-        if (filter == SKFilterMode.Nearest && paint == _imagePaint && _imagePaint.Color.Alpha == 255 && !_imageFiltered
-            && source == new SKRect(0, 0, image.Width, image.Height) && TryScaleOwn(image, target, canvas))
+        if (filter == SKFilterMode.Nearest && paint == _imagePaint && !_imageFiltered && source == new SKRect(0, 0, image.Width, image.Height)
+            && TryScaleOwn(image, target, canvas, _imagePaint.Color.Alpha))
             return;
         canvas.DrawImage(image, source, target, new SKSamplingOptions(filter), paint);
     }

@@ -152,17 +152,61 @@ static unsafe class PixelRows
             columns[i] = Math.Clamp((int)(x >> 32), 0, width - 1);
     }
 
-    /// <summary>Takes the pixels of a row at those columns.</summary>
-    public static void Take(uint* from, int* columns, uint* to, int count)
+    /// <summary>
+    /// The columns for a run of a span that the library maps afresh as it scales a picture faded: where the whole run stays
+    /// within the picture, stepped in 16.16 fixed point, the step cut to that too; otherwise in 32.32 cut to 16.16 for each
+    /// column, and clamped to the row.
+    /// </summary>
+    public static void FadedColumns(long x, long step, int width, int* columns, int count)
+    {
+        int last = width - 1, fixedX = (int)(x >> 16), fixedStep = (int)(step >> 16);
+        long lastX = fixedX + (long)fixedStep * (count - 1);
+        if (last > 0 && fixedStep > 256 && (uint)(fixedX >> 16) < (uint)last && lastX == (int)lastX && (uint)((int)lastX >> 16) < (uint)last)
+        {
+            for (int i = 0; i < count; i++)
+                columns[i] = (fixedX + i * fixedStep) >> 16;
+            return;
+        }
+        for (int i = 0; i < count; i++, x += step)
+            columns[i] = Math.Clamp((int)(x >> 16) >> 16, 0, last);
+    }
+
+    /// <summary>Takes the pixels of a row at those columns, each channel times a fade of 1 to 256, over 256.</summary>
+    public static void Take(uint* from, int* columns, uint* to, int count, uint fade = 256)
     {
         int i = 0;
         if (Avx2.IsSupported)
         {
+            var scale = Vector256.Create((ushort)fade);
             for (; i <= count - 8; i += 8)
-                Taken(from, columns + i).Store(to + i);
+                (fade == 256 ? Taken(from, columns + i) : Scale(Taken(from, columns + i), scale)).Store(to + i);
         }
         for (; i < count; i++)
-            to[i] = from[columns[i]];
+            to[i] = fade == 256 ? from[columns[i]] : Scale(from[columns[i]], fade);
+    }
+
+    /// <summary>Lays the pixels of a row at those columns over another, each faded first as <see cref="Take"/> fades it.</summary>
+    public static void TakeFadedOver(uint* from, int* columns, uint* to, int count, uint fade)
+    {
+        int i = 0;
+        if (Avx2.IsSupported)
+        {
+            var scale = Vector256.Create((ushort)fade);
+            for (; i <= count - 8; i += 8)
+            {
+                var s = Scale(Taken(from, columns + i), scale);
+                if (s == Vector256<uint>.Zero)
+                    continue;
+                var d = Vector256.Load(to + i);
+                (s + Scale(d, Vector256.Create((ushort)256) - Avx2.Shuffle(s.AsByte(), s_alphas).AsUInt16())).Store(to + i);
+            }
+        }
+        for (; i < count; i++)
+        {
+            uint s = Scale(from[columns[i]], fade);
+            if (s != 0)
+                to[i] = s + Scale(to[i], 256 - (s >> 24));
+        }
     }
 
     /// <summary>
