@@ -207,6 +207,37 @@ public sealed partial class Painter
     }
 
     /// <summary>
+    /// Lays an image faded by an alpha below 255 over the target at its own size, its top left corner on a pixel, as the
+    /// library copies it with a faded paint, blending with the fade in one step; unless it is opaque, which the library blends
+    /// another way.
+    /// </summary>
+    unsafe bool TryBlendFadedOwn(SKImage image, int left, int top, byte alpha)
+    {
+        if (!Direct || !CanPeek(image) || image.AlphaType == SKAlphaType.Opaque || !image.PeekPixels(_peeked) || _peeked.RowBytes % 4 != 0
+            || !ClipAgrees())
+            return false;
+
+        OwnRows++;
+        Flush();
+        // The library draws nothing with a paint that is wholly faded.
+        if (alpha == 0)
+            return true;
+        var placed = SKRectI.Create(left, top, image.Width, image.Height);
+        int stride = _peeked.RowBytes / 4;
+        uint* pixels = (uint*)_peeked.GetPixels();
+        foreach (var clip in ClipBoxes)
+        {
+            var part = Meet(clip, placed);
+            for (int y = part.Top; y < part.Bottom; y++)
+            {
+                TurnedImages.FadedOver(pixels + (long)(y - top) * stride + (part.Left - left), (uint*)_pixels + (long)y * Size.X + part.Left,
+                    part.Width, alpha);
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
     /// Lays an image over the target as the library scales it by its nearest pixels into the target box of the canvas's
     /// space, faded by the paint's alpha, with the same arithmetic. Each row of the target takes its pixels from the one that
     /// its middle maps to, each column likewise, a 65536th of a pixel short, stepped from the start of a span of the clip: the

@@ -275,8 +275,9 @@ public sealed partial class Painter
             return false;
 
         var topLeft = Vector2.Transform(new Vector2(box.Left, box.Top), toDevice);
-        if (paint == _imagePaint && _imagePaint.Color.Alpha == 255 && !_imageFiltered
-            && TryBlendOwn(image, (int)MathF.Round(topLeft.X), (int)MathF.Round(topLeft.Y), solid: false))
+        var (left, top) = ((int)MathF.Round(topLeft.X), (int)MathF.Round(topLeft.Y));
+        if (paint == _imagePaint && !_imageFiltered && (_imagePaint.Color.Alpha == 255 ? TryBlendOwn(image, left, top, solid: false)
+            : TryBlendFadedOwn(image, left, top, _imagePaint.Color.Alpha)))
             return true;
         Flush();
         _canvas.ResetMatrix();
