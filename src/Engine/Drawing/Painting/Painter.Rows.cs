@@ -14,6 +14,9 @@ public sealed partial class Painter
     /// <summary>The widest span of a scaled picture that our own rows take: wider ones are left to the library.</summary>
     const int MostSampled = 4096;
 
+    /// <summary>How many pixels of a picture scaled faded the library maps at a time, as many as its buffer holds.</summary>
+    const int FadedRun = 254;
+
     /// <summary>Within such a share of a pixel an edge counts as lying on the pixel's border.</summary>
     const float OnPixel = 1e-4f;
 
@@ -23,6 +26,8 @@ public sealed partial class Painter
     readonly SKRectI[] _clips = new SKRectI[4 * MostClipBoxes];
     /// <summary>A row of a scaled picture, taken before it is laid; one for all painters, which draw on the main thread.</summary>
     static readonly uint[] s_sampled = new uint[MostSampled];
+    /// <summary>The columns of a scaled picture that each pixel of such a row takes.</summary>
+    static readonly int[] s_columns = new int[MostSampled];
     nint _pixels;
     nint _heldSource;
     int _heldColorCount;
@@ -202,14 +207,50 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// Lays an image over the target as the library scales it by its nearest pixels into the target box of the canvas's
-    /// space, with the same arithmetic: each row of the target takes its pixels from the one that its middle maps to, each
-    /// column, stepped in 32.32 fixed point from the start of the span, likewise, a 65536th of a pixel short. Only within one
-    /// box of clip, since the library maps each span afresh from its own start.
+    /// Lays an image faded by an alpha below 255 over the target at its own size, its top left corner on a pixel, as the
+    /// library copies it with a faded paint, blending with the fade in one step; unless it is opaque, which the library blends
+    /// another way.
     /// </summary>
-    unsafe bool TryScaleOwn(SKImage image, SKRect target, SKCanvas canvas)
+    unsafe bool TryBlendFadedOwn(SKImage image, int left, int top, byte alpha)
     {
-        if (!Direct || ClipBoxes.Length != 1 || !CanPeek(image) || !image.PeekPixels(_peeked) || _peeked.RowBytes % 4 != 0 || !ClipAgrees())
+        if (!Direct || !CanPeek(image) || image.AlphaType == SKAlphaType.Opaque || !image.PeekPixels(_peeked) || _peeked.RowBytes % 4 != 0
+            || !ClipAgrees())
+            return false;
+
+        OwnRows++;
+        Flush();
+        // The library draws nothing with a paint that is wholly faded.
+        if (alpha == 0)
+            return true;
+        var placed = SKRectI.Create(left, top, image.Width, image.Height);
+        int stride = _peeked.RowBytes / 4;
+        uint* pixels = (uint*)_peeked.GetPixels();
+        foreach (var clip in ClipBoxes)
+        {
+            var part = Meet(clip, placed);
+            for (int y = part.Top; y < part.Bottom; y++)
+            {
+                TurnedImages.FadedOver(pixels + (long)(y - top) * stride + (part.Left - left), (uint*)_pixels + (long)y * Size.X + part.Left,
+                    part.Width, alpha);
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Lays an image over the target as the library scales it by its nearest pixels into the target box of the canvas's
+    /// space, faded by the paint's alpha, with the same arithmetic. Each row of the target takes its pixels from the one that
+    /// its middle maps to, each column likewise, a 65536th of a pixel short, stepped from the start of a span of the clip: the
+    /// library maps each span afresh, and a span runs over boxes of the clip that touch in a row, as the library joins them.
+    /// Unfaded, a span is stepped in 32.32 fixed point from its start. Faded, it is mapped afresh for each run of
+    /// <see cref="FadedRun"/> pixels, as many as the library's buffer holds, and each pixel is faded before it is laid over.
+    /// An image that lands on as many whole pixels as it has, as one at its own size does wherever it lies, is copied by the
+    /// library as a sprite, each pixel to one from its corner rounded to a pixel, and blended with any fade in one step.
+    /// </summary>
+    unsafe bool TryScaleOwn(SKImage image, SKRect target, SKCanvas canvas, byte alpha)
+    {
+        if (!Direct || !CanPeek(image) || (alpha < 255 && image.AlphaType == SKAlphaType.Opaque) || !image.PeekPixels(_peeked)
+            || _peeked.RowBytes % 4 != 0 || !ClipAgrees())
             return false;
         var m = canvas.TotalMatrix;
         if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1 || m.ScaleX <= 0 || m.ScaleY <= 0
@@ -226,34 +267,122 @@ public sealed partial class Painter
         if (!float.IsFinite(backX) || !float.IsFinite(backY) || !float.IsFinite(backMoveX) || !float.IsFinite(backMoveY))
             return false;
         var placed = new SKRectI(Rounded(moveX), Rounded(moveY), Rounded(width * scaleX + moveX), Rounded(height * scaleY + moveY));
-        var part = Meet(ClipBoxes[0], placed);
-        if (part.Width > MostSampled)
+        // An image that lands on as many whole pixels as it has is copied as a sprite, each pixel to one, however it is scaled.
+        bool sprite = placed.Width == width && placed.Height == height;
+        var bounds = Meet(ClipBoxBounds(), placed);
+        if (bounds.Width > MostSampled)
             return false;
         ScaledOwn++;
-        if (part.IsEmpty)
+        // The library draws nothing with a paint that is wholly faded.
+        if (bounds.IsEmpty || alpha == 0)
             return true;
 
-        int stride = _peeked.RowBytes / 4, lastRow = -1;
+        int stride = _peeked.RowBytes / 4, lastRow = -1, count = 0, changes = bounds.Top;
         uint* pixels = (uint*)_peeked.GetPixels();
-        long start = Fraction((part.Left + 0.5f) * backX + backMoveX) - 65536, step = Fraction(backX);
+        long step = Fraction(backX);
+        uint fade = alpha + 1u;
+        Span<SKRectI> spans = stackalloc SKRectI[MostClipBoxes];
         fixed (uint* sampled = s_sampled)
+        fixed (int* columns = s_columns)
         {
-            for (int y = part.Top; y < part.Bottom; y++)
+            for (int y = bounds.Top; y < bounds.Bottom; y++)
             {
-                int row = Math.Clamp((int)((Fraction((y + 0.5f) * backY + backMoveY) - 65536) >> 32), 0, height - 1);
-                // Rows of the target that take the same row of the image take the same pixels.
-                if (row != lastRow)
+                // Every row of a span takes the same columns of the image, until the spans change.
+                if (y == changes)
                 {
-                    uint* from = pixels + (long)row * stride;
-                    long x = start;
-                    for (int i = 0; i < part.Width; i++, x += step)
-                        sampled[i] = from[Math.Clamp((int)(x >> 32), 0, width - 1)];
-                    lastRow = row;
+                    (count, changes) = (SpansAt(y, bounds, spans), NextClipChange(y, bounds));
+                    foreach (var span in spans[..count])
+                    {
+                        for (int left = span.Left; left < span.Right && !sprite; left += alpha == 255 ? span.Width : FadedRun)
+                        {
+                            int run = alpha == 255 ? span.Width : Math.Min(FadedRun, span.Right - left);
+                            long start = Fraction((left + 0.5f) * backX + backMoveX) - 65536;
+                            if (alpha == 255)
+                                PixelRows.Columns(start, step, width, columns + (left - bounds.Left), run);
+                            else
+                                PixelRows.FadedColumns(start, step, width, columns + (left - bounds.Left), run);
+                        }
+                        changes = Math.Min(changes, span.Bottom);
+                    }
+                    lastRow = -1;
                 }
-                PixelRows.Over(sampled, (uint*)_pixels + (long)y * Size.X + part.Left, part.Width);
+
+                int row = sprite ? y - placed.Top : ImageRow(y, backY, backMoveY, height);
+                uint* from = pixels + (long)row * stride, to = (uint*)_pixels + (long)y * Size.X;
+                // Rows of the target that take the same row of the image take the same pixels: they are taken once, into
+                // a row of their own, and laid from there.
+                bool again = !sprite && (row == lastRow || (y + 1 < changes && ImageRow(y + 1, backY, backMoveY, height) == row));
+                foreach (var span in spans[..count])
+                {
+                    int at = span.Left - bounds.Left;
+                    if (sprite && alpha == 255)
+                        PixelRows.Over(from + (span.Left - placed.Left), to + span.Left, span.Width);
+                    else if (sprite)
+                        TurnedImages.FadedOver(from + (span.Left - placed.Left), to + span.Left, span.Width, alpha);
+                    else if (!again && alpha == 255)
+                        PixelRows.TakeOver(from, columns + at, to + span.Left, span.Width);
+                    else if (!again)
+                        PixelRows.TakeFadedOver(from, columns + at, to + span.Left, span.Width, fade);
+                    else
+                    {
+                        if (row != lastRow)
+                            PixelRows.Take(from, columns + at, sampled + at, span.Width, fade);
+                        PixelRows.Over(sampled + at, to + span.Left, span.Width);
+                    }
+                }
+                lastRow = again ? row : -1;
             }
         }
         return true;
+    }
+
+    /// <summary>The row of an image scaled by its nearest pixels that a row of the target takes, as the library maps it.</summary>
+    static int ImageRow(int y, float back, float backMove, int height) =>
+        Math.Clamp((int)((Fraction((y + 0.5f) * back + backMove) - 65536) >> 32), 0, height - 1);
+
+    /// <summary>
+    /// The spans of the clip within the bounds in a row, from left to right: boxes that touch are one span. Each span's box
+    /// reaches down as far as all the boxes that make it do.
+    /// </summary>
+    int SpansAt(int y, SKRectI bounds, Span<SKRectI> spans)
+    {
+        int count = 0;
+        foreach (var box in ClipBoxes)
+        {
+            var part = Meet(box, bounds);
+            if (part.IsEmpty || part.Top > y || part.Bottom <= y)
+                continue;
+            int at = count++;
+            for (; at > 0 && spans[at - 1].Left > part.Left; at--)
+                spans[at] = spans[at - 1];
+            spans[at] = part;
+        }
+        int joined = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var span = spans[i];
+            if (joined > 0 && spans[joined - 1].Right == span.Left)
+            {
+                var last = spans[joined - 1];
+                spans[joined - 1] = new SKRectI(last.Left, y, span.Right, Math.Min(last.Bottom, span.Bottom));
+            }
+            else
+                spans[joined++] = span;
+        }
+        return joined;
+    }
+
+    /// <summary>The first row after this one where a box of the clip within the bounds begins.</summary>
+    int NextClipChange(int y, SKRectI bounds)
+    {
+        int next = bounds.Bottom;
+        foreach (var box in ClipBoxes)
+        {
+            var part = Meet(box, bounds);
+            if (!part.IsEmpty && part.Top > y)
+                next = Math.Min(next, part.Top);
+        }
+        return next;
     }
 
     /// <summary>

@@ -275,8 +275,9 @@ public sealed partial class Painter
             return false;
 
         var topLeft = Vector2.Transform(new Vector2(box.Left, box.Top), toDevice);
-        if (paint == _imagePaint && _imagePaint.Color.Alpha == 255 && !_imageFiltered
-            && TryBlendOwn(image, (int)MathF.Round(topLeft.X), (int)MathF.Round(topLeft.Y), solid: false))
+        var (left, top) = ((int)MathF.Round(topLeft.X), (int)MathF.Round(topLeft.Y));
+        if (paint == _imagePaint && !_imageFiltered && (_imagePaint.Color.Alpha == 255 ? TryBlendOwn(image, left, top, solid: false)
+            : TryBlendFadedOwn(image, left, top, _imagePaint.Color.Alpha)))
             return true;
         Flush();
         _canvas.ResetMatrix();
@@ -304,8 +305,8 @@ public sealed partial class Painter
         }
         if (filter == SKFilterMode.Linear && !Turns && TryDrawUpright(canvas, image, source, target, paint))
             return;
-        if (filter == SKFilterMode.Nearest && paint == _imagePaint && _imagePaint.Color.Alpha == 255 && !_imageFiltered
-            && source == new SKRect(0, 0, image.Width, image.Height) && TryScaleOwn(image, target, canvas))
+        if (filter == SKFilterMode.Nearest && paint == _imagePaint && !_imageFiltered && source == new SKRect(0, 0, image.Width, image.Height)
+            && TryScaleOwn(image, target, canvas, _imagePaint.Color.Alpha))
             return;
         canvas.DrawImage(image, source, target, new SKSamplingOptions(filter), paint);
     }

@@ -141,6 +141,114 @@ static unsafe class PixelRows
         }
     }
 
+    /// <summary>
+    /// The columns of a picture's row that the library takes as it scales the picture by its nearest pixels, for a span of
+    /// the target: stepped in 32.32 fixed point from <paramref name="x"/>, each clamped to the row. Every row of the span
+    /// takes the same columns.
+    /// </summary>
+    public static void Columns(long x, long step, int width, int* columns, int count)
+    {
+        for (int i = 0; i < count; i++, x += step)
+            columns[i] = Math.Clamp((int)(x >> 32), 0, width - 1);
+    }
+
+    /// <summary>
+    /// The columns for a run of a span that the library maps afresh as it scales a picture faded: where the whole run stays
+    /// within the picture, stepped in 16.16 fixed point, the step cut to that too; otherwise in 32.32 cut to 16.16 for each
+    /// column, and clamped to the row.
+    /// </summary>
+    public static void FadedColumns(long x, long step, int width, int* columns, int count)
+    {
+        int last = width - 1, fixedX = (int)(x >> 16), fixedStep = (int)(step >> 16);
+        long lastX = fixedX + (long)fixedStep * (count - 1);
+        if (last > 0 && fixedStep > 256 && (uint)(fixedX >> 16) < (uint)last && lastX == (int)lastX && (uint)((int)lastX >> 16) < (uint)last)
+        {
+            for (int i = 0; i < count; i++)
+                columns[i] = (fixedX + i * fixedStep) >> 16;
+            return;
+        }
+        for (int i = 0; i < count; i++, x += step)
+            columns[i] = Math.Clamp((int)(x >> 16) >> 16, 0, last);
+    }
+
+    /// <summary>Takes the pixels of a row at those columns, each channel times a fade of 1 to 256, over 256.</summary>
+    public static void Take(uint* from, int* columns, uint* to, int count, uint fade = 256)
+    {
+        int i = 0;
+        if (Avx2.IsSupported)
+        {
+            var scale = Vector256.Create((ushort)fade);
+            for (; i <= count - 8; i += 8)
+                (fade == 256 ? Taken(from, columns + i) : Scale(Taken(from, columns + i), scale)).Store(to + i);
+        }
+        for (; i < count; i++)
+            to[i] = fade == 256 ? from[columns[i]] : Scale(from[columns[i]], fade);
+    }
+
+    /// <summary>Lays the pixels of a row at those columns over another, each faded first as <see cref="Take"/> fades it.</summary>
+    public static void TakeFadedOver(uint* from, int* columns, uint* to, int count, uint fade)
+    {
+        int i = 0;
+        if (Avx2.IsSupported)
+        {
+            var scale = Vector256.Create((ushort)fade);
+            for (; i <= count - 8; i += 8)
+            {
+                var s = Scale(Taken(from, columns + i), scale);
+                if (s == Vector256<uint>.Zero)
+                    continue;
+                var d = Vector256.Load(to + i);
+                (s + Scale(d, Vector256.Create((ushort)256) - Avx2.Shuffle(s.AsByte(), s_alphas).AsUInt16())).Store(to + i);
+            }
+        }
+        for (; i < count; i++)
+        {
+            uint s = Scale(from[columns[i]], fade);
+            if (s != 0)
+                to[i] = s + Scale(to[i], 256 - (s >> 24));
+        }
+    }
+
+    /// <summary>
+    /// Lays the pixels of a row at those columns over another, as <see cref="Over"/> does, without laying them into a row of
+    /// their own first.
+    /// </summary>
+    public static void TakeOver(uint* from, int* columns, uint* to, int count)
+    {
+        int i = 0;
+        if (Avx2.IsSupported)
+        {
+            var opaque = Vector256.Create(0xFF000000u);
+            for (; i <= count - 8; i += 8)
+            {
+                var s = Taken(from, columns + i);
+                if (s == Vector256<uint>.Zero)
+                    continue;
+                if ((s & opaque) == opaque)
+                {
+                    s.Store(to + i);
+                    continue;
+                }
+                var d = Vector256.Load(to + i);
+                (s + Scale(d, Vector256.Create((ushort)256) - Avx2.Shuffle(s.AsByte(), s_alphas).AsUInt16())).Store(to + i);
+            }
+        }
+        for (; i < count; i++)
+        {
+            uint s = from[columns[i]];
+            if (s != 0)
+                to[i] = s + Scale(to[i], 256 - (s >> 24));
+        }
+    }
+
+    /// <summary>Eight pixels at eight columns, loaded one by one: the processor's own gathering is slower.</summary>
+    static Vector256<uint> Taken(uint* from, int* columns) => Vector256.Create(from[columns[0]], from[columns[1]], from[columns[2]],
+        from[columns[3]], from[columns[4]], from[columns[5]], from[columns[6]], from[columns[7]]);
+
+    /// <summary>Each pixel's alpha, spread over the sixteen-bit halves of its channels.</summary>
+    static readonly Vector256<byte> s_alphas = Vector256.Create((byte)3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80,
+        15, 0x80, 3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80, 15, 0x80);
+
     static uint Scaled(byte channel, byte alpha)
     {
         uint product = (uint)channel * alpha + 128;
