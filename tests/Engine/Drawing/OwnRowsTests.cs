@@ -70,7 +70,10 @@ public sealed class OwnRowsTests : WidgetTest
                 tag.AnchoredPosition = new Vector2(-400 + 3 * (frame % 5), 250);
                 Graphics.Draw(target);
                 Graphics.FinishPictures();
-                frames.Add(target.Pixels.ToArray());
+                // While the shapes' own copies are being made elsewhere, a pass of the frame may find one done that an
+                // earlier pass drew as its path, however soon it is waited for: those frames depend on the threads' timing.
+                if (frame >= 6)
+                    frames.Add(target.Pixels.ToArray());
             }
             return (frames, Painter.PassesSaved, Painter.OwnRows);
         }
