@@ -51,14 +51,14 @@ public sealed partial class Painter
 
     bool Direct => _state.Direct && BlendsOwnRows;
 
-    bool Holds => _heldSource != 0 || _heldColorCount > 0;
+    bool Holds => _heldSource != 0 || _heldColorCount > 0 || _heldSectors > 0;
 
     void BeginRows(nint pixels)
     {
         _pixels = OnProcessor ? pixels : 0;
         _clips[0] = new SKRectI(0, 0, Size.X, Size.Y);
         (_state.ClipFrom, _state.ClipCount, _state.Direct) = (0, 1, _pixels != 0);
-        (_heldSource, _heldColorCount, _heldClipFrom) = (0, 0, -1);
+        (_heldSource, _heldColorCount, _heldClipFrom, _heldSectors) = (0, 0, -1, 0);
     }
 
     ReadOnlySpan<SKRectI> ClipBoxes => _clips.AsSpan(_state.ClipFrom, _state.ClipCount);
@@ -78,7 +78,9 @@ public sealed partial class Painter
                 {
                     uint* row = (uint*)_pixels + (long)y * Size.X + box.Left;
                     uint* from = _heldSource == 0 ? row : (uint*)_heldSource + (long)y * Size.X + box.Left;
-                    if (colors.Length == 0)
+                    if (_heldSectors > 0)
+                        LayHeldRow(from, row, y, box, colors);
+                    else if (colors.Length == 0)
                         CopyHeldRow(from, row, box.Width);
                     else
                         PixelRows.Tint(from, row, box.Width, colors);
@@ -86,8 +88,8 @@ public sealed partial class Painter
             }
         }
         PixelRows.EndStreaming();
-        PassesSaved += _heldColorCount + (_heldSource != 0 ? 1 : 0) - 1;
-        (_heldSource, _heldColorCount, _heldClipFrom) = (0, 0, -1);
+        PassesSaved += _heldColorCount + (_heldSource != 0 ? 1 : 0) + (_heldSectors > 0 ? 1 : 0) - 1;
+        (_heldSource, _heldColorCount, _heldClipFrom, _heldSectors) = (0, 0, -1, 0);
     }
 
     /// <summary>Whether the library's clip is still the one that the painter keeps, as drawing through the canvas may change it.</summary>
@@ -146,10 +148,10 @@ public sealed partial class Painter
         return true;
     }
 
-    /// <summary>Holds a colour back, to be laid over all the clip with whatever is held there already.</summary>
+    /// <summary>Holds a colour back, to be laid over all the clip with whatever is held there already, before any sector.</summary>
     void Hold(uint color)
     {
-        if (Holds && (_heldClipFrom != _state.ClipFrom || _heldClipCount != _state.ClipCount || _heldColorCount == MostHeldColors))
+        if (Holds && (_heldSectors > 0 || _heldClipFrom != _state.ClipFrom || _heldClipCount != _state.ClipCount || _heldColorCount == MostHeldColors))
             Flush();
         if (color >> 24 == 255)
             (_heldSource, _heldColorCount) = (0, 0);
@@ -169,7 +171,7 @@ public sealed partial class Painter
         OwnRows++;
         if (replace)
         {
-            if (Holds && (_heldClipFrom != _state.ClipFrom || _heldClipCount != _state.ClipCount))
+            if (Holds && (_heldSectors > 0 || _heldClipFrom != _state.ClipFrom || _heldClipCount != _state.ClipCount))
                 Flush();
             (_heldSource, _heldColorCount) = (source, 0);
             (_heldClipFrom, _heldClipCount) = (_state.ClipFrom, _state.ClipCount);

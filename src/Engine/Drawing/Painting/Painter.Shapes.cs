@@ -38,9 +38,12 @@ public sealed partial class Painter
     public void FillCircle(Vector2 center, float radius, Color color) => Canvas.DrawCircle(center.X, center.Y, radius, Filling(color));
 
     /// <summary>A slice of a disc, anticlockwise from an angle.</summary>
-    public void FillSector(Vector2 center, float radius, float fromDegrees, float sweepDegrees, Color color, bool smooth = true) =>
-        Canvas.DrawArc(Rect.FromCenter(center, new Vector2(2 * radius)).ToSkia(), fromDegrees, sweepDegrees, useCenter: true,
-            Filling(color, smooth));
+    public void FillSector(Vector2 center, float radius, float fromDegrees, float sweepDegrees, Color color, bool smooth = true)
+    {
+        var oval = Rect.FromCenter(center, new Vector2(2 * radius)).ToSkia();
+        if (smooth || !TryHoldSector(oval, fromDegrees, sweepDegrees, color))
+            Canvas.DrawArc(oval, fromDegrees, sweepDegrees, useCenter: true, Filling(color, smooth));
+    }
 
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color, bool roundEnds = true)
     {

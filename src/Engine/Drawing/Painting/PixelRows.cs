@@ -81,6 +81,57 @@ static unsafe class PixelRows
         return i;
     }
 
+    /// <summary>
+    /// Lays the premultiplied colours over each pixel of a row, as <see cref="Tint"/> does, and then one more colour as many times
+    /// as <paramref name="covered"/> says for that pixel. Where nothing else is laid over a row in place, the pixels that are not
+    /// covered are not written.
+    /// </summary>
+    public static void TintCovered(uint* from, uint* to, int count, ReadOnlySpan<uint> colors, byte* covered, uint color)
+    {
+        bool inPlace = from == to && colors.IsEmpty;
+        int i = 0;
+        if (Avx2.IsSupported && colors.Length <= 4)
+        {
+            Span<uint> wides = stackalloc uint[4];
+            Span<ushort> scales = stackalloc ushort[4];
+            for (int c = 0; c < colors.Length; c++)
+                (wides[c], scales[c]) = (colors[c], (ushort)(256 - (colors[c] >> 24)));
+            var (wide, scale) = Spread(color);
+            for (; i <= count - 8; i += 8)
+            {
+                ulong times = *(ulong*)(covered + i);
+                if (times == 0 && inPlace)
+                    continue;
+                var d = Vector256.Load(from + i);
+                for (int c = 0; c < colors.Length; c++)
+                    d = Vector256.Create(wides[c]) + Scale(d, Vector256.Create(scales[c]));
+                if (times != 0)
+                {
+                    var left = Avx2.ConvertToVector256Int32(Vector128.CreateScalarUnsafe(times).AsByte()).AsUInt32();
+                    do
+                    {
+                        var some = Vector256.GreaterThan(left, Vector256<uint>.Zero);
+                        d = Vector256.ConditionalSelect(some, wide + Scale(d, scale), d);
+                        left += some;
+                    }
+                    while (left != Vector256<uint>.Zero);
+                }
+                d.Store(to + i);
+            }
+        }
+        for (; i < count; i++)
+        {
+            if (covered[i] == 0 && inPlace)
+                continue;
+            uint d = from[i];
+            foreach (uint c in colors)
+                d = c + Scale(d, 256 - (c >> 24));
+            for (int times = covered[i]; times > 0; times--)
+                d = color + Scale(d, 256 - (color >> 24));
+            to[i] = d;
+        }
+    }
+
     static (Vector256<uint> Color, Vector256<ushort> Scale) Spread(uint color) =>
         (Vector256.Create(color), Vector256.Create((ushort)(256 - (color >> 24))));
 

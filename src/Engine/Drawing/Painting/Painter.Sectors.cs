@@ -1,0 +1,160 @@
+using SkiaSharp;
+
+namespace FalseFloor.Engine;
+
+// Faint sectors, such as the rays that turn behind a popup over the whole screen, laid by our own rows. Where a sector's point
+// lies within the clip's box and its rim wholly beyond it, the pixels that the library's unsmoothed fill covers are found from
+// its two straight edges with the library's own arithmetic (Wedges), and its colour is held back with what else is held: laid in
+// the same pass as a kept picture's copy and the dims over it, as one more colour over the pixels that a sector covers.
+public sealed partial class Painter
+{
+    const int MostHeldSectors = 32;
+
+    /// <summary>The widest clip whose rows the sectors are laid in by our own code.</summary>
+    const int MostCoveredWidth = 8192;
+
+    /// <summary>How far within the rim the clip's corners must lie, in pixels: more than the library's curves stray from it.</summary>
+    const float RimMargin = 2;
+
+    /// <summary>How many sectors cover each pixel of a row; one for all painters, which draw on the main thread.</summary>
+    static readonly byte[] s_covered = new byte[MostCoveredWidth];
+
+    readonly Wedges.Edge[] _sectorEdges = new Wedges.Edge[MostHeldSectors * Wedges.MostEdges];
+    readonly (int Count, int First, int Last)[] _sectors = new (int, int, int)[MostHeldSectors];
+    readonly SKPath _sectorPath = new();
+    int _heldSectors;
+    uint _sectorColor;
+
+    /// <summary>How many unsmoothed sectors the painter has laid with its own code.</summary>
+    public static int OwnSectors { get; private set; }
+
+    /// <summary>Holds an unsmoothed sector back, to be laid with what is held, unless the library must draw it.</summary>
+    bool TryHoldSector(SKRect oval, float fromDegrees, float sweepDegrees, Color color)
+    {
+        if (!Direct || !(sweepDegrees > 0 && sweepDegrees < 180) || Size.X > MostCoveredWidth || !ClipAgrees())
+            return false;
+        var faded = Faded(color);
+        var bounds = ClipBoxBounds();
+        if (bounds.IsEmpty || faded.Alpha == 0)
+        {
+            OwnSectors++;
+            return true;
+        }
+
+        // The path that the library fills, in the target's pixels: from the middle, along the rim, and back.
+        var matrix = (Matrix * _screenToDevice).ToSkia();
+        if (!Round(matrix))
+            return false;
+        // A path builder would hand out a new path to read its points from, in every frame; this one is made over in place.
+#pragma warning disable CS0618
+        _sectorPath.Rewind();
+        _sectorPath.MoveTo(Middle(oval.Left, oval.Right), Middle(oval.Top, oval.Bottom));
+        _sectorPath.ArcTo(oval, fromDegrees, sweepDegrees, forceMoveTo: false);
+        _sectorPath.Close();
+#pragma warning restore CS0618
+        _sectorPath.Transform(matrix);
+        int points = _sectorPath.PointCount;
+        if (points < 3)
+            return false;
+        var (point, from, to) = (_sectorPath.GetPoint(0), _sectorPath.GetPoint(1), _sectorPath.GetPoint(points - 1));
+        var box = new SKRect(bounds.Left, bounds.Top, bounds.Right, bounds.Bottom);
+        if (!Within(point, box) || !RimBeyond(point, from, to, box))
+            return false;
+
+        Span<Wedges.Edge> edges = stackalloc Wedges.Edge[Wedges.MostEdges];
+        int count = Wedges.Find(point, from, to, box, edges);
+        if (count < 0)
+            return false;
+
+        uint premultiplied = PixelRows.Premultiplied(faded.Red, faded.Green, faded.Blue, faded.Alpha);
+        if (Holds && (_heldClipFrom != _state.ClipFrom || _heldClipCount != _state.ClipCount
+            || (_heldSectors > 0 && _sectorColor != premultiplied) || _heldSectors == MostHeldSectors))
+            Flush();
+        edges[..count].CopyTo(_sectorEdges.AsSpan(_heldSectors * Wedges.MostEdges));
+        var (first, last) = Wedges.Rows(edges[..count]);
+        _sectors[_heldSectors++] = (count, first, last);
+        (_sectorColor, _heldClipFrom, _heldClipCount) = (premultiplied, _state.ClipFrom, _state.ClipCount);
+        OwnSectors++;
+        OwnRows++;
+        return true;
+    }
+
+    /// <summary>The middle of two coordinates, as the library takes it, in doubles.</summary>
+    static float Middle(float a, float b) => (float)(0.5 * ((double)a + b));
+
+    /// <summary>Whether the matrix keeps a disc round: turned, scaled alike along both axes, perhaps mirrored.</summary>
+    static bool Round(SKMatrix m)
+    {
+        float across = m.ScaleX * m.ScaleX + m.SkewY * m.SkewY, down = m.SkewX * m.SkewX + m.ScaleY * m.ScaleY;
+        return m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1 && across > 0
+            && MathF.Abs(across - down) <= 1e-4f * across && MathF.Abs(m.ScaleX * m.SkewX + m.SkewY * m.ScaleY) <= 1e-4f * across;
+    }
+
+    static bool Within(SKPoint point, SKRect box) =>
+        point.X > box.Left + 1 && point.X < box.Right - 1 && point.Y > box.Top + 1 && point.Y < box.Bottom - 1;
+
+    /// <summary>Whether the rim lies beyond all four corners of the box, so that only the straight edges cross it.</summary>
+    static bool RimBeyond(SKPoint point, SKPoint from, SKPoint to, SKRect box)
+    {
+        float reach = MathF.Min(SKPoint.Distance(point, from), SKPoint.Distance(point, to)) * (1 - 1e-4f) - RimMargin;
+        return SKPoint.Distance(point, new SKPoint(box.Left, box.Top)) < reach && SKPoint.Distance(point, new SKPoint(box.Right, box.Top)) < reach
+            && SKPoint.Distance(point, new SKPoint(box.Left, box.Bottom)) < reach && SKPoint.Distance(point, new SKPoint(box.Right, box.Bottom)) < reach;
+    }
+
+    /// <summary>
+    /// Lays a row of a box of the held clip: what is held over the whole clip (<paramref name="from"/>, the kept picture or the
+    /// row itself, and the colours), then the sectors' colour over the pixels that they cover, once for each.
+    /// </summary>
+    unsafe void LayHeldRow(uint* from, uint* row, int y, SKRectI box, ReadOnlySpan<uint> colors)
+    {
+        Span<int> runs = stackalloc int[8];
+        int width = box.Width, lastEnd = int.MinValue;
+        bool any = false, apart = true;
+        fixed (byte* covered = s_covered)
+        {
+            for (int pass = 0; pass < 2; pass++)
+            {
+                // The first pass marks what the sectors cover, the second clears it again once the row is laid.
+                for (int sector = 0; sector < _heldSectors; sector++)
+                {
+                    var (count, first, last) = _sectors[sector];
+                    if (y < first || y > last)
+                        continue;
+                    int pairs = Wedges.Runs(_sectorEdges.AsSpan(sector * Wedges.MostEdges, count), y, runs);
+                    for (int pair = 0; pair < pairs; pair++)
+                    {
+                        int left = Math.Max(runs[2 * pair], box.Left) - box.Left, right = Math.Min(runs[2 * pair + 1], box.Right) - box.Left;
+                        if (left >= right)
+                            continue;
+                        if (pass == 1)
+                            new Span<byte>(covered + left, right - left).Clear();
+                        else if (apart && CoversNone(covered, left, right, lastEnd))
+                            new Span<byte>(covered + left, right - left).Fill(1);
+                        else
+                        {
+                            // Sectors that meet are laid once for each.
+                            apart = false;
+                            for (int x = left; x < right; x++)
+                                covered[x]++;
+                        }
+                        (any, lastEnd) = (true, Math.Max(lastEnd, right));
+                    }
+                }
+                if (pass == 1)
+                    break;
+                if (any)
+                    PixelRows.TintCovered(from, row, width, colors, covered, _sectorColor);
+                else if (colors.Length > 0)
+                    PixelRows.Tint(from, row, width, colors);
+                else if (from != row)
+                    PixelRows.Stream(from, row, width);
+                if (!any)
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Whether no sector marked before covers any pixel of the run: true while they come in order and apart.</summary>
+    static unsafe bool CoversNone(byte* covered, int left, int right, int lastEnd) =>
+        left >= lastEnd || new ReadOnlySpan<byte>(covered + left, right - left).IndexOfAnyExcept((byte)0) < 0;
+}
