@@ -70,6 +70,8 @@ public sealed partial class Painter
             return;
 
         var colors = _heldColors.AsSpan(0, _heldColorCount);
+        if (_heldSectors > 0)
+            FindSectorRuns();
         foreach (var box in _clips.AsSpan(_heldClipFrom, _heldClipCount))
         {
             for (int y = box.Top; y < box.Bottom; y++)

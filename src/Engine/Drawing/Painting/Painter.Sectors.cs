@@ -21,6 +21,8 @@ public sealed partial class Painter
 
     readonly Wedges.Edge[] _sectorEdges = new Wedges.Edge[MostHeldSectors * Wedges.MostEdges];
     readonly (int Count, int First, int Last)[] _sectors = new (int, int, int)[MostHeldSectors];
+    /// <summary>Each held sector's runs, row by row from its first, as <see cref="Wedges.Lay"/> marks them; made for a larger target only.</summary>
+    int[] _sectorRuns = [];
     readonly SKPath _sectorPath = new();
     int _heldSectors;
     uint _sectorColor;
@@ -101,60 +103,58 @@ public sealed partial class Painter
             && SKPoint.Distance(point, new SKPoint(box.Left, box.Bottom)) < reach && SKPoint.Distance(point, new SKPoint(box.Right, box.Bottom)) < reach;
     }
 
+    /// <summary>Finds the runs of all the held sectors, once for all the boxes of the clip.</summary>
+    void FindSectorRuns()
+    {
+        if (_sectorRuns.Length < 2 * MostHeldSectors * Size.Y)
+            _sectorRuns = new int[2 * MostHeldSectors * Size.Y];
+        for (int sector = 0; sector < _heldSectors; sector++)
+        {
+            var (count, first, last) = _sectors[sector];
+            if (last >= first)
+                Wedges.Lay(_sectorEdges.AsSpan(sector * Wedges.MostEdges, count), first,
+                    _sectorRuns.AsSpan(2 * sector * Size.Y, 2 * (last - first + 1)));
+        }
+    }
+
     /// <summary>
     /// Lays a row of a box of the held clip: what is held over the whole clip (<paramref name="from"/>, the kept picture or the
     /// row itself, and the colours), then the sectors' colour over the pixels that they cover, once for each.
     /// </summary>
     unsafe void LayHeldRow(uint* from, uint* row, int y, SKRectI box, ReadOnlySpan<uint> colors)
     {
-        Span<int> runs = stackalloc int[8];
-        int width = box.Width, lastEnd = int.MinValue;
-        bool any = false, apart = true;
+        Span<int> marked = stackalloc int[2 * MostHeldSectors];
+        int runs = 0, lastEnd = int.MinValue;
         fixed (byte* covered = s_covered)
         {
-            for (int pass = 0; pass < 2; pass++)
+            for (int sector = 0; sector < _heldSectors; sector++)
             {
-                // The first pass marks what the sectors cover, the second clears it again once the row is laid.
-                for (int sector = 0; sector < _heldSectors; sector++)
+                var (_, first, last) = _sectors[sector];
+                if (y < first || y > last)
+                    continue;
+                int at = 2 * (sector * Size.Y + y - first);
+                int left = Math.Max(_sectorRuns[at], box.Left) - box.Left, right = Math.Min(_sectorRuns[at + 1], box.Right) - box.Left;
+                if (left >= right)
+                    continue;
+                if (left >= lastEnd || new ReadOnlySpan<byte>(covered + left, right - left).IndexOfAnyExcept((byte)0) < 0)
+                    new Span<byte>(covered + left, right - left).Fill(1);
+                else
                 {
-                    var (count, first, last) = _sectors[sector];
-                    if (y < first || y > last)
-                        continue;
-                    int pairs = Wedges.Runs(_sectorEdges.AsSpan(sector * Wedges.MostEdges, count), y, runs);
-                    for (int pair = 0; pair < pairs; pair++)
-                    {
-                        int left = Math.Max(runs[2 * pair], box.Left) - box.Left, right = Math.Min(runs[2 * pair + 1], box.Right) - box.Left;
-                        if (left >= right)
-                            continue;
-                        if (pass == 1)
-                            new Span<byte>(covered + left, right - left).Clear();
-                        else if (apart && CoversNone(covered, left, right, lastEnd))
-                            new Span<byte>(covered + left, right - left).Fill(1);
-                        else
-                        {
-                            // Sectors that meet are laid once for each.
-                            apart = false;
-                            for (int x = left; x < right; x++)
-                                covered[x]++;
-                        }
-                        (any, lastEnd) = (true, Math.Max(lastEnd, right));
-                    }
+                    // Sectors that meet are laid once for each.
+                    for (int x = left; x < right; x++)
+                        covered[x]++;
                 }
-                if (pass == 1)
-                    break;
-                if (any)
-                    PixelRows.TintCovered(from, row, width, colors, covered, _sectorColor);
-                else if (colors.Length > 0)
-                    PixelRows.Tint(from, row, width, colors);
-                else if (from != row)
-                    PixelRows.Stream(from, row, width);
-                if (!any)
-                    break;
+                (marked[2 * runs], marked[2 * runs++ + 1], lastEnd) = (left, right, Math.Max(lastEnd, right));
             }
+
+            if (runs > 0)
+                PixelRows.TintCovered(from, row, box.Width, colors, covered, _sectorColor);
+            else if (colors.Length > 0)
+                PixelRows.Tint(from, row, box.Width, colors);
+            else if (from != row)
+                PixelRows.Stream(from, row, box.Width);
+            for (int run = 0; run < runs; run++)
+                new Span<byte>(covered + marked[2 * run], marked[2 * run + 1] - marked[2 * run]).Clear();
         }
     }
-
-    /// <summary>Whether no sector marked before covers any pixel of the run: true while they come in order and apart.</summary>
-    static unsafe bool CoversNone(byte* covered, int left, int right, int lastEnd) =>
-        left >= lastEnd || new ReadOnlySpan<byte>(covered + left, right - left).IndexOfAnyExcept((byte)0) < 0;
 }

@@ -92,10 +92,11 @@ static unsafe class PixelRows
         int i = 0;
         if (Avx2.IsSupported && colors.Length <= 4)
         {
-            Span<uint> wides = stackalloc uint[4];
-            Span<ushort> scales = stackalloc ushort[4];
-            for (int c = 0; c < colors.Length; c++)
-                (wides[c], scales[c]) = (colors[c], (ushort)(256 - (colors[c] >> 24)));
+            int laid = colors.Length;
+            var (wide0, scale0) = Spread(laid > 0 ? colors[0] : 0);
+            var (wide1, scale1) = Spread(laid > 1 ? colors[1] : 0);
+            var (wide2, scale2) = Spread(laid > 2 ? colors[2] : 0);
+            var (wide3, scale3) = Spread(laid > 3 ? colors[3] : 0);
             var (wide, scale) = Spread(color);
             for (; i <= count - 8; i += 8)
             {
@@ -103,8 +104,14 @@ static unsafe class PixelRows
                 if (times == 0 && inPlace)
                     continue;
                 var d = Vector256.Load(from + i);
-                for (int c = 0; c < colors.Length; c++)
-                    d = Vector256.Create(wides[c]) + Scale(d, Vector256.Create(scales[c]));
+                if (laid > 0)
+                    d = wide0 + Scale(d, scale0);
+                if (laid > 1)
+                    d = wide1 + Scale(d, scale1);
+                if (laid > 2)
+                    d = wide2 + Scale(d, scale2);
+                if (laid > 3)
+                    d = wide3 + Scale(d, scale3);
                 if (times != 0)
                 {
                     var left = Avx2.ConvertToVector256Int32(Vector128.CreateScalarUnsafe(times).AsByte()).AsUInt32();

@@ -31,13 +31,18 @@ static class Wedges
         if (outCount == 0 || inCount == 0)
             return -1;
 
+        // A piece along a side beyond where the line leaves the box is folded back over by the rim, which the library's
+        // vertical edges along that side cancel: the walk along the sides starts where the line leaves, so each row meets two.
+        if (outCount > 1 && outward[outCount - 1].X == outward[outCount].X)
+            outCount--;
+        int inFrom = inCount > 1 && inward[0].X == inward[1].X ? 1 : 0;
         int count = 0;
         for (int i = 0; i < outCount; i++)
             Add(outward[i], outward[i + 1], edges, ref count);
         bool clockwise = (from.X - point.X) * (to.Y - point.Y) - (from.Y - point.Y) * (to.X - point.X) > 0;
-        if (!AlongSides(outward[outCount], inward[0], box, clockwise, edges, ref count))
+        if (!AlongSides(outward[outCount], inward[inFrom], box, clockwise, edges, ref count))
             return -1;
-        for (int i = 0; i < inCount; i++)
+        for (int i = inFrom; i < inCount; i++)
             Add(inward[i], inward[i + 1], edges, ref count);
         return Math.Max(count, -1);
     }
@@ -51,34 +56,24 @@ static class Wedges
         return (first, last);
     }
 
-    /// <summary>The runs of pixels that the edges cover in a row, as pairs of their first pixel and the one after: how many pairs.</summary>
-    public static int Runs(ReadOnlySpan<Edge> edges, int y, Span<int> runs)
+    /// <summary>
+    /// Marks the pixels that the edges of a slice cover in each row, each row's first and the one after its last, from
+    /// <paramref name="runs"/>[2 * (y - first)]: a row of a slice meets two edges, and covers what lies between them.
+    /// </summary>
+    public static void Lay(ReadOnlySpan<Edge> edges, int first, Span<int> runs)
     {
-        Span<int> xs = stackalloc int[MostEdges];
-        Span<int> windings = stackalloc int[MostEdges];
-        int active = 0;
+        for (int i = 0; i < runs.Length; i += 2)
+            (runs[i], runs[i + 1]) = (int.MaxValue, int.MinValue);
         foreach (var edge in edges)
         {
-            if (y < edge.FirstY || y > edge.LastY)
-                continue;
-            int x = unchecked(edge.X + (y - edge.FirstY) * edge.Step), at = active++;
-            // Kept in order of where they cross the row, as the library walks them.
-            for (; at > 0 && xs[at - 1] > x; at--)
-                (xs[at], windings[at]) = (xs[at - 1], windings[at - 1]);
-            (xs[at], windings[at]) = (x, edge.Winding);
+            int x = edge.X;
+            for (int y = edge.FirstY; y <= edge.LastY; y++, x = unchecked(x + edge.Step))
+            {
+                int pixel = (x + 0x8000) >> 16, at = 2 * (y - first);
+                runs[at] = Math.Min(runs[at], pixel);
+                runs[at + 1] = Math.Max(runs[at + 1], pixel);
+            }
         }
-
-        int pairs = 0, winding = 0, left = 0;
-        for (int i = 0; i < active; i++)
-        {
-            int x = (xs[i] + 0x8000) >> 16;
-            if (winding == 0)
-                left = x;
-            winding += windings[i];
-            if (winding == 0 && x > left && 2 * pairs + 1 < runs.Length)
-                (runs[2 * pairs], runs[2 * pairs++ + 1]) = (left, x);
-        }
-        return pairs;
     }
 
     /// <summary>A line cut by the box: the pieces within it, and vertical ones along its sides for what lies beyond them.</summary>
