@@ -124,7 +124,7 @@ public sealed partial class Painter
     unsafe void LayHeldRow(uint* from, uint* row, int y, SKRectI box, ReadOnlySpan<uint> colors)
     {
         Span<int> marked = stackalloc int[2 * MostHeldSectors];
-        int runs = 0, lastEnd = int.MinValue;
+        int runs = 0;
         fixed (byte* covered = s_covered)
         {
             for (int sector = 0; sector < _heldSectors; sector++)
@@ -136,7 +136,7 @@ public sealed partial class Painter
                 int left = Math.Max(_sectorRuns[at], box.Left) - box.Left, right = Math.Min(_sectorRuns[at + 1], box.Right) - box.Left;
                 if (left >= right)
                     continue;
-                if (left >= lastEnd || new ReadOnlySpan<byte>(covered + left, right - left).IndexOfAnyExcept((byte)0) < 0)
+                if (Apart(marked[..(2 * runs)], left, right))
                     new Span<byte>(covered + left, right - left).Fill(1);
                 else
                 {
@@ -144,7 +144,7 @@ public sealed partial class Painter
                     for (int x = left; x < right; x++)
                         covered[x]++;
                 }
-                (marked[2 * runs], marked[2 * runs++ + 1], lastEnd) = (left, right, Math.Max(lastEnd, right));
+                (marked[2 * runs], marked[2 * runs++ + 1]) = (left, right);
             }
 
             if (runs > 0)
@@ -156,5 +156,16 @@ public sealed partial class Painter
             for (int run = 0; run < runs; run++)
                 new Span<byte>(covered + marked[2 * run], marked[2 * run + 1] - marked[2 * run]).Clear();
         }
+    }
+
+    /// <summary>Whether a run meets none of those marked before it in the row.</summary>
+    static bool Apart(ReadOnlySpan<int> marked, int left, int right)
+    {
+        for (int i = 0; i < marked.Length; i += 2)
+        {
+            if (left < marked[i + 1] && marked[i] < right)
+                return false;
+        }
+        return true;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
@@ -88,45 +89,43 @@ static unsafe class PixelRows
     /// </summary>
     public static void TintCovered(uint* from, uint* to, int count, ReadOnlySpan<uint> colors, byte* covered, uint color)
     {
+        if (colors.Length > 2)
+        {
+            Tint(from, to, count, colors[..^2]);
+            TintCovered(to, to, count, colors[^2..], covered, color);
+            return;
+        }
+
         bool inPlace = from == to && colors.IsEmpty;
         int i = 0;
-        if (Avx2.IsSupported && colors.Length <= 4)
+        if (Avx2.IsSupported)
         {
-            int laid = colors.Length;
-            var (wide0, scale0) = Spread(laid > 0 ? colors[0] : 0);
-            var (wide1, scale1) = Spread(laid > 1 ? colors[1] : 0);
-            var (wide2, scale2) = Spread(laid > 2 ? colors[2] : 0);
-            var (wide3, scale3) = Spread(laid > 3 ? colors[3] : 0);
+            // A colour that is not there is laid as one that leaves each channel as it is: none at all, over a scale of 256.
+            var (first, firstScale) = colors.Length > 0 ? Spread(colors[0]) : (Vector256<uint>.Zero, Vector256.Create((ushort)256));
+            var (second, secondScale) = colors.Length > 1 ? Spread(colors[1]) : (Vector256<uint>.Zero, Vector256.Create((ushort)256));
             var (wide, scale) = Spread(color);
-            for (; i <= count - 8; i += 8)
+            for (; i <= count - 16; i += 16)
             {
-                ulong times = *(ulong*)(covered + i);
-                if (times == 0 && inPlace)
+                ulong times = *(ulong*)(covered + i), more = *(ulong*)(covered + i + 8);
+                if ((times | more) == 0 && inPlace)
                     continue;
-                var d = Vector256.Load(from + i);
-                if (laid > 0)
-                    d = wide0 + Scale(d, scale0);
-                if (laid > 1)
-                    d = wide1 + Scale(d, scale1);
-                if (laid > 2)
-                    d = wide2 + Scale(d, scale2);
-                if (laid > 3)
-                    d = wide3 + Scale(d, scale3);
-                if (times != 0)
-                {
-                    var left = Avx2.ConvertToVector256Int32(Vector128.CreateScalarUnsafe(times).AsByte()).AsUInt32();
-                    do
-                    {
-                        var some = Vector256.GreaterThan(left, Vector256<uint>.Zero);
-                        d = Vector256.ConditionalSelect(some, wide + Scale(d, scale), d);
-                        left += some;
-                    }
-                    while (left != Vector256<uint>.Zero);
-                }
+                var (d, e) = (Vector256.Load(from + i), Vector256.Load(from + i + 8));
+                (d, e) = (first + Scale(d, firstScale), first + Scale(e, firstScale));
+                (d, e) = (second + Scale(d, secondScale), second + Scale(e, secondScale));
+                if ((times | more) != 0)
+                    (d, e) = (Cover(d, times, covered + i, wide, scale), Cover(e, more, covered + i + 8, wide, scale));
                 d.Store(to + i);
+                e.Store(to + i + 8);
             }
         }
-        for (; i < count; i++)
+        TintCoveredEach(from + i, to + i, count - i, colors, covered + i, color);
+    }
+
+    /// <summary>What <see cref="TintCovered"/> does, a pixel at a time.</summary>
+    static void TintCoveredEach(uint* from, uint* to, int count, ReadOnlySpan<uint> colors, byte* covered, uint color)
+    {
+        bool inPlace = from == to && colors.IsEmpty;
+        for (int i = 0; i < count; i++)
         {
             if (covered[i] == 0 && inPlace)
                 continue;
@@ -137,6 +136,25 @@ static unsafe class PixelRows
                 d = color + Scale(d, 256 - (color >> 24));
             to[i] = d;
         }
+    }
+
+    /// <summary>
+    /// Lays a colour over eight pixels as many times as each one's count says: without a branch where each is laid at most
+    /// once, as the edges of runs come at no place that the processor could foresee.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<uint> Cover(Vector256<uint> d, ulong times, byte* covered, Vector256<uint> wide, Vector256<ushort> scale)
+    {
+        const ulong MoreThanOnce = 0xFEFEFEFEFEFEFEFE;
+        var left = Avx2.ConvertToVector256Int32(covered);
+        do
+        {
+            var some = Avx2.CompareGreaterThan(left, Vector256<int>.Zero);
+            d = Vector256.ConditionalSelect(some.AsUInt32(), wide + Scale(d, scale), d);
+            left += some;
+        }
+        while ((times & MoreThanOnce) != 0 && left != Vector256<int>.Zero);
+        return d;
     }
 
     static (Vector256<uint> Color, Vector256<ushort> Scale) Spread(uint color) =>
