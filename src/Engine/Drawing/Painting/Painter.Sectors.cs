@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace FalseFloor.Engine;
@@ -69,17 +70,25 @@ public sealed partial class Painter
             return false;
 
         uint premultiplied = PixelRows.Premultiplied(faded.Red, faded.Green, faded.Blue, faded.Alpha);
-        if (Holds && (_heldClipFrom != _state.ClipFrom || _heldClipCount != _state.ClipCount
-            || (_heldSectors > 0 && _sectorColor != premultiplied) || _heldSectors == MostHeldSectors))
+        if (Holds && (!HoldsClip() || (_heldSectors > 0 && _sectorColor != premultiplied) || _heldSectors == MostHeldSectors))
             Flush();
+        if (!Holds)
+            (_heldClipFrom, _heldClipCount) = (_state.ClipFrom, _state.ClipCount);
         edges[..count].CopyTo(_sectorEdges.AsSpan(_heldSectors * Wedges.MostEdges));
         var (first, last) = Wedges.Rows(edges[..count]);
         _sectors[_heldSectors++] = (count, first, last);
-        (_sectorColor, _heldClipFrom, _heldClipCount) = (premultiplied, _state.ClipFrom, _state.ClipCount);
+        _sectorColor = premultiplied;
         OwnSectors++;
         OwnRows++;
         return true;
     }
+
+    /// <summary>
+    /// Whether what is held is held over the present clip: the same boxes, though perhaps kept again by a state saved since,
+    /// as a graphic's own clip to the whole screen is.
+    /// </summary>
+    bool HoldsClip() => (_heldClipFrom == _state.ClipFrom && _heldClipCount == _state.ClipCount)
+        || _clips.AsSpan(_heldClipFrom, _heldClipCount).SequenceEqual(ClipBoxes);
 
     /// <summary>The middle of two coordinates, as the library takes it, in doubles.</summary>
     static float Middle(float a, float b) => (float)(0.5 * ((double)a + b));
@@ -121,10 +130,11 @@ public sealed partial class Painter
     /// Lays a row of a box of the held clip: what is held over the whole clip (<paramref name="from"/>, the kept picture or the
     /// row itself, and the colours), then the sectors' colour over the pixels that they cover, once for each.
     /// </summary>
+    [SkipLocalsInit]
     unsafe void LayHeldRow(uint* from, uint* row, int y, SKRectI box, ReadOnlySpan<uint> colors)
     {
         Span<int> marked = stackalloc int[2 * MostHeldSectors];
-        int runs = 0;
+        int runs = 0, coveredFrom = int.MaxValue, coveredTo = int.MinValue;
         fixed (byte* covered = s_covered)
         {
             for (int sector = 0; sector < _heldSectors; sector++)
@@ -144,7 +154,7 @@ public sealed partial class Painter
                     for (int x = left; x < right; x++)
                         covered[x]++;
                 }
-                (marked[2 * runs], marked[2 * runs++ + 1]) = (left, right);
+                (marked[2 * runs], marked[2 * runs++ + 1], coveredFrom, coveredTo) = (left, right, Math.Min(coveredFrom, left), Math.Max(coveredTo, right));
             }
 
             if (runs > 0)
@@ -153,8 +163,8 @@ public sealed partial class Painter
                 PixelRows.Tint(from, row, box.Width, colors);
             else if (from != row)
                 PixelRows.Stream(from, row, box.Width);
-            for (int run = 0; run < runs; run++)
-                new Span<byte>(covered + marked[2 * run], marked[2 * run + 1] - marked[2 * run]).Clear();
+            if (runs > 0)
+                new Span<byte>(covered + coveredFrom, coveredTo - coveredFrom).Clear();
         }
     }
 

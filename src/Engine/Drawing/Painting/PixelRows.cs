@@ -100,10 +100,19 @@ static unsafe class PixelRows
         int i = 0;
         if (Avx2.IsSupported)
         {
+            // A copy of a kept picture goes past the cache, as in Stream, which the caller ends with EndStreaming.
+            bool stream = from != to && colors.IsEmpty;
+            if (stream)
+            {
+                i = (int)Math.Min(count, ((32 - ((nint)to & 31)) & 31) / 4);
+                TintCoveredEach(from, to, i, colors, covered, color);
+            }
             // A colour that is not there is laid as one that leaves each channel as it is: none at all, over a scale of 256.
             var (first, firstScale) = colors.Length > 0 ? Spread(colors[0]) : (Vector256<uint>.Zero, Vector256.Create((ushort)256));
             var (second, secondScale) = colors.Length > 1 ? Spread(colors[1]) : (Vector256<uint>.Zero, Vector256.Create((ushort)256));
             var (wide, scale) = Spread(color);
+            if (stream)
+                i = CoverSixteen(from, to, i, count, covered, wide, scale);
             for (; i <= count - 16; i += 16)
             {
                 ulong times = *(ulong*)(covered + i), more = *(ulong*)(covered + i + 8);
@@ -114,11 +123,43 @@ static unsafe class PixelRows
                 (d, e) = (second + Scale(d, secondScale), second + Scale(e, secondScale));
                 if ((times | more) != 0)
                     (d, e) = (Cover(d, times, covered + i, wide, scale), Cover(e, more, covered + i + 8, wide, scale));
-                d.Store(to + i);
-                e.Store(to + i + 8);
+                if (stream)
+                {
+                    Avx.StoreAlignedNonTemporal(to + i, d);
+                    Avx.StoreAlignedNonTemporal(to + i + 8, e);
+                }
+                else
+                {
+                    d.Store(to + i);
+                    e.Store(to + i + 8);
+                }
+            }
+            if (i <= count - 8 && !(inPlace && *(ulong*)(covered + i) == 0))
+            {
+                var d = second + Scale(first + Scale(Vector256.Load(from + i), firstScale), secondScale);
+                Cover(d, *(ulong*)(covered + i), covered + i, wide, scale).Store(to + i);
+                i += 8;
             }
         }
         TintCoveredEach(from + i, to + i, count - i, colors, covered + i, color);
+    }
+
+    /// <summary>
+    /// Copies a row that nothing else is laid over, sixteen pixels at a time past the cache, laying the colour where it is
+    /// covered: from where it starts, and up to where it left off.
+    /// </summary>
+    static int CoverSixteen(uint* from, uint* to, int i, int count, byte* covered, Vector256<uint> wide, Vector256<ushort> scale)
+    {
+        for (; i <= count - 16; i += 16)
+        {
+            ulong times = *(ulong*)(covered + i), more = *(ulong*)(covered + i + 8);
+            var (d, e) = (Vector256.Load(from + i), Vector256.Load(from + i + 8));
+            if ((times | more) != 0)
+                (d, e) = (Cover(d, times, covered + i, wide, scale), Cover(e, more, covered + i + 8, wide, scale));
+            Avx.StoreAlignedNonTemporal(to + i, d);
+            Avx.StoreAlignedNonTemporal(to + i + 8, e);
+        }
+        return i;
     }
 
     /// <summary>What <see cref="TintCovered"/> does, a pixel at a time.</summary>
