@@ -56,12 +56,14 @@ public sealed class SectorRowsTests : WidgetTest
             using var target = new RenderTexture(Screen.Size);
             var frames = new List<byte[]>();
             int sectors = Painter.OwnSectors, passes = Painter.PassesSaved;
-            for (int frame = 0; frame < 16; frame++)
+            // The first frames are left out: the shapes' own copies, made elsewhere, take the place of their paths in them.
+            for (int frame = 0; frame < 20; frame++)
             {
                 rays.LocalRotation = 0.9f * frame;
                 Graphics.Draw(target);
                 Graphics.FinishPictures();
-                frames.Add(target.Pixels.ToArray());
+                if (frame >= 4)
+                    frames.Add(target.Pixels.ToArray());
             }
             return (frames, Painter.OwnSectors - sectors, Painter.PassesSaved - passes);
         }
