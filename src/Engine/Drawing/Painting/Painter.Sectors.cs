@@ -10,6 +10,7 @@ namespace FalseFloor.Engine;
 public sealed partial class Painter
 {
     const int MostHeldSectors = 32;
+    const int MostKeptArcs = 64;
 
     /// <summary>The widest clip whose rows the sectors are laid in by our own code.</summary>
     const int MostCoveredWidth = 8192;
@@ -25,6 +26,11 @@ public sealed partial class Painter
     /// <summary>Each held sector's runs, row by row from its first, as <see cref="Wedges.Lay"/> marks them; made for a larger target only.</summary>
     int[] _sectorRuns = [];
     readonly SKPath _sectorPath = new();
+    /// <summary>The ends of arcs that the library has made, in the painter's space, as a turning sector has the same ones in every frame.</summary>
+    readonly (SKRect Oval, float From, float Sweep)[] _arcs = new (SKRect, float, float)[MostKeptArcs];
+    /// <summary>For each kept arc, the middle of its disc and its two ends.</summary>
+    readonly SKPoint[] _arcEnds = new SKPoint[3 * MostKeptArcs];
+    int _keptArcs, _nextArc;
     int _heldSectors;
     uint _sectorColor;
 
@@ -46,20 +52,12 @@ public sealed partial class Painter
 
         // The path that the library fills, in the target's pixels: from the middle, along the rim, and back.
         var matrix = (Matrix * _screenToDevice).ToSkia();
-        if (!Round(matrix))
+        if (!Round(matrix) || !TryArcEnds(oval, fromDegrees, sweepDegrees, out var arc))
             return false;
-        // A path builder would hand out a new path to read its points from, in every frame; this one is made over in place.
-#pragma warning disable CS0618
-        _sectorPath.Rewind();
-        _sectorPath.MoveTo(Middle(oval.Left, oval.Right), Middle(oval.Top, oval.Bottom));
-        _sectorPath.ArcTo(oval, fromDegrees, sweepDegrees, forceMoveTo: false);
-        _sectorPath.Close();
-#pragma warning restore CS0618
-        _sectorPath.Transform(matrix);
-        int points = _sectorPath.PointCount;
-        if (points < 3)
-            return false;
-        var (point, from, to) = (_sectorPath.GetPoint(0), _sectorPath.GetPoint(1), _sectorPath.GetPoint(points - 1));
+        // Mapped as the library maps a path's points onto the target, one at a time with the same arithmetic for each.
+        Span<SKPoint> ends = stackalloc SKPoint[3];
+        matrix.MapPoints(ends, arc);
+        var (point, from, to) = (ends[0], ends[1], ends[2]);
         var box = new SKRect(bounds.Left, bounds.Top, bounds.Right, bounds.Bottom);
         if (!Within(point, box) || !RimBeyond(point, from, to, box))
             return false;
@@ -89,6 +87,39 @@ public sealed partial class Painter
     /// </summary>
     bool HoldsClip() => (_heldClipFrom == _state.ClipFrom && _heldClipCount == _state.ClipCount)
         || _clips.AsSpan(_heldClipFrom, _heldClipCount).SequenceEqual(ClipBoxes);
+
+    /// <summary>
+    /// The middle of the disc and the ends of the arc of a sector in the painter's space, where the library's path for it puts
+    /// them: made once for each and kept, since a path made over again allocates.
+    /// </summary>
+    bool TryArcEnds(SKRect oval, float fromDegrees, float sweepDegrees, out ReadOnlySpan<SKPoint> ends)
+    {
+        ends = default;
+        int at = 0;
+        for (; at < _keptArcs; at++)
+        {
+            var kept = _arcs[at];
+            if (kept.Oval == oval && kept.From == fromDegrees && kept.Sweep == sweepDegrees)
+                break;
+        }
+        if (at == _keptArcs)
+        {
+#pragma warning disable CS0618 // The path builder hands out its points only in a new path.
+            _sectorPath.Rewind();
+            _sectorPath.MoveTo(Middle(oval.Left, oval.Right), Middle(oval.Top, oval.Bottom));
+            _sectorPath.ArcTo(oval, fromDegrees, sweepDegrees, forceMoveTo: false);
+            _sectorPath.Close();
+#pragma warning restore CS0618
+            int points = _sectorPath.PointCount;
+            if (points < 3)
+                return false;
+            at = _keptArcs < MostKeptArcs ? _keptArcs++ : _nextArc++ % MostKeptArcs;
+            _arcs[at] = (oval, fromDegrees, sweepDegrees);
+            (_arcEnds[3 * at], _arcEnds[3 * at + 1], _arcEnds[3 * at + 2]) = (_sectorPath.GetPoint(0), _sectorPath.GetPoint(1), _sectorPath.GetPoint(points - 1));
+        }
+        ends = _arcEnds.AsSpan(3 * at, 3);
+        return true;
+    }
 
     /// <summary>The middle of two coordinates, as the library takes it, in doubles.</summary>
     static float Middle(float a, float b) => (float)(0.5 * ((double)a + b));
