@@ -189,11 +189,11 @@ public sealed partial class Painter
             }
 
             if (runs > 0)
-                PixelRows.TintCovered(from, row, box.Width, colors, covered, _sectorColor);
+                PixelRows.TintCovered(from, row, box.Width, colors, covered, _sectorColor, StreamsCopies);
             else if (colors.Length > 0)
                 PixelRows.Tint(from, row, box.Width, colors);
             else if (from != row)
-                PixelRows.Stream(from, row, box.Width);
+                CopyHeldRow(from, row, box.Width);
             if (runs > 0)
                 new Span<byte>(covered + coveredFrom, coveredTo - coveredFrom).Clear();
         }

@@ -85,14 +85,15 @@ static unsafe class PixelRows
     /// <summary>
     /// Lays the premultiplied colours over each pixel of a row, as <see cref="Tint"/> does, and then one more colour as many times
     /// as <paramref name="covered"/> says for that pixel. Where nothing else is laid over a row in place, the pixels that are not
-    /// covered are not written.
+    /// covered are not written. A copy with no colours laid over it goes past the cache, as in <see cref="Stream"/>, where
+    /// <paramref name="streams"/> says so.
     /// </summary>
-    public static void TintCovered(uint* from, uint* to, int count, ReadOnlySpan<uint> colors, byte* covered, uint color)
+    public static void TintCovered(uint* from, uint* to, int count, ReadOnlySpan<uint> colors, byte* covered, uint color, bool streams)
     {
         if (colors.Length > 2)
         {
             Tint(from, to, count, colors[..^2]);
-            TintCovered(to, to, count, colors[^2..], covered, color);
+            TintCovered(to, to, count, colors[^2..], covered, color, streams);
             return;
         }
 
@@ -100,8 +101,8 @@ static unsafe class PixelRows
         int i = 0;
         if (Avx2.IsSupported)
         {
-            // A copy of a kept picture goes past the cache, as in Stream, which the caller ends with EndStreaming.
-            bool stream = from != to && colors.IsEmpty;
+            // The caller ends the streaming stores with EndStreaming.
+            bool stream = streams && from != to && colors.IsEmpty;
             if (stream)
             {
                 i = (int)Math.Min(count, ((32 - ((nint)to & 31)) & 31) / 4);
