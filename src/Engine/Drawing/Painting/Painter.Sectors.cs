@@ -23,8 +23,11 @@ public sealed partial class Painter
 
     readonly Wedges.Edge[] _sectorEdges = new Wedges.Edge[MostHeldSectors * Wedges.MostEdges];
     readonly (int Count, int First, int Last)[] _sectors = new (int, int, int)[MostHeldSectors];
-    /// <summary>Each held sector's runs, row by row from its first, as <see cref="Wedges.Lay"/> marks them; made for a larger target only.</summary>
-    int[] _sectorRuns = [];
+    /// <summary>
+    /// Each held sector's runs, row by row from its first, as <see cref="Wedges.Lay"/> marks them: one for all painters, made
+    /// anew only for a taller target, as it is large enough to be costly to collect.
+    /// </summary>
+    static int[] s_sectorRuns = [];
     readonly SKPath _sectorPath = new();
     /// <summary>The ends of arcs that the library has made, in the painter's space, as a turning sector has the same ones in every frame.</summary>
     readonly (SKRect Oval, float From, float Sweep)[] _arcs = new (SKRect, float, float)[MostKeptArcs];
@@ -146,14 +149,14 @@ public sealed partial class Painter
     /// <summary>Finds the runs of all the held sectors, once for all the boxes of the clip.</summary>
     void FindSectorRuns()
     {
-        if (_sectorRuns.Length < 2 * MostHeldSectors * Size.Y)
-            _sectorRuns = new int[2 * MostHeldSectors * Size.Y];
+        if (s_sectorRuns.Length < 2 * MostHeldSectors * Size.Y)
+            s_sectorRuns = new int[2 * MostHeldSectors * Size.Y];
         for (int sector = 0; sector < _heldSectors; sector++)
         {
             var (count, first, last) = _sectors[sector];
             if (last >= first)
                 Wedges.Lay(_sectorEdges.AsSpan(sector * Wedges.MostEdges, count), first,
-                    _sectorRuns.AsSpan(2 * sector * Size.Y, 2 * (last - first + 1)));
+                    s_sectorRuns.AsSpan(2 * sector * Size.Y, 2 * (last - first + 1)));
         }
     }
 
@@ -174,7 +177,7 @@ public sealed partial class Painter
                 if (y < first || y > last)
                     continue;
                 int at = 2 * (sector * Size.Y + y - first);
-                int left = Math.Max(_sectorRuns[at], box.Left) - box.Left, right = Math.Min(_sectorRuns[at + 1], box.Right) - box.Left;
+                int left = Math.Max(s_sectorRuns[at], box.Left) - box.Left, right = Math.Min(s_sectorRuns[at + 1], box.Right) - box.Left;
                 if (left >= right)
                     continue;
                 if (Apart(marked[..(2 * runs)], left, right))
