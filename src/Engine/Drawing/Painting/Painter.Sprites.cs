@@ -312,9 +312,10 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// A whole sprite scaled upright on the processor, drawn untinted, is filtered by the painter's own code, within the box
-    /// around its pixels that are not clear: a figure's parts breathe, so they are scaled afresh in every frame. Like a turned
-    /// sprite, it is blended straight into the target's pixels where the painter knows its clip as boxes.
+    /// A whole sprite scaled upright on the processor, mirrored or not, drawn untinted, is filtered by the painter's own code,
+    /// within the box around its pixels that are not clear: a figure's parts breathe, so they are scaled afresh in every frame,
+    /// and the mirrored half of a cabinet's blinking bulbs is faded afresh. Like a turned sprite, it is blended straight into
+    /// the target's pixels where the painter knows its clip as boxes.
     /// </summary>
     bool TryDrawUpright(SKCanvas canvas, SKImage image, SKRect source, SKRect target, SKPaint paint)
     {

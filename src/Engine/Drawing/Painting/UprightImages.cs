@@ -64,8 +64,9 @@ sealed class UprightImages : IDisposable
 
     /// <summary>
     /// False, having drawn nothing, when the library would not filter the image upright as this does: it is not in memory,
-    /// the space turns, mirrors or leaves it at its own size along a side, it is not blended over what is below, the clip over it
-    /// is not a box, or it covers too large a box.
+    /// the space turns it or leaves it at its own size along a side (mirrored or not), it is not blended over what is below, the
+    /// clip over it is not a box, or it covers too large a box. A mirrored image, such as the right half of a symmetric picture,
+    /// is filtered as the library filters it, its points stepped backwards through the image.
     /// </summary>
     /// <param name="target">Where the whole image goes, in the canvas's present space.</param>
     /// <param name="own">The target's pixels and clip, where the painter hands them over.</param>
@@ -80,7 +81,7 @@ sealed class UprightImages : IDisposable
         var space = canvas.TotalMatrix;
         var whole = SKMatrix.Concat(space, SKMatrix.CreateScaleTranslation(target.Width / image.Width, target.Height / image.Height, target.Left, target.Top));
         if (whole.SkewX != 0 || whole.SkewY != 0 || whole.Persp0 != 0 || whole.Persp1 != 0 || whole.Persp2 != 1
-            || whole.ScaleX <= 0 || whole.ScaleY <= 0 || whole.ScaleX == 1 || whole.ScaleY == 1 || !whole.TryInvert(out var back)
+            || MathF.Abs(whole.ScaleX) is 0 or 1 || MathF.Abs(whole.ScaleY) is 0 or 1 || !whole.TryInvert(out var back)
             || !image.PeekPixels(_source))
             return false;
 
@@ -139,15 +140,16 @@ sealed class UprightImages : IDisposable
         int width = clip.Width;
         EnsureColumns(Math.Max(width, _source.Width));
         MapColumns(back, clip.Left, width);
+        // A mirrored image is stepped through backwards, so either end of the box may lie beyond either side of its pixels.
         int first = 0, last = width - 1;
-        while (first <= last && _far[first] < shown.Left)
+        while (first <= last && Beyond(_near[first], _far[first], shown.Left, shown.Right))
             first++;
-        while (last >= first && _near[last] >= shown.Right)
+        while (last >= first && Beyond(_near[last], _far[last], shown.Left, shown.Right))
             last--;
         int top = clip.Top, bottom = clip.Bottom;
-        while (top < bottom && RowAt(back, top).Far < shown.Top)
+        while (top < bottom && RowBeyond(back, top, shown))
             top++;
-        while (bottom > top && RowAt(back, bottom - 1).Near >= shown.Bottom)
+        while (bottom > top && RowBeyond(back, bottom - 1, shown))
             bottom--;
         int columns = last - first + 1, rows = bottom - top;
         if (columns <= 0 || rows <= 0)
@@ -164,7 +166,7 @@ sealed class UprightImages : IDisposable
         for (int y = 0; y < rows; y++)
         {
             var (near, far, down) = RowAt(back, top + y);
-            int from = _near[first], until = _near[last] + 2;
+            int from = Math.Min(_near[first], _near[last]), until = Math.Max(_near[first], _near[last]) + 2;
             int read = Math.Min(until, _source.Width) - from;
             Blend(texels.Slice(near * texelStride + from, read), texels.Slice(far * texelStride + from, read), down, _between.AsSpan(from, read));
             Filter(first, columns, alphaScale, picture.Slice(y * stride, columns));
@@ -177,6 +179,15 @@ sealed class UprightImages : IDisposable
         canvas.ClipRect(new SKRect(clip.Left + first, top, clip.Left + last + 1, bottom));
         canvas.DrawImage(s_picture.Image, clip.Left + first, top, new SKSamplingOptions(SKFilterMode.Nearest), _copy);
         return true;
+    }
+
+    /// <summary>Whether both pixels between which a point is filtered lie before the first or from the last of a span.</summary>
+    static bool Beyond(int near, int far, int start, int end) => far < start || near >= end;
+
+    bool RowBeyond(in SKMatrix back, int y, SKRectI shown)
+    {
+        var (near, far, _) = RowAt(back, y);
+        return Beyond(near, far, shown.Top, shown.Bottom);
     }
 
     /// <summary>Lays the filtered row over the target's pixels, as the library copies the picture of them.</summary>
