@@ -55,8 +55,9 @@ static class SlantedOutlines
     /// <param name="paint">The outline's paint: its colour, fade and stroke.</param>
     /// <param name="target">The target's pixels, where they may be blended into straight; otherwise the outline is laid
     /// into a picture of its own and drawn by the library.</param>
+    /// <param name="hidden">Whether the letter lies outside the clip: it is only asked for, and kept as if it were drawn.</param>
     public static bool TryDraw(SKCanvas canvas, FontFace face, ushort glyph, SKTextBlob shape, Vector2 at, float width, float slope,
-        SKPaint paint, in OwnPixels target)
+        SKPaint paint, in OwnPixels target, bool hidden = false)
     {
         var space = canvas.TotalMatrix;
         if (space.SkewX != 0 || space.SkewY != 0 || space.Persp0 != 0 || space.Persp1 != 0 || space.ScaleX <= 0 || space.ScaleY <= 0
@@ -73,6 +74,8 @@ static class SlantedOutlines
         Sweep(frame);
         if (Find(key, shape, frame) is not { } upright)
             return false;
+        if (hidden)
+            return true;
 
         // Each column's origin, lower by the slant times its distance from the glyph's.
         var slant = new Slant(x, y, slope * space.ScaleY / space.ScaleX);

@@ -41,6 +41,9 @@ static class TextPainter
         var canvas = painter.Canvas;
         int depth = canvas.Save();
 
+        // The clip as boxes of whole pixels, where the painter knows it so: a letter that lies wholly outside them is not drawn.
+        var own = painter.OwnPixels();
+
         // Faded one by one, the passes would show through each other.
         bool layer = alpha < 1 && layout.Material is { Outline: > 0 };
         if (layer)
@@ -50,12 +53,14 @@ static class TextPainter
             alpha = 1;
         }
 
-        DrawPasses(layout, canvas, color, alpha, painter.OnProcessor, layer ? default : painter.OwnPixels());
+        DrawPasses(layout, canvas, color, alpha, painter.OnProcessor, layer ? default : own, own.Clips);
         canvas.RestoreToCount(depth);
     }
 
     /// <param name="target">The target's pixels, into which the outlines of slanted letters may be blended straight.</param>
-    static void DrawPasses(TextLayout layout, SKCanvas canvas, Color color, float alpha, bool onProcessor, in OwnPixels target)
+    /// <param name="clips">The clip's boxes on the target, where known; otherwise empty.</param>
+    static void DrawPasses(TextLayout layout, SKCanvas canvas, Color color, float alpha, bool onProcessor, in OwnPixels target,
+        ReadOnlySpan<SKRectI> clips)
     {
         float scale = layout.FittedSize / FontFace.GlyphSize;
         canvas.Translate(layout.Bounds.Left, layout.Bounds.Top);
@@ -64,18 +69,21 @@ static class TextPainter
         if (layout.Material is { } material)
         {
             if (material.Shadow != Vector2.Zero)
-                DrawGlyphs(layout, canvas, new Pass(material.ShadowColor, alpha, material.Outline, material.Shadow), onProcessor, target);
+                DrawGlyphs(layout, canvas, new Pass(material.ShadowColor, alpha, material.Outline, material.Shadow), onProcessor, target, clips);
             if (material.Outline > 0)
-                DrawGlyphs(layout, canvas, new Pass(material.OutlineColor, alpha, material.Outline), onProcessor, target);
+                DrawGlyphs(layout, canvas, new Pass(material.OutlineColor, alpha, material.Outline), onProcessor, target, clips);
         }
-        DrawGlyphs(layout, canvas, new Pass(color.WithAlpha(1), alpha, TakesTags: true), onProcessor, target);
+        DrawGlyphs(layout, canvas, new Pass(color.WithAlpha(1), alpha, TakesTags: true), onProcessor, target, clips);
     }
 
     /// <param name="onProcessor">Whether the outlines of slanted letters may come from kept upright glyphs.</param>
-    static void DrawGlyphs(TextLayout layout, SKCanvas canvas, Pass pass, bool onProcessor, in OwnPixels target)
+    /// <param name="clips">Where known, the clip's boxes on the target: a letter that meets none of them is left out.</param>
+    static void DrawGlyphs(TextLayout layout, SKCanvas canvas, Pass pass, bool onProcessor, in OwnPixels target, ReadOnlySpan<SKRectI> clips)
     {
         s_paint.Style = pass.Outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         s_paint.StrokeWidth = 2 * pass.Outline * FontFace.GlyphSize;
+        var toTarget = canvas.TotalMatrix;
+        bool skips = Painter.LeavesOutHiddenLetters && clips.Length > 0 && toTarget.Persp0 == 0 && toTarget.Persp1 == 0 && toTarget.Persp2 == 1;
         foreach (var glyph in layout.Glyphs)
         {
             if (glyph.Character >= layout.MaxVisibleCharacters || glyph.Face.Drawable(glyph.Id) is not { } shape)
@@ -86,12 +94,54 @@ static class TextPainter
             var effect = layout.EffectAt(glyph.Character);
             var at = (glyph.Position + pass.Offset + effect.Offset / layout.FittedSize) * FontFace.GlyphSize;
             float width = glyph.Advance * FontFace.GlyphSize;
+            if (skips && Unseen(shape, at, width, effect.Slope, s_paint.StrokeWidth / 2, toTarget, clips))
+            {
+                // A slanted outline goes on being asked for as if it were drawn, so that it is kept as it was for when it shows.
+                if (effect.Slope != 0 && onProcessor && pass.Outline != 0)
+                    SlantedOutlines.TryDraw(canvas, glyph.Face, glyph.Id, shape, new Vector2(at.X, -at.Y), width, effect.Slope, s_paint, target, hidden: true);
+                Painter.LettersLeftOut++;
+                continue;
+            }
             if (effect.Slope == 0)
                 canvas.DrawText(shape, at.X, -at.Y, s_paint);
             else if (!onProcessor || pass.Outline == 0
                 || !SlantedOutlines.TryDraw(canvas, glyph.Face, glyph.Id, shape, new Vector2(at.X, -at.Y), width, effect.Slope, s_paint, target))
                 DrawSloped(canvas, shape, at, width, effect.Slope);
         }
+    }
+
+    /// <summary>
+    /// Whether the letter, with its stroke and slant, lies wholly outside the clip's boxes on the target, with a margin of two
+    /// pixels for its smoothed edges and the places that the library rounds it to.
+    /// </summary>
+    /// <param name="at">Its origin in the canvas's space before the slant, up being positive.</param>
+    /// <param name="stroke">How far the stroke reaches beyond the glyph's shape, in the canvas's space.</param>
+    static bool Unseen(SKTextBlob shape, Vector2 at, float width, float slope, float stroke, in SKMatrix toTarget, ReadOnlySpan<SKRectI> clips)
+    {
+        var bounds = shape.Bounds;
+        if (bounds.IsEmpty)
+            return false;
+        float left = at.X + bounds.Left - stroke, right = at.X + bounds.Right + stroke, middle = at.X + width / 2;
+        float lean = MathF.Abs(slope) * MathF.Max(MathF.Abs(left - middle), MathF.Abs(right - middle));
+        float top = -at.Y + bounds.Top - stroke - lean, bottom = -at.Y + bounds.Bottom + stroke + lean;
+
+        // The four corners on the target, which may turn.
+        float x0 = toTarget.ScaleX * left + toTarget.SkewX * top, x1 = toTarget.ScaleX * right + toTarget.SkewX * top;
+        float x2 = toTarget.ScaleX * left + toTarget.SkewX * bottom, x3 = toTarget.ScaleX * right + toTarget.SkewX * bottom;
+        float y0 = toTarget.SkewY * left + toTarget.ScaleY * top, y1 = toTarget.SkewY * right + toTarget.ScaleY * top;
+        float y2 = toTarget.SkewY * left + toTarget.ScaleY * bottom, y3 = toTarget.SkewY * right + toTarget.ScaleY * bottom;
+        float lowX = MathF.Min(MathF.Min(x0, x1), MathF.Min(x2, x3)) + toTarget.TransX, highX = MathF.Max(MathF.Max(x0, x1), MathF.Max(x2, x3)) + toTarget.TransX;
+        float lowY = MathF.Min(MathF.Min(y0, y1), MathF.Min(y2, y3)) + toTarget.TransY, highY = MathF.Max(MathF.Max(y0, y1), MathF.Max(y2, y3)) + toTarget.TransY;
+        if (!(MathF.Abs(lowX) < 1e6f && MathF.Abs(highX) < 1e6f && MathF.Abs(lowY) < 1e6f && MathF.Abs(highY) < 1e6f))
+            return false;
+
+        var reach = new SKRectI((int)MathF.Floor(lowX) - 2, (int)MathF.Floor(lowY) - 2, (int)MathF.Ceiling(highX) + 2, (int)MathF.Ceiling(highY) + 2);
+        foreach (var clip in clips)
+        {
+            if (clip.Left < reach.Right && reach.Left < clip.Right && clip.Top < reach.Bottom && reach.Top < clip.Bottom)
+                return false;
+        }
+        return true;
     }
 
     static void DrawSloped(SKCanvas canvas, SKTextBlob shape, Vector2 at, float width, float slope)

@@ -281,6 +281,82 @@ public sealed class TextLayoutTests : GameTest
         Assert.True(asPictures.Pixels.SequenceEqual(straight.Pixels));
     }
 
+    // A letter of a wobbling title that lies wholly outside the clip's boxes, as the title's letters beneath a see-through
+    // cabinet do, is left out of every pass, and the picture must be the one drawn with every letter cut away by the clip:
+    // with holes whose edges cross the letters, their shadows, outlines and slants at many places, faded and not. A slanted
+    // outline left out is still asked for, so that it is kept from the same frame as when drawn and shows the same once the
+    // hole moves away.
+    [Theory]
+    [InlineData("Title", 1f)]
+    [InlineData("Glassy", 1f)]
+    [InlineData("Glassy", 0.7f)]
+    [InlineData("Outline", 1f)]
+    public void Letters_wholly_outside_the_clip_are_left_out_and_the_picture_is_the_same(string material, float alpha)
+    {
+        LaunchWithContent(("fonts/materials/Glassy.yaml", "{outline: 0.09, outlineColor: ink 0.55, shadow: [0.04, -0.08], shadowColor: coral 0.3}"));
+        Spawn("Camera: {backgroundColor: '#A0E0FF'}");
+        var label = Spawn($$$"""
+            rect: {}
+            Canvas: {}
+            children:
+              - {rect: {size: [1000, 220]}, Label: {text: FALSE FLOOR, size: 148, color: gold, material: {{{material}}}}}
+            """).Transform.Children[0].GameObject.GetComponent<Label>()!;
+        var layout = label.Layout;
+        for (int i = 0; i < layout.CharacterCount; i++)
+            layout.SetEffect(i, new CharacterEffect(new Vector2(0.21f * i, 6 * MathF.Sin(0.7f * i)), 0.07f * MathF.Cos(1.3f * i)));
+        Driver.Capture().Dispose();
+        label.GameObject.SetActive(false);
+        using var frames = new RenderTexture(new(8, 8));
+
+        // Holes of the title's height and more, whose lower edges and sides step across the letters.
+        (byte[] Pixels, int LeftOut) Run(bool leavesOut)
+        {
+            Painter.LeavesOutHiddenLetters = leavesOut;
+            try
+            {
+                var pixels = new List<byte>();
+                int leftOut = Painter.LettersLeftOut;
+                for (int hole = 0; hole < 24; hole++)
+                {
+                    pixels.AddRange(Paint(layout, Rect.FromSize(new(-640 + 41 * hole, -150 + 13 * (hole % 9)), new(430, 400)), alpha));
+                    Graphics.Draw(frames);
+                }
+                pixels.AddRange(Paint(layout, null, alpha));
+                leftOut = Painter.LettersLeftOut - leftOut;
+
+                // Long enough for the kept outlines to be forgotten before the next run.
+                for (int frame = 0; frame < 300; frame++)
+                    Graphics.Draw(frames);
+                return (pixels.ToArray(), leftOut);
+            }
+            finally
+            {
+                Painter.LeavesOutHiddenLetters = true;
+            }
+        }
+
+        var cut = Run(leavesOut: false);
+        var leftOut = Run(leavesOut: true);
+        Assert.Equal(0, cut.LeftOut);
+        Assert.InRange(leftOut.LeftOut, 20, int.MaxValue);
+        int first = cut.Pixels.AsSpan().CommonPrefixLength(leftOut.Pixels);
+        Assert.True(first == cut.Pixels.Length, $"the pictures differ first in picture {first / (4 * 1280 * 400)}");
+    }
+
+    static byte[] Paint(TextLayout layout, Rect? hole, float alpha)
+    {
+        using var picture = new RenderTexture(new(1280, 400));
+        picture.Paint(painter =>
+        {
+            painter.FillGradient(new Rect(default, new(1280, 400)), Color.Violet.WithAlpha(0.4f), Color.Teal);
+            painter.Matrix = Matrix3x2.CreateTranslation(640, 200);
+            if (hole is { } box)
+                painter.ClipRect(box, inverse: true);
+            layout.Draw(painter, Color.Gold.WithAlpha(alpha));
+        });
+        return picture.Pixels.ToArray();
+    }
+
     // A swaying title is drawn at some twenty turns, as the library tells them apart, with three passes each. Once it has swung
     // through them all, swinging through them again must find every glyph kept: within the library's own 2 MB, the glyphs of
     // the first turns were thrown out before they came round again, and were drawn afresh in every frame.
