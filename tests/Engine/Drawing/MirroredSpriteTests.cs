@@ -33,7 +33,7 @@ public sealed class MirroredSpriteTests : WidgetTest
         ];
         string[] clips = ["", "box", "hole", "boxes", "fraction", "round"];
         float[] fades = [1, 0.62f, 0.1f];
-        int upright = 0, drawn = 0;
+        int upright = 0, drawn = 0, apart = 0;
         for (int i = 0; i < cases.Length * clips.Length; i++)
         {
             var (mirror, size, place) = cases[i % cases.Length];
@@ -43,16 +43,20 @@ public sealed class MirroredSpriteTests : WidgetTest
             var library = Paint(art, mirror, size, place, clip, fade, alpha, own: false);
             int before = Painter.UprightByOwnFilter;
             var mine = Paint(art, mirror, size, place, clip, fade, alpha, own: true);
+            int own = Painter.UprightByOwnFilter - before;
             if (clip is "" or "box" or "fraction")
-                (upright, drawn) = (upright + Painter.UprightByOwnFilter - before, drawn + 1);
+                (upright, drawn) = (upright + own, drawn + 1);
+            else if (clip != "round")
+                apart += own;
             int first = library.AsSpan().CommonPrefixLength(mine);
             Assert.True(first == mine.Length, $"the sprite mirrored by {mirror}, {size} at {place}, faded {fade} and {alpha}, in '{clip}'"
                 + $" differs first at pixel {first / 4 % Target.X}, {first / 4 / Target.X}");
         }
 
-        // Those whose clip is one box are all filtered by the painter; the others are left to the library where they meet
-        // more than one box of the clip.
+        // Those within one box are all filtered by the painter, and within several boxes, those whose boxes lie apart along
+        // the rows, one box at a time; where two touch side by side, the library joins them, and draws the sprite itself.
         Assert.Equal(drawn, upright);
+        Assert.InRange(apart, 6, 2 * cases.Length);
     }
 
     static byte[] Paint(Sprite art, Vector2 mirror, Vector2 size, Vector2 place, string clip, float fade, float alpha, bool own)

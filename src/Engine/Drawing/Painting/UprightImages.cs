@@ -89,11 +89,24 @@ sealed class UprightImages : IDisposable
         var drawn = new SKRect(Rounded(onTarget.Left), Rounded(onTarget.Top), Rounded(onTarget.Right), Rounded(onTarget.Bottom));
 
         // Where the image meets one box of the painter's clip, the clip over it is that box, where the library starts its runs.
-        // Where it meets several, they may make a box together or not, and the library is asked.
+        // Where it meets several that lie apart along each row, as the boxes around those that a see-through picture hides
+        // do, the library starts a row's runs at each of them, and each is filtered on its own.
         if (own.IsSet && OnlyBoxMet(own.Clips, drawn, out var met))
         {
             intoTarget = met.IsEmpty || drawn.IsEmpty || TryFilter(canvas, back, met, paint, own);
             return intoTarget;
+        }
+        if (own.IsSet && !drawn.IsEmpty && ApartAlongRows(own.Clips, drawn))
+        {
+            var pixels = new SKRectI((int)drawn.Left, (int)drawn.Top, (int)drawn.Right, (int)drawn.Bottom);
+            foreach (var box in own.Clips)
+            {
+                var part = SKRectI.Intersect(box, pixels);
+                if (part.Width > 0 && part.Height > 0)
+                    TryFilter(canvas, back, part, paint, own);
+            }
+            intoTarget = true;
+            return true;
         }
 
         canvas.Save();
@@ -125,6 +138,33 @@ sealed class UprightImages : IDisposable
             if (!met.IsEmpty)
                 return false;
             met = part;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the boxes that meet the drawn box neither overlap nor touch side by side within it, so that the library's clip
+    /// holds each of them in its rows as a span of its own; and none is too large to be filtered at once.
+    /// </summary>
+    static bool ApartAlongRows(ReadOnlySpan<SKRectI> boxes, SKRect drawn)
+    {
+        var pixels = new SKRectI((int)drawn.Left, (int)drawn.Top, (int)drawn.Right, (int)drawn.Bottom);
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            var one = SKRectI.Intersect(boxes[i], pixels);
+            if (one.Width <= 0 || one.Height <= 0)
+                continue;
+            if ((long)one.Width * one.Height > LargestArea)
+                return false;
+            for (int j = i + 1; j < boxes.Length; j++)
+            {
+                var other = SKRectI.Intersect(boxes[j], pixels);
+                if (other.Width <= 0 || other.Height <= 0)
+                    continue;
+                bool sharesRows = one.Top < other.Bottom && other.Top < one.Bottom;
+                if (sharesRows && one.Left <= other.Right && other.Left <= one.Right)
+                    return false;
+            }
         }
         return true;
     }
