@@ -32,6 +32,27 @@ sealed class ScratchPixels(int smallestSide, int growthPercent, int rowStep) : I
         return _pixels!.GetPixelSpan<uint>();
     }
 
+    /// <summary>
+    /// Draws the pixels once through each of the library's calls that copying them over a target takes. The first of each
+    /// call in a process allocates, and the first figure that is copied this way may come long after a screen has gone steady.
+    /// </summary>
+    public void MakeFirstCalls()
+    {
+        using var surface = Skia.CreateSurface(1, 1);
+        using var paint = new SKPaint();
+        var canvas = surface.Canvas;
+        canvas.Save();
+        canvas.SetMatrix(SKMatrix.Identity);
+        canvas.ClipRect(new SKRect(0, 0, 1, 1), SKClipOperation.Intersect, antialias: false);
+        canvas.ResetMatrix();
+        canvas.ClipRect(new SKRect(0, 0, 1, 1));
+        _ = canvas.IsClipRect;
+        _ = canvas.DeviceClipBounds;
+        _ = canvas.TotalMatrix;
+        canvas.DrawImage(Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        canvas.Restore();
+    }
+
     public void Dispose()
     {
         Image?.Dispose();

@@ -21,7 +21,12 @@ sealed class TurnedImages : IDisposable
 
     const int Fraction = 16;
 
-    const int SmallestSide = 256;
+    /// <summary>
+    /// The scratch picture's side at first: enough for the largest figure at the game's own size, so that it is not made anew
+    /// in the middle of a screen, the first time such a figure is drawn over several of the clip's boxes. Its pixels are paged
+    /// in only as they are written.
+    /// </summary>
+    const int SmallestSide = 512;
 
     /// <summary>How far beyond the image's edge, in its pixels, it is sampled, so that the clip finds no gap.</summary>
     const float Margin = 2;
@@ -39,12 +44,19 @@ sealed class TurnedImages : IDisposable
     // the first turned sprite, which may come in play.
     static readonly ScratchPixels s_picture = MadeAtOnce();
 
+    // Declared, so that the picture is made with the first painter: without it, the runtime may put off making it until the
+    // first sprite that needs it, which may come in the middle of a screen.
+    static TurnedImages()
+    {
+    }
+
     public void Dispose() => _source.Dispose();
 
     static ScratchPixels MadeAtOnce()
     {
         var picture = new ScratchPixels(SmallestSide, growthPercent: 150, rowStep: 64);
         picture.Take(SmallestSide, SmallestSide);
+        picture.MakeFirstCalls();
         return picture;
     }
 

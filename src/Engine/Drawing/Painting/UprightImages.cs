@@ -25,7 +25,12 @@ sealed class UprightImages : IDisposable
     /// </summary>
     const int Run = 127;
 
-    const int SmallestSide = 256;
+    /// <summary>
+    /// The scratch picture's side at first: enough for the largest figure at the game's own size, so that it is not made anew
+    /// in the middle of a screen, the first time such a figure is drawn over several of the clip's boxes. Its pixels are paged
+    /// in only as they are written.
+    /// </summary>
+    const int SmallestSide = 512;
 
     /// <summary>A point's position in the image in 16.16 fixed point, of which the filter weighs by the four bits below the pixel.</summary>
     const int Fraction = 16;
@@ -49,6 +54,12 @@ sealed class UprightImages : IDisposable
 
     static readonly ScratchPixels s_picture = MadeAtOnce();
 
+    // Declared, so that the picture is made with the first painter: without it, the runtime may put off making it until the
+    // first sprite that needs it, which may come in the middle of a screen.
+    static UprightImages()
+    {
+    }
+
     public void Dispose()
     {
         _source.Dispose();
@@ -59,6 +70,7 @@ sealed class UprightImages : IDisposable
     {
         var picture = new ScratchPixels(SmallestSide, growthPercent: 150, rowStep: 64);
         picture.Take(SmallestSide, SmallestSide);
+        picture.MakeFirstCalls();
         return picture;
     }
 
