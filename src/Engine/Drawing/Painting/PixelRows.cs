@@ -233,23 +233,8 @@ static unsafe class PixelRows
         int i = 0;
         if (Avx2.IsSupported && count >= 8)
         {
-            var opaque = Vector256.Create(0xFF000000u);
-            var alphas = Vector256.Create((byte)3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80, 15, 0x80,
-                3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80, 15, 0x80);
             for (; i <= count - 8; i += 8)
-            {
-                var s = Vector256.Load(from + i);
-                if (s == Vector256<uint>.Zero)
-                    continue;
-                if ((s & opaque) == opaque)
-                {
-                    s.Store(to + i);
-                    continue;
-                }
-                var d = Vector256.Load(to + i);
-                var scale = Vector256.Create((ushort)256) - Avx2.Shuffle(s.AsByte(), alphas).AsUInt16();
-                (s + Scale(d, scale)).Store(to + i);
-            }
+                OverEight(Vector256.Load(from + i), to + i);
         }
         for (; i < count; i++)
         {
@@ -311,13 +296,7 @@ static unsafe class PixelRows
         {
             var scale = Vector256.Create((ushort)fade);
             for (; i <= count - 8; i += 8)
-            {
-                var s = Scale(Taken(from, columns + i), scale);
-                if (s == Vector256<uint>.Zero)
-                    continue;
-                var d = Vector256.Load(to + i);
-                (s + Scale(d, Vector256.Create((ushort)256) - Avx2.Shuffle(s.AsByte(), s_alphas).AsUInt16())).Store(to + i);
-            }
+                OverEight(Scale(Taken(from, columns + i), scale), to + i);
         }
         for (; i < count; i++)
         {
@@ -336,20 +315,8 @@ static unsafe class PixelRows
         int i = 0;
         if (Avx2.IsSupported)
         {
-            var opaque = Vector256.Create(0xFF000000u);
             for (; i <= count - 8; i += 8)
-            {
-                var s = Taken(from, columns + i);
-                if (s == Vector256<uint>.Zero)
-                    continue;
-                if ((s & opaque) == opaque)
-                {
-                    s.Store(to + i);
-                    continue;
-                }
-                var d = Vector256.Load(to + i);
-                (s + Scale(d, Vector256.Create((ushort)256) - Avx2.Shuffle(s.AsByte(), s_alphas).AsUInt16())).Store(to + i);
-            }
+                OverEight(Taken(from, columns + i), to + i);
         }
         for (; i < count; i++)
         {
@@ -357,6 +324,24 @@ static unsafe class PixelRows
             if (s != 0)
                 to[i] = s + Scale(to[i], 256 - (s >> 24));
         }
+    }
+
+    /// <summary>
+    /// Lays eight premultiplied pixels over the target's: none where all are clear, and a plain store where all are opaque,
+    /// which comes to the same.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void OverEight(Vector256<uint> s, uint* to)
+    {
+        if (s == Vector256<uint>.Zero)
+            return;
+        if ((s & Vector256.Create(0xFF000000u)) == Vector256.Create(0xFF000000u))
+        {
+            s.Store(to);
+            return;
+        }
+        var d = Vector256.Load(to);
+        (s + Scale(d, Vector256.Create((ushort)256) - Avx2.Shuffle(s.AsByte(), s_alphas).AsUInt16())).Store(to);
     }
 
     /// <summary>Eight pixels at eight columns, loaded one by one: the processor's own gathering is slower.</summary>
