@@ -95,6 +95,9 @@ public sealed class TextLayout
 
     internal List<Glyph> Glyphs => Reach(Stage.Placed)._placed.Glyphs;
 
+    /// <summary>The runs in which the painter keeps the upright letters of each pass.</summary>
+    internal GlyphRuns Runs { get; } = new();
+
     Vector2 Alignment => new((int)Align % 3 / 2f, 1 - (int)Align / 3 / 2f);
 
     /// <summary>The height that the text wants at its full size, if wrapped at that width; 0 sets no limit.</summary>

@@ -69,11 +69,11 @@ static class TextPainter
         if (layout.Material is { } material)
         {
             if (material.Shadow != Vector2.Zero)
-                DrawGlyphs(layout, canvas, new Pass(material.ShadowColor, alpha, material.Outline, material.Shadow), onProcessor, target, clips);
+                DrawGlyphs(layout, canvas, new Pass(0, material.ShadowColor, alpha, material.Outline, material.Shadow), onProcessor, target, clips);
             if (material.Outline > 0)
-                DrawGlyphs(layout, canvas, new Pass(material.OutlineColor, alpha, material.Outline), onProcessor, target, clips);
+                DrawGlyphs(layout, canvas, new Pass(1, material.OutlineColor, alpha, material.Outline), onProcessor, target, clips);
         }
-        DrawGlyphs(layout, canvas, new Pass(color.WithAlpha(1), alpha, TakesTags: true), onProcessor, target, clips);
+        DrawGlyphs(layout, canvas, new Pass(2, color.WithAlpha(1), alpha, TakesTags: true), onProcessor, target, clips);
     }
 
     /// <param name="onProcessor">Whether the outlines of slanted letters may come from kept upright glyphs.</param>
@@ -84,6 +84,9 @@ static class TextPainter
         s_paint.StrokeWidth = 2 * pass.Outline * FontFace.GlyphSize;
         var toTarget = canvas.TotalMatrix;
         bool skips = Painter.LeavesOutHiddenLetters && clips.Length > 0 && toTarget.Persp0 == 0 && toTarget.Persp1 == 0 && toTarget.Persp2 == 1;
+        if (Painter.DrawsGlyphRuns && DrawRun(layout, canvas, pass, skips, toTarget, clips))
+            return;
+
         foreach (var glyph in layout.Glyphs)
         {
             if (glyph.Character >= layout.MaxVisibleCharacters || glyph.Face.Drawable(glyph.Id) is not { } shape)
@@ -108,6 +111,51 @@ static class TextPainter
                 || !SlantedOutlines.TryDraw(canvas, glyph.Face, glyph.Id, shape, new Vector2(at.X, -at.Y), width, effect.Slope, s_paint, target))
                 DrawSloped(canvas, shape, at, width, effect.Slope);
         }
+    }
+
+    /// <summary>
+    /// Draws the pass at once, as one run of the library's, where its letters are all upright and in one colour and the same
+    /// were drawn in the frame before; otherwise draws nothing and tells false.
+    /// </summary>
+    static bool DrawRun(TextLayout layout, SKCanvas canvas, Pass pass, bool skips, in SKMatrix toTarget, ReadOnlySpan<SKRectI> clips)
+    {
+        GlyphRuns.Start();
+        Color? first = null;
+        int shown = 0, leftOut = 0;
+        foreach (var glyph in layout.Glyphs)
+        {
+            if (glyph.Character >= layout.MaxVisibleCharacters || glyph.Face.Drawable(glyph.Id) is not { } shape)
+                continue;
+
+            var effect = layout.EffectAt(glyph.Character);
+            var color = (pass.TakesTags ? layout.ColorAt(glyph.Character) : null) ?? pass.Color;
+            if (effect.Slope != 0 || (first is { } one && one != color))
+                return false;
+
+            first = color;
+            var at = (glyph.Position + pass.Offset + effect.Offset / layout.FittedSize) * FontFace.GlyphSize;
+            if (skips && Unseen(shape, at, glyph.Advance * FontFace.GlyphSize, 0, s_paint.StrokeWidth / 2, toTarget, clips))
+            {
+                leftOut++;
+                continue;
+            }
+            GlyphRuns.Add(glyph.Face, glyph.Id, new SKPoint(at.X, -at.Y));
+            shown++;
+        }
+
+        // A single letter costs the same either way.
+        SKTextBlob? run = null;
+        if (shown == 1 || (shown > 1 && (run = layout.Runs.Take(pass.Index)) is null))
+            return false;
+
+        Painter.LettersLeftOut += leftOut;
+        if (run is null)
+            return true;
+        var ink = first!.Value;
+        s_paint.Color = ink.WithAlpha(ink.A * pass.Alpha).ToSkia();
+        canvas.DrawText(run, 0, 0, s_paint);
+        Painter.GlyphRunsDrawn++;
+        return true;
     }
 
     /// <summary>
@@ -153,5 +201,6 @@ static class TextPainter
         canvas.Restore();
     }
 
-    readonly record struct Pass(Color Color, float Alpha, float Outline = 0, Vector2 Offset = default, bool TakesTags = false);
+    /// <param name="Index">Which of the text's <see cref="GlyphRuns.Passes"/> it is.</param>
+    readonly record struct Pass(int Index, Color Color, float Alpha, float Outline = 0, Vector2 Offset = default, bool TakesTags = false);
 }

@@ -137,6 +137,7 @@ public sealed class TextLayoutTests : GameTest
             Canvas: {}
             children:
               - {rect: {size: [600, 200]}, Label: {text: "<color=gold>Level</color> 7", material: Title, color: white 0.5}, WobblyText: {}}
+              - {rect: {size: [600, 200]}, Label: {text: "Play now", material: Title}}
             """);
         using var target = Driver.Capture();
         Frame();
@@ -343,13 +344,60 @@ public sealed class TextLayoutTests : GameTest
         Assert.True(first == cut.Pixels.Length, $"the pictures differ first in picture {first / (4 * 1280 * 400)}");
     }
 
-    static byte[] Paint(TextLayout layout, Rect? hole, float alpha)
+    // A pass of upright letters that held in the frame before is drawn as one run of the library's rather than a letter at a
+    // time; the letters are placed at the same points and laid in the same order, so the pictures must be the same to the bit:
+    // with letters whose outlines and shadows lie over each other's, faded (through a layer), turned, scaled small and past
+    // the size that the library draws as shapes, from two fonts in one text, and with letters left out by a hole in the clip.
+    [Theory]
+    [InlineData("Congratulations!", "Title", 1f, 2.3f, 1f, false)]
+    [InlineData("Skins · No ads", "Glassy", 0.7f, -1.1f, 0.43f, false)]
+    [InlineData("PLAY 日本 go", "Outline", 1f, 0f, 0.61f, false)]
+    [InlineData("Gifts 12", null, 1f, 0f, 2.4f, false)]
+    [InlineData("FALSE FLOOR", "Title", 1f, 0f, 1f, true)]
+    public void Upright_letters_drawn_as_one_run_are_the_ones_drawn_one_by_one(string text, string? material, float alpha,
+        float degrees, float scale, bool holed)
+    {
+        LaunchWithContent(("fonts/materials/Glassy.yaml", "{outline: 0.09, outlineColor: ink 0.55, shadow: [0.04, -0.08], shadowColor: coral 0.3}"));
+        string look = material is null ? "" : $", material: {material}";
+        var label = Spawn($$$"""
+            rect: {}
+            Canvas: {}
+            children:
+              - {rect: {size: [1000, 220]}, Label: {text: "{{{text}}}", size: 148, color: gold{{{look}}}}}
+            """).Transform.Children[0].GameObject.GetComponent<Label>()!;
+        var layout = label.Layout;
+        Driver.Capture().Dispose();
+        label.GameObject.SetActive(false);
+        var turn = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180);
+        Rect? hole = holed ? Rect.FromSize(new(-230, -150), new(300, 400)) : null;
+
+        Painter.DrawsGlyphRuns = false;
+        byte[] oneByOne;
+        try
+        {
+            oneByOne = Paint(layout, hole, alpha, turn);
+        }
+        finally
+        {
+            Painter.DrawsGlyphRuns = true;
+        }
+        int runs = Painter.GlyphRunsDrawn;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            var drawn = Paint(layout, hole, alpha, turn);
+            int first = oneByOne.AsSpan().CommonPrefixLength(drawn);
+            Assert.True(first == drawn.Length, $"frame {frame} differs first at pixel {first / 4}");
+        }
+        Assert.InRange(Painter.GlyphRunsDrawn - runs, material is null ? 2 : 4, int.MaxValue);
+    }
+
+    static byte[] Paint(TextLayout layout, Rect? hole, float alpha, Matrix3x2? turn = null)
     {
         using var picture = new RenderTexture(new(1280, 400));
         picture.Paint(painter =>
         {
             painter.FillGradient(new Rect(default, new(1280, 400)), Color.Violet.WithAlpha(0.4f), Color.Teal);
-            painter.Matrix = Matrix3x2.CreateTranslation(640, 200);
+            painter.Matrix = (turn ?? Matrix3x2.Identity) * Matrix3x2.CreateTranslation(640, 200);
             if (hole is { } box)
                 painter.ClipRect(box, inverse: true);
             layout.Draw(painter, Color.Gold.WithAlpha(alpha));

@@ -40,6 +40,9 @@ sealed class FontFace
         Edging = SKFontEdging.Antialias,
     };
 
+    /// <summary>The font at <see cref="GlyphSize"/>, from which the glyphs are made.</summary>
+    public SKFont Font => Outlines;
+
     public static FontFace Named(ContentNode fileName)
     {
         var file = Resources.Content.Find($"fonts/{fileName.Text}") ?? throw fileName.Error($"There is no font file '{fileName.Text}'.");
