@@ -94,7 +94,9 @@ sealed class GlyphRuns
             using var builder = new SKTextBlobBuilder();
             for (int first = 0, last; first < s_count; first = last)
             {
-                for (last = first + 1; last < s_count && s_faces[last] == s_faces[first]; last++) { }
+                last = first + 1;
+                while (last < s_count && s_faces[last] == s_faces[first])
+                    last++;
                 builder.AddPositionedRun(_ids.AsSpan(first, last - first), s_faces[first].Font, _points.AsSpan(first, last - first));
             }
             Blob = builder.Build();
