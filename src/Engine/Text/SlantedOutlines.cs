@@ -117,15 +117,21 @@ static class SlantedOutlines
     /// at its height, in whole tiles: the rows of each column run on to a whole tile, and columns to a whole tile with clear
     /// ones. Tells the rows of a column.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static int Cover(Upright upright, int firstX, SKRectI box, in Slant slant)
     {
         int boxLeft = box.Left, boxTop = box.Top, width = box.Width, height = box.Height;
         int columns = RoundedUp(width), rows = RoundedUp(height);
         if (s_covers.Length < columns * rows)
             s_covers = new byte[Math.Max(columns * rows, 2 * s_covers.Length)];
-        var covers = s_covers.AsSpan(0, columns * rows);
-        covers[(width * rows)..].Clear();
-        int column = upright.Column, across = boxLeft - firstX;
+
+        // All clear at once, and then only what each column covers is laid.
+        s_covers.AsSpan(0, columns * rows).Clear();
+        ref byte covers = ref MemoryMarshal.GetArrayDataReference(s_covers);
+        ref byte coverage = ref MemoryMarshal.GetArrayDataReference(upright.Coverage);
+        ref short tops = ref MemoryMarshal.GetArrayDataReference(upright.Top);
+        ref short bottoms = ref MemoryMarshal.GetArrayDataReference(upright.Bottom);
+        int column = upright.Column, across = boxLeft - firstX, uprightWidth = upright.Width, originY = upright.Origin.Y;
         for (int i = 0; i < width; i++)
         {
             // The upper and lower heights that the column's origin falls between, how far down each lies, and how much of the
@@ -133,22 +139,18 @@ static class SlantedOutlines
             float quarters = slant.OriginAt(boxLeft + i) * Steps;
             int step = (int)MathF.Floor(quarters);
             int share = (int)((quarters - step) * 256), keep = 256 - share;
-            int upper = (step & (Steps - 1)) * upright.Width + across + i, lower = ((step + 1) & (Steps - 1)) * upright.Width + across + i;
-            int upperDown = (step >> 2) - upright.Origin.Y - boxTop, lowerDown = ((step + 1) >> 2) - upright.Origin.Y - boxTop;
-            int first = Math.Max(0, Math.Min(upright.Top[upper] + upperDown, upright.Top[lower] + lowerDown));
-            int last = Math.Min(height, Math.Max(upright.Bottom[upper] + upperDown, upright.Bottom[lower] + lowerDown));
+            int upper = (step & (Steps - 1)) * uprightWidth + across + i, lower = ((step + 1) & (Steps - 1)) * uprightWidth + across + i;
+            int upperDown = (step >> 2) - originY - boxTop, lowerDown = ((step + 1) >> 2) - originY - boxTop;
+            int first = Math.Max(0, Math.Min(Unsafe.Add(ref tops, upper) + upperDown, Unsafe.Add(ref tops, lower) + lowerDown));
+            int last = Math.Min(height, Math.Max(Unsafe.Add(ref bottoms, upper) + upperDown, Unsafe.Add(ref bottoms, lower) + lowerDown));
 
             // The two differ in height by a row at most, which the clear row at each end of a column makes up for.
-            var cover = covers.Slice(i * rows, rows);
-            if (first >= last)
+            if (first < last)
             {
-                cover.Clear();
-                continue;
+                Blend(ref Unsafe.Add(ref coverage, upper * column + 1 - upperDown + first),
+                    ref Unsafe.Add(ref coverage, lower * column + 1 - lowerDown + first), keep, share,
+                    ref Unsafe.Add(ref covers, i * rows + first), last - first);
             }
-            cover[..first].Clear();
-            cover[last..].Clear();
-            Blend(upright.Coverage.AsSpan(upper * column + 1 - upperDown + first, last - first),
-                upright.Coverage.AsSpan(lower * column + 1 - lowerDown + first, last - first), keep, share, cover[first..last]);
         }
         return rows;
     }
@@ -468,32 +470,47 @@ static class SlantedOutlines
 
     /// <summary>Each pixel of the two columns, the upper taking <paramref name="keep"/> 256ths and the lower
     /// <paramref name="share"/>, rounded.</summary>
-    static void Blend(ReadOnlySpan<byte> upper, ReadOnlySpan<byte> lower, int keep, int share, Span<byte> blended)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void Blend(ref byte upper, ref byte lower, int keep, int share, ref byte blended, int length)
     {
         int i = 0;
-        if (Vector128.IsHardwareAccelerated && blended.Length >= Vector128<byte>.Count)
+        if (Avx2.IsSupported && length >= Vector128<byte>.Count)
+        {
+            var keeps = Vector256.Create((ushort)keep);
+            var shares = Vector256.Create((ushort)share);
+            for (; ; i += Vector128<byte>.Count)
+            {
+                // The last vector may lie over the one before it.
+                if (i > length - Vector128<byte>.Count)
+                    i = length - Vector128<byte>.Count;
+                var above = Avx2.ConvertToVector256Int16(Vector128.LoadUnsafe(ref upper, (nuint)i)).AsUInt16();
+                var below = Avx2.ConvertToVector256Int16(Vector128.LoadUnsafe(ref lower, (nuint)i)).AsUInt16();
+                var mixed = Vector256.ShiftRightLogical(above * keeps + below * shares + Vector256.Create((ushort)128), 8).AsInt16();
+                Sse2.PackUnsignedSaturate(mixed.GetLower(), mixed.GetUpper()).StoreUnsafe(ref blended, (nuint)i);
+                if (i == length - Vector128<byte>.Count)
+                    return;
+            }
+        }
+        if (Vector128.IsHardwareAccelerated && length >= Vector128<byte>.Count)
         {
             var keeps = Vector128.Create((ushort)keep);
             var shares = Vector128.Create((ushort)share);
             var half = Vector128.Create((ushort)128);
             for (; ; i += Vector128<byte>.Count)
             {
-                // The last vector may lie over the one before it.
-                if (i > blended.Length - Vector128<byte>.Count)
-                    i = blended.Length - Vector128<byte>.Count;
-                var above = Vector128.Create(upper.Slice(i, Vector128<byte>.Count));
-                var below = Vector128.Create(lower.Slice(i, Vector128<byte>.Count));
-                var (aboveLow, aboveHigh) = Vector128.Widen(above);
-                var (belowLow, belowHigh) = Vector128.Widen(below);
+                if (i > length - Vector128<byte>.Count)
+                    i = length - Vector128<byte>.Count;
+                var (aboveLow, aboveHigh) = Vector128.Widen(Vector128.LoadUnsafe(ref upper, (nuint)i));
+                var (belowLow, belowHigh) = Vector128.Widen(Vector128.LoadUnsafe(ref lower, (nuint)i));
                 var low = Vector128.ShiftRightLogical(aboveLow * keeps + belowLow * shares + half, 8);
                 var high = Vector128.ShiftRightLogical(aboveHigh * keeps + belowHigh * shares + half, 8);
-                Vector128.Narrow(low, high).CopyTo(blended.Slice(i, Vector128<byte>.Count));
-                if (i == blended.Length - Vector128<byte>.Count)
+                Vector128.Narrow(low, high).StoreUnsafe(ref blended, (nuint)i);
+                if (i == length - Vector128<byte>.Count)
                     return;
             }
         }
-        for (; i < blended.Length; i++)
-            blended[i] = (byte)((upper[i] * keep + lower[i] * share + 128) >> 8);
+        for (; i < length; i++)
+            Unsafe.Add(ref blended, i) = (byte)((Unsafe.Add(ref upper, i) * keep + Unsafe.Add(ref lower, i) * share + 128) >> 8);
     }
 
     /// <summary>The colour, premultiplied, at each coverage.</summary>
