@@ -371,7 +371,10 @@ static class SlantedOutlines
         }
 
         var even = Vector256.Create(EvenChannels);
-        var alpha = DividePairs(Avx2.ConvertToVector256Int32(Vector128.CreateScalar(covers).AsByte()).AsUInt16() * Vector256.Create((uint)color.Alpha).AsUInt16());
+        var coverage = Avx2.ConvertToVector256Int32(Vector128.CreateScalar(covers).AsByte());
+
+        // An opaque ink's alpha is the coverage itself.
+        var alpha = color.Alpha == 255 ? coverage.AsUInt32() : DividePairs(coverage.AsUInt16() * Vector256.Create((uint)color.Alpha).AsUInt16());
         var alphas = alpha | Vector256.ShiftLeft(alpha, 16);
         var redBlue = DividePairs(alphas.AsUInt16() * Vector256.Create((uint)color.Red << 16 | color.Blue).AsUInt16());
         var green = DividePairs(alphas.AsUInt16() * Vector256.Create((uint)color.Green).AsUInt16());
