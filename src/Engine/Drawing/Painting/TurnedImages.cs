@@ -95,7 +95,7 @@ sealed class TurnedImages : IDisposable
         // Within a clear border the clip is the painter's own, and the rows need no picture between.
         if (clearEdges && own.IsSet && paint.BlendMode == SKBlendMode.SrcOver)
         {
-            BlendInto(own, back, origin, new SKRectI(left, top, right, bottom), paint.Color.Alpha);
+            BlendInto(own, back, origin, new SKRectI(left, top, right, bottom), shown, paint.Color.Alpha);
             intoTarget = true;
             return true;
         }
@@ -152,7 +152,12 @@ sealed class TurnedImages : IDisposable
     /// Filters the rows of the box that fall within the clip's boxes, and lays them over the target's pixels there, faded by
     /// <paramref name="alpha"/> as the library fades an image that it copies.
     /// </summary>
-    unsafe void BlendInto(in OwnPixels own, in SKMatrix back, int origin, SKRectI box, byte alpha)
+    /// <remarks>
+    /// The box around a turned part is wider than the part: in each row, only the pixels whose points fall where one of the
+    /// four pixels they are filtered between lies in the box around the pixels that are not clear are filtered and laid, since
+    /// every other comes out clear and lays nothing.
+    /// </remarks>
+    unsafe void BlendInto(in OwnPixels own, in SKMatrix back, int origin, SKRectI box, SKRectI shown, byte alpha)
     {
         // The library draws nothing with a paint that is clear.
         if (alpha == 0)
@@ -171,12 +176,15 @@ sealed class TurnedImages : IDisposable
             {
                 for (int y = part.Top; y < part.Bottom; y++)
                 {
-                    SampleRow(area, corners, back, origin, part.Left, y, part.Width, ref *row);
-                    uint* to = (uint*)own.Pixels + (long)y * own.Stride + part.Left;
+                    var (from, until) = Reached(back, origin, y, part.Left, part.Right, shown);
+                    if (from >= until)
+                        continue;
+                    SampleRow(area, corners, back, origin, from, y, until - from, ref *row);
+                    uint* to = (uint*)own.Pixels + (long)y * own.Stride + from;
                     if (alpha == 255)
-                        PixelRows.Over(row, to, part.Width);
+                        PixelRows.Over(row, to, until - from);
                     else
-                        FadedOver(row, to, part.Width, alpha);
+                        FadedOver(row, to, until - from, alpha);
                 }
             }
         }
@@ -231,18 +239,56 @@ sealed class TurnedImages : IDisposable
     }
 
     /// <summary>
+    /// The columns of a row of the target from <paramref name="left"/> up to <paramref name="right"/> whose points, stepped as
+    /// <see cref="SampleRow"/> steps them, fall where one of their four pixels may lie within the box around the pixels that
+    /// are not clear: at or after the column before its first, and before its last; likewise for the rows. Beyond them, all
+    /// four are clear, or are clear pixels of the edge that the filter takes for those beyond it.
+    /// </summary>
+    internal static (int From, int Until) Reached(in SKMatrix back, int origin, int y, int left, int right, SKRectI shown)
+    {
+        var (stepU, stepV, u, v) = Steps(back, origin, y);
+        var (fromU, untilU) = Within(u - (long)origin * stepU, stepU, (long)(shown.Left - 1) << Fraction, (long)shown.Right << Fraction);
+        var (fromV, untilV) = Within(v - (long)origin * stepV, stepV, (long)(shown.Top - 1) << Fraction, (long)shown.Bottom << Fraction);
+        long from = Math.Max(left, Math.Max(fromU, fromV)), until = Math.Min(right, Math.Min(untilU, untilV));
+        return from < until ? ((int)from, (int)until) : (left, left);
+    }
+
+    /// <summary>
+    /// The columns x, from the first to before the last, for which <c>start + x * step</c> may lie from low to before high:
+    /// found in floating point, which is many times faster than dividing whole numbers, and a column wider at either end for
+    /// its rounding, which only filters a clear pixel more.
+    /// </summary>
+    static (long From, long Until) Within(long start, long step, long low, long high)
+    {
+        if (step == 0)
+            return start >= low && start < high ? (long.MinValue / 4, long.MaxValue / 4) : (0, 0);
+        double first = (low - start) / (double)step, last = (high - start) / (double)step;
+        if (step < 0)
+            (first, last) = (last, first);
+        return ((long)Math.Floor(first) - 1, (long)Math.Ceiling(last) + 1);
+    }
+
+    /// <summary>The steps of a row's points and its point at the column <paramref name="origin"/>, in fixed point.</summary>
+    static (int StepU, int StepV, int U, int V) Steps(in SKMatrix back, int origin, int y)
+    {
+        const float One = 1 << Fraction;
+        int stepU = (int)MathF.Round(back.ScaleX * One), stepV = (int)MathF.Round(back.SkewY * One);
+        float cx = origin + 0.5f, cy = y + 0.5f;
+        int u = (int)MathF.Round((back.ScaleX * cx + back.SkewX * cy + back.TransX - 0.5f) * One);
+        int v = (int)MathF.Round((back.SkewY * cx + back.ScaleY * cy + back.TransY - 0.5f) * One);
+        return (stepU, stepV, u, v);
+    }
+
+    /// <summary>
     /// A row of the target from column <paramref name="left"/>, filtered: its points are stepped from the column
     /// <paramref name="origin"/>, so that each lands where it does however much of the row is filtered.
     /// </summary>
     static unsafe void SampleRow(in Texels area, int* corners, in SKMatrix back, int origin, int left, int y, int width, ref uint row)
     {
-        const float One = 1 << Fraction;
-
         // Points are counted from the centre of the first pixel, in fixed point, and stepped along a row.
-        int stepU = (int)MathF.Round(back.ScaleX * One), stepV = (int)MathF.Round(back.SkewY * One);
-        float cx = origin + 0.5f, cy = y + 0.5f;
-        int u = (int)MathF.Round((back.ScaleX * cx + back.SkewX * cy + back.TransX - 0.5f) * One) + (left - origin) * stepU;
-        int v = (int)MathF.Round((back.SkewY * cx + back.ScaleY * cy + back.TransY - 0.5f) * One) + (left - origin) * stepV;
+        var (stepU, stepV, u, v) = Steps(back, origin, y);
+        u += (left - origin) * stepU;
+        v += (left - origin) * stepV;
         int x = 0;
         if (Avx2.IsSupported)
         {
