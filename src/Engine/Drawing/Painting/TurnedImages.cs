@@ -32,6 +32,7 @@ sealed class TurnedImages : IDisposable
     const float Margin = 2;
 
     static readonly Vector128<ushort> s_half = Vector128.Create((ushort)128);
+    static readonly Vector256<int> s_pairsOrder = Vector256.Create(0, 1, 4, 5, 2, 3, 6, 7);
     static readonly Vector128<ushort> s_swapHalves = Vector128.Create((ushort)4, 5, 6, 7, 0, 1, 2, 3);
 
     readonly SKPixmap _source = new();
@@ -321,11 +322,18 @@ sealed class TurnedImages : IDisposable
         if (!Vector256.EqualsAll(inside, Vector256<int>.AllBitsSet))
             return false;
 
-        var index = iv * Vector256.Create(area.Stride) + iu;
-        var a = Avx2.GatherVector256(corners, index, 4);
-        var b = Avx2.GatherVector256(corners + 1, index, 4);
-        var c = Avx2.GatherVector256(corners + area.Stride, index, 4);
-        var d = Avx2.GatherVector256(corners + area.Stride + 1, index, 4);
+        // Each point's two pixels side by side are gathered at once, as one of 64 bits: half as many loads as gathering each
+        // pixel. Points 0, 1, 4, 5 are gathered into one vector and 2, 3, 6, 7 into another, so that one shuffle of the two
+        // puts the left pixels and the right ones back in the points' order.
+        var index = Avx2.PermuteVar8x32(iv * Vector256.Create(area.Stride) + iu, s_pairsOrder);
+        var (first, second) = (index.GetLower(), index.GetUpper());
+        long* upper = (long*)corners, lower = (long*)(corners + area.Stride);
+        var (upperFirst, upperSecond) = (Avx2.GatherVector256(upper, first, 4).AsSingle(), Avx2.GatherVector256(upper, second, 4).AsSingle());
+        var (lowerFirst, lowerSecond) = (Avx2.GatherVector256(lower, first, 4).AsSingle(), Avx2.GatherVector256(lower, second, 4).AsSingle());
+        var a = Avx.Shuffle(upperFirst, upperSecond, 0b10_00_10_00).AsInt32();
+        var b = Avx.Shuffle(upperFirst, upperSecond, 0b11_01_11_01).AsInt32();
+        var c = Avx.Shuffle(lowerFirst, lowerSecond, 0b10_00_10_00).AsInt32();
+        var d = Avx.Shuffle(lowerFirst, lowerSecond, 0b11_01_11_01).AsInt32();
         var (low, half, whole, share) = (Vector256.Create(0x00FF00FF), Vector256.Create(0x00800080), Vector256.Create(256), Vector256.Create(255));
         var (across, down) = ((u >> (Fraction - 8)) & share, (v >> (Fraction - 8)) & share);
         var (stay, stayUp) = (whole - across, whole - down);
