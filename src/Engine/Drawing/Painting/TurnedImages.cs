@@ -166,6 +166,8 @@ sealed class TurnedImages : IDisposable
 
         var area = new Texels(_source);
         int* corners = (int*)_source.GetPixels();
+        var (stepU, stepV, _, _) = Steps(back, origin, 0);
+        var across = (Inverse(stepU), Inverse(stepV));
         foreach (var clip in own.Clips)
         {
             var part = SKRectI.Intersect(clip, box);
@@ -177,10 +179,11 @@ sealed class TurnedImages : IDisposable
             {
                 for (int y = part.Top; y < part.Bottom; y++)
                 {
-                    var (from, until) = Reached(back, origin, y, part.Left, part.Right, shown);
+                    var (_, _, u, v) = Steps(back, origin, y);
+                    var (from, until) = Reached(stepU, stepV, u, v, across, origin, part.Left, part.Right, shown);
                     if (from >= until)
                         continue;
-                    SampleRow(area, corners, back, origin, from, y, until - from, ref *row);
+                    SampleRow(area, corners, stepU, stepV, u + (from - origin) * stepU, v + (from - origin) * stepV, until - from, ref *row);
                     uint* to = (uint*)own.Pixels + (long)y * own.Stride + from;
                     if (alpha == 255)
                         PixelRows.Over(row, to, until - from);
@@ -245,29 +248,32 @@ sealed class TurnedImages : IDisposable
     /// are not clear: at or after the column before its first, and before its last; likewise for the rows. Beyond them, all
     /// four are clear, or are clear pixels of the edge that the filter takes for those beyond it.
     /// </summary>
-    internal static (int From, int Until) Reached(in SKMatrix back, int origin, int y, int left, int right, SKRectI shown)
+    /// <param name="across">One over each step, so that a row's columns are found without dividing.</param>
+    static (int From, int Until) Reached(int stepU, int stepV, int u, int v, (double U, double V) across, int origin, int left, int right,
+        SKRectI shown)
     {
-        var (stepU, stepV, u, v) = Steps(back, origin, y);
-        var (fromU, untilU) = Within(u - (long)origin * stepU, stepU, (long)(shown.Left - 1) << Fraction, (long)shown.Right << Fraction);
-        var (fromV, untilV) = Within(v - (long)origin * stepV, stepV, (long)(shown.Top - 1) << Fraction, (long)shown.Bottom << Fraction);
+        var (fromU, untilU) = Within(u - (long)origin * stepU, stepU, across.U, (long)(shown.Left - 1) << Fraction, (long)shown.Right << Fraction);
+        var (fromV, untilV) = Within(v - (long)origin * stepV, stepV, across.V, (long)(shown.Top - 1) << Fraction, (long)shown.Bottom << Fraction);
         long from = Math.Max(left, Math.Max(fromU, fromV)), until = Math.Min(right, Math.Min(untilU, untilV));
         return from < until ? ((int)from, (int)until) : (left, left);
     }
 
     /// <summary>
     /// The columns x, from the first to before the last, for which <c>start + x * step</c> may lie from low to before high:
-    /// found in floating point, which is many times faster than dividing whole numbers, and a column wider at either end for
-    /// its rounding, which only filters a clear pixel more.
+    /// found in floating point, times one over the step, which is many times faster than dividing whole numbers, and a column
+    /// wider at either end for its rounding, which only filters a clear pixel more.
     /// </summary>
-    static (long From, long Until) Within(long start, long step, long low, long high)
+    static (long From, long Until) Within(long start, long step, double inverse, long low, long high)
     {
         if (step == 0)
             return start >= low && start < high ? (long.MinValue / 4, long.MaxValue / 4) : (0, 0);
-        double first = (low - start) / (double)step, last = (high - start) / (double)step;
+        double first = (low - start) * inverse, last = (high - start) * inverse;
         if (step < 0)
             (first, last) = (last, first);
         return ((long)Math.Floor(first) - 1, (long)Math.Ceiling(last) + 1);
     }
+
+    static double Inverse(int step) => step == 0 ? 0 : 1.0 / step;
 
     /// <summary>The steps of a row's points and its point at the column <paramref name="origin"/>, in fixed point.</summary>
     static (int StepU, int StepV, int U, int V) Steps(in SKMatrix back, int origin, int y)
@@ -288,8 +294,12 @@ sealed class TurnedImages : IDisposable
     {
         // Points are counted from the centre of the first pixel, in fixed point, and stepped along a row.
         var (stepU, stepV, u, v) = Steps(back, origin, y);
-        u += (left - origin) * stepU;
-        v += (left - origin) * stepV;
+        SampleRow(area, corners, stepU, stepV, u + (left - origin) * stepU, v + (left - origin) * stepV, width, ref row);
+    }
+
+    /// <summary>A row of the target filtered from its first point, <paramref name="u"/> and <paramref name="v"/>, stepped along it.</summary>
+    static unsafe void SampleRow(in Texels area, int* corners, int stepU, int stepV, int u, int v, int width, ref uint row)
+    {
         int x = 0;
         if (Avx2.IsSupported)
         {
