@@ -80,13 +80,59 @@ public sealed class FilteredSpriteTests : WidgetTest
         Assert.True(copied.Pixels.AsSpan().SequenceEqual(blended.Pixels), "sprites blended into the target differ from their copies");
     }
 
+    // A turned sprite blended into the target is filtered in each row only where its points reach the art, which here
+    // fills a small part of a wide clear picture: turned by quarters (the points then step along one axis only), mirrored
+    // (stepped backwards), slightly and far, faded, it must look to the bit as its copy does.
+    [Theory]
+    [InlineData(MathF.PI / 2, 1, 1)]
+    [InlineData(-MathF.PI / 2, 1, 1)]
+    [InlineData(MathF.PI, 1, 1)]
+    [InlineData(0.02f, 1, 1)]
+    [InlineData(0.7f, -1, 1)]
+    [InlineData(-2.3f, 1, -1)]
+    [InlineData(MathF.PI / 2, -1, -1)]
+    public void ATurnedSpriteWithSmallArtLooksAsItsCopyDoesToTheBit(float turn, float mirrorX, float mirrorY)
+    {
+        var small = Art(new(120, 90), border: 0, art: Rect.FromSize(new(70, 20), new(30, 25)));
+        byte[] Paint(bool ownRows)
+        {
+            Painter.BlendsOwnRows = ownRows;
+            try
+            {
+                using var target = new RenderTexture(new(260, 220));
+                target.Paint(painter =>
+                {
+                    painter.FillGradient(new Rect(default, new(260, 220)), Color.Coral.WithAlpha(0.3f), Color.Teal);
+                    for (int i = 0; i < 3; i++)
+                    {
+                        var size = new Vector2(120, 90) * (0.8f + 0.45f * i);
+                        painter.Matrix = Matrix3x2.CreateScale(mirrorX, mirrorY) * Matrix3x2.CreateRotation(turn + 0.001f * i)
+                            * Matrix3x2.CreateTranslation(new Vector2(60.3f + 70 * i, 110.6f));
+                        painter.DrawSprite(small, Rect.FromSize(-size / 2, size), Color.White.WithAlpha(i == 1 ? 0.6f : 1));
+                    }
+                });
+                return target.Pixels.ToArray();
+            }
+            finally
+            {
+                Painter.BlendsOwnRows = true;
+            }
+        }
+
+        var copied = Paint(ownRows: false);
+        int into = Painter.FilteredIntoTarget;
+        var blended = Paint(ownRows: true);
+        Assert.Equal(3, Painter.FilteredIntoTarget - into);
+        Assert.True(copied.AsSpan().SequenceEqual(blended), "a turned sprite blended into the target differs from its copy");
+    }
+
     // A picture with shapes of several colours and alphas on it, clear within a border of so many pixels.
-    static Sprite Art(Vector2Int size, int border)
+    static Sprite Art(Vector2Int size, int border, Rect? art = null)
     {
         using var picture = new RenderTexture(size);
         picture.Paint(painter =>
         {
-            var inner = new Rect(new Vector2(border), size - new Vector2(2 * border));
+            var inner = art ?? new Rect(new Vector2(border), size - new Vector2(2 * border));
             painter.ClipRect(inner);
             painter.FillGradient(inner, Color.Violet.WithAlpha(0.8f), Color.Gold);
             painter.FillCircle(inner.Center, inner.Height * 0.35f, Color.Ink.WithAlpha(0.5f));

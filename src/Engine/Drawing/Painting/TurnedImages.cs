@@ -32,6 +32,7 @@ sealed class TurnedImages : IDisposable
     const float Margin = 2;
 
     static readonly Vector128<ushort> s_half = Vector128.Create((ushort)128);
+    static readonly Vector256<int> s_pairsOrder = Vector256.Create(0, 1, 4, 5, 2, 3, 6, 7);
     static readonly Vector128<ushort> s_swapHalves = Vector128.Create((ushort)4, 5, 6, 7, 0, 1, 2, 3);
 
     readonly SKPixmap _source = new();
@@ -95,7 +96,7 @@ sealed class TurnedImages : IDisposable
         // Within a clear border the clip is the painter's own, and the rows need no picture between.
         if (clearEdges && own.IsSet && paint.BlendMode == SKBlendMode.SrcOver)
         {
-            BlendInto(own, back, origin, new SKRectI(left, top, right, bottom), paint.Color.Alpha);
+            BlendInto(own, back, origin, new SKRectI(left, top, right, bottom), shown, paint.Color.Alpha);
             intoTarget = true;
             return true;
         }
@@ -152,7 +153,12 @@ sealed class TurnedImages : IDisposable
     /// Filters the rows of the box that fall within the clip's boxes, and lays them over the target's pixels there, faded by
     /// <paramref name="alpha"/> as the library fades an image that it copies.
     /// </summary>
-    unsafe void BlendInto(in OwnPixels own, in SKMatrix back, int origin, SKRectI box, byte alpha)
+    /// <remarks>
+    /// The box around a turned part is wider than the part: in each row, only the pixels whose points fall where one of the
+    /// four pixels they are filtered between lies in the box around the pixels that are not clear are filtered and laid, since
+    /// every other comes out clear and lays nothing.
+    /// </remarks>
+    unsafe void BlendInto(in OwnPixels own, in SKMatrix back, int origin, SKRectI box, SKRectI shown, byte alpha)
     {
         // The library draws nothing with a paint that is clear.
         if (alpha == 0)
@@ -160,6 +166,8 @@ sealed class TurnedImages : IDisposable
 
         var area = new Texels(_source);
         int* corners = (int*)_source.GetPixels();
+        var (stepU, stepV, _, _) = Steps(back, origin, 0);
+        var across = (Inverse(stepU), Inverse(stepV));
         foreach (var clip in own.Clips)
         {
             var part = SKRectI.Intersect(clip, box);
@@ -171,12 +179,16 @@ sealed class TurnedImages : IDisposable
             {
                 for (int y = part.Top; y < part.Bottom; y++)
                 {
-                    SampleRow(area, corners, back, origin, part.Left, y, part.Width, ref *row);
-                    uint* to = (uint*)own.Pixels + (long)y * own.Stride + part.Left;
+                    var (_, _, u, v) = Steps(back, origin, y);
+                    var (from, until) = Reached(stepU, stepV, u, v, across, origin, part.Left, part.Right, shown);
+                    if (from >= until)
+                        continue;
+                    SampleRow(area, corners, stepU, stepV, u + (from - origin) * stepU, v + (from - origin) * stepV, until - from, ref *row);
+                    uint* to = (uint*)own.Pixels + (long)y * own.Stride + from;
                     if (alpha == 255)
-                        PixelRows.Over(row, to, part.Width);
+                        PixelRows.Over(row, to, until - from);
                     else
-                        FadedOver(row, to, part.Width, alpha);
+                        FadedOver(row, to, until - from, alpha);
                 }
             }
         }
@@ -231,18 +243,63 @@ sealed class TurnedImages : IDisposable
     }
 
     /// <summary>
+    /// The columns of a row of the target from <paramref name="left"/> up to <paramref name="right"/> whose points, stepped as
+    /// <see cref="SampleRow"/> steps them, fall where one of their four pixels may lie within the box around the pixels that
+    /// are not clear: at or after the column before its first, and before its last; likewise for the rows. Beyond them, all
+    /// four are clear, or are clear pixels of the edge that the filter takes for those beyond it.
+    /// </summary>
+    /// <param name="across">One over each step, so that a row's columns are found without dividing.</param>
+    static (int From, int Until) Reached(int stepU, int stepV, int u, int v, (double U, double V) across, int origin, int left, int right,
+        SKRectI shown)
+    {
+        var (fromU, untilU) = Within(u - (long)origin * stepU, stepU, across.U, (long)(shown.Left - 1) << Fraction, (long)shown.Right << Fraction);
+        var (fromV, untilV) = Within(v - (long)origin * stepV, stepV, across.V, (long)(shown.Top - 1) << Fraction, (long)shown.Bottom << Fraction);
+        long from = Math.Max(left, Math.Max(fromU, fromV)), until = Math.Min(right, Math.Min(untilU, untilV));
+        return from < until ? ((int)from, (int)until) : (left, left);
+    }
+
+    /// <summary>
+    /// The columns x, from the first to before the last, for which <c>start + x * step</c> may lie from low to before high:
+    /// found in floating point, times one over the step, which is many times faster than dividing whole numbers, and a column
+    /// wider at either end for its rounding, which only filters a clear pixel more.
+    /// </summary>
+    static (long From, long Until) Within(long start, long step, double inverse, long low, long high)
+    {
+        if (step == 0)
+            return start >= low && start < high ? (long.MinValue / 4, long.MaxValue / 4) : (0, 0);
+        double first = (low - start) * inverse, last = (high - start) * inverse;
+        if (step < 0)
+            (first, last) = (last, first);
+        return ((long)Math.Floor(first) - 1, (long)Math.Ceiling(last) + 1);
+    }
+
+    static double Inverse(int step) => step == 0 ? 0 : 1.0 / step;
+
+    /// <summary>The steps of a row's points and its point at the column <paramref name="origin"/>, in fixed point.</summary>
+    static (int StepU, int StepV, int U, int V) Steps(in SKMatrix back, int origin, int y)
+    {
+        const float One = 1 << Fraction;
+        int stepU = (int)MathF.Round(back.ScaleX * One), stepV = (int)MathF.Round(back.SkewY * One);
+        float cx = origin + 0.5f, cy = y + 0.5f;
+        int u = (int)MathF.Round((back.ScaleX * cx + back.SkewX * cy + back.TransX - 0.5f) * One);
+        int v = (int)MathF.Round((back.SkewY * cx + back.ScaleY * cy + back.TransY - 0.5f) * One);
+        return (stepU, stepV, u, v);
+    }
+
+    /// <summary>
     /// A row of the target from column <paramref name="left"/>, filtered: its points are stepped from the column
     /// <paramref name="origin"/>, so that each lands where it does however much of the row is filtered.
     /// </summary>
     static unsafe void SampleRow(in Texels area, int* corners, in SKMatrix back, int origin, int left, int y, int width, ref uint row)
     {
-        const float One = 1 << Fraction;
-
         // Points are counted from the centre of the first pixel, in fixed point, and stepped along a row.
-        int stepU = (int)MathF.Round(back.ScaleX * One), stepV = (int)MathF.Round(back.SkewY * One);
-        float cx = origin + 0.5f, cy = y + 0.5f;
-        int u = (int)MathF.Round((back.ScaleX * cx + back.SkewX * cy + back.TransX - 0.5f) * One) + (left - origin) * stepU;
-        int v = (int)MathF.Round((back.SkewY * cx + back.ScaleY * cy + back.TransY - 0.5f) * One) + (left - origin) * stepV;
+        var (stepU, stepV, u, v) = Steps(back, origin, y);
+        SampleRow(area, corners, stepU, stepV, u + (left - origin) * stepU, v + (left - origin) * stepV, width, ref row);
+    }
+
+    /// <summary>A row of the target filtered from its first point, <paramref name="u"/> and <paramref name="v"/>, stepped along it.</summary>
+    static unsafe void SampleRow(in Texels area, int* corners, int stepU, int stepV, int u, int v, int width, ref uint row)
+    {
         int x = 0;
         if (Avx2.IsSupported)
         {
@@ -275,11 +332,18 @@ sealed class TurnedImages : IDisposable
         if (!Vector256.EqualsAll(inside, Vector256<int>.AllBitsSet))
             return false;
 
-        var index = iv * Vector256.Create(area.Stride) + iu;
-        var a = Avx2.GatherVector256(corners, index, 4);
-        var b = Avx2.GatherVector256(corners + 1, index, 4);
-        var c = Avx2.GatherVector256(corners + area.Stride, index, 4);
-        var d = Avx2.GatherVector256(corners + area.Stride + 1, index, 4);
+        // Each point's two pixels side by side are gathered at once, as one of 64 bits: half as many loads as gathering each
+        // pixel. Points 0, 1, 4, 5 are gathered into one vector and 2, 3, 6, 7 into another, so that one shuffle of the two
+        // puts the left pixels and the right ones back in the points' order.
+        var index = Avx2.PermuteVar8x32(iv * Vector256.Create(area.Stride) + iu, s_pairsOrder);
+        var (first, second) = (index.GetLower(), index.GetUpper());
+        long* upper = (long*)corners, lower = (long*)(corners + area.Stride);
+        var (upperFirst, upperSecond) = (Avx2.GatherVector256(upper, first, 4).AsSingle(), Avx2.GatherVector256(upper, second, 4).AsSingle());
+        var (lowerFirst, lowerSecond) = (Avx2.GatherVector256(lower, first, 4).AsSingle(), Avx2.GatherVector256(lower, second, 4).AsSingle());
+        var a = Avx.Shuffle(upperFirst, upperSecond, 0b10_00_10_00).AsInt32();
+        var b = Avx.Shuffle(upperFirst, upperSecond, 0b11_01_11_01).AsInt32();
+        var c = Avx.Shuffle(lowerFirst, lowerSecond, 0b10_00_10_00).AsInt32();
+        var d = Avx.Shuffle(lowerFirst, lowerSecond, 0b11_01_11_01).AsInt32();
         var (low, half, whole, share) = (Vector256.Create(0x00FF00FF), Vector256.Create(0x00800080), Vector256.Create(256), Vector256.Create(255));
         var (across, down) = ((u >> (Fraction - 8)) & share, (v >> (Fraction - 8)) & share);
         var (stay, stayUp) = (whole - across, whole - down);
