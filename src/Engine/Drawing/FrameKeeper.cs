@@ -64,6 +64,13 @@ sealed class FrameKeeper
     const int FramesBeforeBase = 30, LeastBaseItems = 2;
 
     /// <summary>
+    /// The frames over which the memory of the picture beneath the kept one is written once before it is first drawn into:
+    /// a picture's memory is given by the system only as it is first written, which for the whole screen cost the frame that
+    /// made the picture two milliseconds or more.
+    /// </summary>
+    const int FramesToReadyBase = 12;
+
+    /// <summary>
     /// The most opaque boxes in the see-through picture, each of at least this share of the target, that what lies beneath is
     /// left out under: a spin's cabinet hides a third of the screen.
     /// </summary>
@@ -266,7 +273,11 @@ sealed class FrameKeeper
         if (_makePicture)
             Keep(_kept, 0, CopiedCount, target.Size, background, draw);
         else if (CopiedCount > 0 && _kept.MendCount > 0)
+        {
             Mend(_kept, target.Size, background, draw);
+            if (!_makeBase && _base.Until == 0)
+                _base.ReadyRows((target.Size.Y + FramesToReadyBase - 1) / FramesToReadyBase);
+        }
         if (_makeOver)
             Keep(_over, OverFrom, _items.Count, target.Size, background, draw);
         else if (OverFrom < _items.Count && _over.MendCount > 0)
@@ -879,8 +890,23 @@ sealed class KeptRun(bool opaque)
         if (Picture is null || Size != size)
         {
             Picture?.Dispose();
-            (Picture, Size) = (new RasterPicture(size), size);
+            (Picture, Size, _readyRows) = (new RasterPicture(size), size, 0);
         }
+    }
+
+    int _readyRows;
+
+    /// <summary>
+    /// Writes the next rows of a picture that holds nothing of use yet, so that the system gives it its memory a few rows at
+    /// a time rather than all in the frame that first draws into it.
+    /// </summary>
+    public unsafe void ReadyRows(int rows)
+    {
+        if (Picture is not { Address: not 0 } picture || _readyRows >= Size.Y)
+            return;
+        rows = Math.Min(rows, Size.Y - _readyRows);
+        new Span<uint>((void*)(picture.Address + (nint)_readyRows * Size.X * 4), rows * Size.X).Clear();
+        _readyRows += rows;
     }
 
     /// <summary>What the items looked like, and whether a stand-in was drawn in one, which is drawn again once its own copy is there.</summary>
@@ -901,6 +927,6 @@ sealed class KeptRun(bool opaque)
     public void Free()
     {
         Picture?.Dispose();
-        (Picture, From, Until, Total, _coveredCount, Hid) = (null, 0, 0, -1, 0, false);
+        (Picture, From, Until, Total, _coveredCount, Hid, _readyRows) = (null, 0, 0, -1, 0, false, 0);
     }
 }

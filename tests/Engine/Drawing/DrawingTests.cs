@@ -472,6 +472,26 @@ public sealed class DrawingTests : GameTest
         }
     }
 
+    // A faded glow that breathes moves from one shared size to the next every so often, and the new size is made elsewhere:
+    // meanwhile the copy faded alike at the size before stands in, rather than the library fading each pixel as it draws.
+    // Below some 330 pixels the glow's picture is no longer soft, and is filtered.
+    [Fact]
+    public void AFadedGlowThatShrinksPastASharedSizeIsDrawnFromACopyFadedAlreadyInEveryFrame()
+    {
+        const float GlowUnits = 128 / Sprite.PixelsPerUnit;
+        Spawn("Camera: {backgroundColor: black}");
+        Spawn("{}").AddComponent<RestlessRenderer>();
+        GameObject[] glow = [Spawn("SpriteRenderer: {sprite: particles/glow, color: '#D9A441 0.5'}")];
+        using var target = new RenderTexture(Screen.Size);
+        DrawAtSize(target, glow, pixels: 540, frames: 6, GlowUnits);
+        for (int pixels = 539; pixels > 330; pixels--)
+        {
+            int before = Painter.DrawnFadedAlready;
+            DrawAtSize(target, glow, pixels, frames: 1, GlowUnits);
+            Assert.True(Painter.DrawnFadedAlready == before + 1, $"at {pixels} pixels the glow is faded as it is drawn");
+        }
+    }
+
     // A glow that fades in or out changes its alpha in every frame, so no copy faded already serves it: the copy that is only
     // tinted does, faded as it is drawn, rather than the tint being applied as it is drawn.
     [Fact]

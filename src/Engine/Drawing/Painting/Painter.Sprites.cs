@@ -238,14 +238,16 @@ public sealed partial class Painter
         bool held = StandIns.Count == standIns;
 
         // A soft picture drawn faded, such as a glow, is drawn from a copy faded already, which looks the same: the library
-        // fades each pixel as it scales the picture, and that costs nearly as much again. Until that copy is done, one faded
-        // alike at another size stands in, or else the copy that is only tinted serves, faded as it is drawn. OpenGL fades for
-        // nothing, and keeps to the tinted copy.
+        // fades each pixel as it scales the picture, and that costs nearly as much again. Until that copy is done, or while
+        // the shared size that it is made from is on its way, one faded alike at another size stands in, or else the copy
+        // that is only tinted serves, faded as it is drawn. OpenGL fades for nothing, and keeps to the tinted copy.
         var drawn = Faded(tint);
-        if (drawn.Alpha is > 0 and < 255 && held && !tile && OnProcessor && FadesCopies && SoftImages.Contains(shared))
+        if (drawn.Alpha is > 0 and < 255 && !tile && OnProcessor && FadesCopies && SoftImages.Contains(shared))
         {
             int missing = StandIns.Count;
-            if ((sprite.FadedAt(shared, drawn) ?? (StandIns.Count != missing ? sprite.NearestFaded(wanted, drawn) : null)) is { } faded)
+            var faded = held ? sprite.FadedAt(shared, drawn) ?? (StandIns.Count != missing ? sprite.NearestFaded(wanted, drawn) : null)
+                : sprite.NearestFaded(wanted, drawn);
+            if (faded is not null)
             {
                 paint = Unfaded();
                 DrawnFadedAlready++;
