@@ -19,6 +19,10 @@ public sealed class SectorRowsTests : WidgetTest
         { "at 77.3 51.9; radius 350; rays 12; turn 3; colour cream 0.06; local; dims", true },
         { "at 120 50; radius 400; rays 3; sweep 170; turn 12; colour ink 0.2; clip boxes", true },
         { "at 100 60; radius 400; rays 12; colour white 0", true },
+        // rays that overlap, under one dim or two, and under three: some pixels are covered twice or three times
+        { "at 120 50; radius 400; rays 3; sweep 170; turn 12; colour ink 0.2; dims", true },
+        { "at 90.4 70.2; radius 400; rays 5; sweep 100; turn 40; colour cream 0.15; dims 1; clip boxes", true },
+        { "at 100 60; radius 400; rays 4; sweep 150; turn 20; colour white 0.1; dims 3", true },
         { "at 100 60; radius 90; rays 12; colour white 0.1", false },
         { "at -20 50; radius 600; rays 12; colour white 0.1", false },
         { "at 100 60; radius 400; rays 12; colour white 0.1; clip off", false },
@@ -110,10 +114,11 @@ public sealed class SectorRowsTests : WidgetTest
                         painter.ClipRect(Rect.FromSize(new(2.5f, 1.25f), new(190, 110)));
                         break;
                 }
-                if (look.ContainsKey("dims"))
+                if (look.TryGetValue("dims", out var dims))
                 {
-                    painter.Fill(Color.Black.WithAlpha(0.55f));
-                    painter.Fill(Color.Ink.WithAlpha(0.4f));
+                    Color[] shades = [Color.Black.WithAlpha(0.55f), Color.Ink.WithAlpha(0.4f), Color.Coral.WithAlpha(0.25f)];
+                    foreach (var shade in shades[..(dims.Length > 0 ? int.Parse(dims[0], CultureInfo.InvariantCulture) : 2)])
+                        painter.Fill(shade);
                 }
                 // Turned about their middle and scaled as a canvas is, with the middle of the disc where the painter stands.
                 // Or with the middle given in the painter's space, as a graphic gives its box.
