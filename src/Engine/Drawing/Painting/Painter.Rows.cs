@@ -71,21 +71,22 @@ public sealed partial class Painter
 
         var colors = _heldColors.AsSpan(0, _heldColorCount);
         if (_heldSectors > 0)
-            FindSectorRuns();
-        foreach (var box in _clips.AsSpan(_heldClipFrom, _heldClipCount))
+            LayHeldSectors(colors);
+        else
         {
-            for (int y = box.Top; y < box.Bottom; y++)
+            foreach (var box in _clips.AsSpan(_heldClipFrom, _heldClipCount))
             {
-                unsafe
+                for (int y = box.Top; y < box.Bottom; y++)
                 {
-                    uint* row = (uint*)_pixels + (long)y * Size.X + box.Left;
-                    uint* from = _heldSource == 0 ? row : (uint*)_heldSource + (long)y * Size.X + box.Left;
-                    if (_heldSectors > 0)
-                        LayHeldRow(from, row, y, box, colors);
-                    else if (colors.Length == 0)
-                        CopyHeldRow(from, row, box.Width);
-                    else
-                        PixelRows.Tint(from, row, box.Width, colors);
+                    unsafe
+                    {
+                        uint* row = (uint*)_pixels + (long)y * Size.X + box.Left;
+                        uint* from = _heldSource == 0 ? row : (uint*)_heldSource + (long)y * Size.X + box.Left;
+                        if (colors.Length == 0)
+                            CopyHeldRow(from, row, box.Width);
+                        else
+                            PixelRows.Tint(from, row, box.Width, colors);
+                    }
                 }
             }
         }

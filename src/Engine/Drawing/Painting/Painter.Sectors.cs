@@ -161,45 +161,80 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// Lays a row of a box of the held clip: what is held over the whole clip (<paramref name="from"/>, the kept picture or the
-    /// row itself, and the colours), then the sectors' colour over the pixels that they cover, once for each.
+    /// Lays what is held over the whole clip (the kept picture or the rows themselves, and the colours), then the sectors'
+    /// colour over the pixels that they cover, once for each: row by row, each row's covered pixels marked once for all the
+    /// boxes of the clip that it crosses, as a clip around a cabinet cuts a row into several.
+    /// </summary>
+    unsafe void LayHeldSectors(ReadOnlySpan<uint> colors)
+    {
+        FindSectorRuns();
+        var boxes = _clips.AsSpan(_heldClipFrom, _heldClipCount);
+        var bounds = new OwnPixels(_pixels, Size.X, boxes).Bounds;
+        fixed (byte* covered = s_covered)
+        {
+            for (int y = bounds.Top; y < bounds.Bottom; y++)
+            {
+                if (!Crosses(boxes, y))
+                    continue;
+                var (coveredFrom, coveredTo) = MarkCovered(covered, y, bounds);
+                foreach (var box in boxes)
+                {
+                    if (y < box.Top || y >= box.Bottom)
+                        continue;
+                    uint* row = (uint*)_pixels + (long)y * Size.X + box.Left;
+                    uint* from = _heldSource == 0 ? row : (uint*)_heldSource + (long)y * Size.X + box.Left;
+                    if (coveredFrom < box.Right - bounds.Left && box.Left - bounds.Left < coveredTo)
+                        PixelRows.TintCovered(from, row, box.Width, colors, covered + (box.Left - bounds.Left), _sectorColor, StreamsCopies);
+                    else if (colors.Length > 0)
+                        PixelRows.Tint(from, row, box.Width, colors);
+                    else if (from != row)
+                        CopyHeldRow(from, row, box.Width);
+                }
+                if (coveredFrom < coveredTo)
+                    new Span<byte>(covered + coveredFrom, coveredTo - coveredFrom).Clear();
+            }
+        }
+    }
+
+    static bool Crosses(ReadOnlySpan<SKRectI> boxes, int y)
+    {
+        foreach (var box in boxes)
+        {
+            if (y >= box.Top && y < box.Bottom)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Counts the held sectors that cover each pixel of a row within the bounds, from the bounds' left: where the counts that
+    /// are not zero begin and end.
     /// </summary>
     [SkipLocalsInit]
-    unsafe void LayHeldRow(uint* from, uint* row, int y, SKRectI box, ReadOnlySpan<uint> colors)
+    unsafe (int From, int To) MarkCovered(byte* covered, int y, SKRectI bounds)
     {
         Span<int> marked = stackalloc int[2 * MostHeldSectors];
         int runs = 0, coveredFrom = int.MaxValue, coveredTo = int.MinValue;
-        fixed (byte* covered = s_covered)
+        for (int sector = 0; sector < _heldSectors; sector++)
         {
-            for (int sector = 0; sector < _heldSectors; sector++)
+            var (_, first, last) = _sectors[sector];
+            if (y < first || y > last)
+                continue;
+            int at = 2 * (sector * Size.Y + y - first);
+            int left = Math.Max(s_sectorRuns[at], bounds.Left) - bounds.Left, right = Math.Min(s_sectorRuns[at + 1], bounds.Right) - bounds.Left;
+            if (left >= right)
+                continue;
+            if (Apart(marked[..(2 * runs)], left, right))
+                new Span<byte>(covered + left, right - left).Fill(1);
+            else
             {
-                var (_, first, last) = _sectors[sector];
-                if (y < first || y > last)
-                    continue;
-                int at = 2 * (sector * Size.Y + y - first);
-                int left = Math.Max(s_sectorRuns[at], box.Left) - box.Left, right = Math.Min(s_sectorRuns[at + 1], box.Right) - box.Left;
-                if (left >= right)
-                    continue;
-                if (Apart(marked[..(2 * runs)], left, right))
-                    new Span<byte>(covered + left, right - left).Fill(1);
-                else
-                {
-                    // Sectors that meet are laid once for each.
-                    for (int x = left; x < right; x++)
-                        covered[x]++;
-                }
-                (marked[2 * runs], marked[2 * runs++ + 1], coveredFrom, coveredTo) = (left, right, Math.Min(coveredFrom, left), Math.Max(coveredTo, right));
+                // Sectors that meet are laid once for each.
+                for (int x = left; x < right; x++)
+                    covered[x]++;
             }
-
-            if (runs > 0)
-                PixelRows.TintCovered(from, row, box.Width, colors, covered, _sectorColor, StreamsCopies);
-            else if (colors.Length > 0)
-                PixelRows.Tint(from, row, box.Width, colors);
-            else if (from != row)
-                CopyHeldRow(from, row, box.Width);
-            if (runs > 0)
-                new Span<byte>(covered + coveredFrom, coveredTo - coveredFrom).Clear();
+            (marked[2 * runs], marked[2 * runs++ + 1], coveredFrom, coveredTo) = (left, right, Math.Min(coveredFrom, left), Math.Max(coveredTo, right));
         }
+        return (coveredFrom, coveredTo);
     }
 
     /// <summary>Whether a run meets none of those marked before it in the row.</summary>
