@@ -64,9 +64,9 @@ sealed class FrameKeeper
     const int FramesBeforeBase = 30, LeastBaseItems = 2;
 
     /// <summary>
-    /// The frames over which the memory of the picture beneath the kept one is written once before it is first drawn into:
-    /// a picture's memory is given by the system only as it is first written, which for the whole screen cost the frame that
-    /// made the picture two milliseconds or more.
+    /// The frames over which the memory of the picture beneath the kept one is written once before it is first drawn into,
+    /// while the items at the start have held enough for one: a picture's memory is given by the system only as it is first
+    /// written, which for the whole screen cost the frame that made the picture two milliseconds or more.
     /// </summary>
     const int FramesToReadyBase = 12;
 
@@ -275,7 +275,7 @@ sealed class FrameKeeper
         else if (CopiedCount > 0 && _kept.MendCount > 0)
         {
             Mend(_kept, target.Size, background, draw);
-            if (!_makeBase && _base.Until == 0)
+            if (!_makeBase && _base.Until == 0 && Math.Min(_stillLeast, CopiedCount - 1) >= LeastBaseItems)
                 _base.ReadyRows((target.Size.Y + FramesToReadyBase - 1) / FramesToReadyBase);
         }
         if (_makeOver)
