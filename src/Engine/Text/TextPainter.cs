@@ -89,13 +89,12 @@ static class TextPainter
 
         foreach (var glyph in layout.Glyphs)
         {
-            if (glyph.Character >= layout.MaxVisibleCharacters || glyph.Face.Drawable(glyph.Id) is not { } shape)
+            if (ShapeShown(layout, glyph) is not { } shape)
                 continue;
 
-            var color = (pass.TakesTags ? layout.ColorAt(glyph.Character) : null) ?? pass.Color;
-            s_paint.Color = color.WithAlpha(color.A * pass.Alpha).ToSkia();
             var effect = layout.EffectAt(glyph.Character);
-            var at = (glyph.Position + pass.Offset + effect.Offset / layout.FittedSize) * FontFace.GlyphSize;
+            var (color, at) = Place(layout, glyph, pass, effect);
+            s_paint.Color = color.WithAlpha(color.A * pass.Alpha).ToSkia();
             float width = glyph.Advance * FontFace.GlyphSize;
             if (skips && Unseen(shape, at, width, effect.Slope, s_paint.StrokeWidth / 2, toTarget, clips))
             {
@@ -124,16 +123,15 @@ static class TextPainter
         int shown = 0, leftOut = 0;
         foreach (var glyph in layout.Glyphs)
         {
-            if (glyph.Character >= layout.MaxVisibleCharacters || glyph.Face.Drawable(glyph.Id) is not { } shape)
+            if (ShapeShown(layout, glyph) is not { } shape)
                 continue;
 
             var effect = layout.EffectAt(glyph.Character);
-            var color = (pass.TakesTags ? layout.ColorAt(glyph.Character) : null) ?? pass.Color;
+            var (color, at) = Place(layout, glyph, pass, effect);
             if (effect.Slope != 0 || (first is { } one && one != color))
                 return false;
 
             first = color;
-            var at = (glyph.Position + pass.Offset + effect.Offset / layout.FittedSize) * FontFace.GlyphSize;
             if (skips && Unseen(shape, at, glyph.Advance * FontFace.GlyphSize, 0, s_paint.StrokeWidth / 2, toTarget, clips))
             {
                 leftOut++;
@@ -157,6 +155,15 @@ static class TextPainter
         Painter.GlyphRunsDrawn++;
         return true;
     }
+
+    /// <summary>The glyph's shape, unless it lies past the characters that show.</summary>
+    static SKTextBlob? ShapeShown(TextLayout layout, in Glyph glyph) =>
+        glyph.Character < layout.MaxVisibleCharacters ? glyph.Face.Drawable(glyph.Id) : null;
+
+    /// <summary>The glyph's ink in the pass, and its origin in the canvas's space before its slant, up being positive.</summary>
+    static (Color Ink, Vector2 At) Place(TextLayout layout, in Glyph glyph, in Pass pass, in CharacterEffect effect) =>
+        ((pass.TakesTags ? layout.ColorAt(glyph.Character) : null) ?? pass.Color,
+            (glyph.Position + pass.Offset + effect.Offset / layout.FittedSize) * FontFace.GlyphSize);
 
     /// <summary>
     /// Whether the letter, with its stroke and slant, lies wholly outside the clip's boxes on the target, with a margin of two
