@@ -17,6 +17,7 @@ static class Program
 
     static int Main(string[] arguments)
     {
+        StartupProfile.Start();
         var commandLine = new CommandLine(arguments);
         if (commandLine.TakeFlag("--help") || commandLine.TakeFlag("-h"))
         {

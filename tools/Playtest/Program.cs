@@ -34,7 +34,11 @@ public static class Program
           --language TAG       the system's language, such as de or zh-TW
         """;
 
-    public static int Main(string[] arguments) => Run(arguments, Console.Out);
+    public static int Main(string[] arguments)
+    {
+        StartupProfile.Start();
+        return Run(arguments, Console.Out);
+    }
 
     /// <summary>Gives the exit code.</summary>
     public static int Run(string[] arguments, TextWriter output)
