@@ -158,16 +158,45 @@ sealed class FrameItems
     /// <summary>Whether a stand-in was drawn in each item, the last time that it was drawn; see <see cref="StandIns"/>.</summary>
     public bool[] StoodIn => _stoodIn;
 
+    /// <summary>The most items before the end of a kept picture that are left out of it; see <see cref="Float"/>.</summary>
+    internal const int MostFloating = 16;
+
+    readonly int[] _floating = new int[MostFloating];
+    int _floatingCount;
+    bool _withFloating;
+
+    /// <summary>
+    /// Items that are left out of the kept picture though others after them are in it, such as a home's wobbling title
+    /// beneath buttons that lie apart from it: they are drawn after its copy, together with the items after it. No item in
+    /// the picture after one of them lies over it, so the order in which the two are drawn makes no difference.
+    /// </summary>
+    public void Float(ReadOnlySpan<int> items)
+    {
+        items.CopyTo(_floating);
+        _floatingCount = items.Length;
+    }
+
+    bool Floats(int index)
+    {
+        for (int i = 0; i < _floatingCount; i++)
+        {
+            if (_floating[i] == index)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Draws those from the first index up to the second that draw something within the box.</summary>
     public void BeginDrawing(int from, int until, Rect within) => BeginDrawing(from, until, [within]);
 
     /// <summary>
     /// Draws those from the first index up to the second that draw something within any of the boxes, at most as many as a
-    /// frame's changed boxes.
+    /// frame's changed boxes; those that float are left out, or, with <paramref name="withFloating"/>, drawn too, wherever
+    /// they lie.
     /// </summary>
-    public void BeginDrawing(int from, int until, ReadOnlySpan<Rect> within)
+    public void BeginDrawing(int from, int until, ReadOnlySpan<Rect> within, bool withFloating = false)
     {
-        (IsLooking, Count, _from, _until, _blockDepth) = (false, 0, from, until, 0);
+        (IsLooking, Count, _from, _until, _blockDepth, _withFloating) = (false, 0, from, until, 0, withFloating);
         within.CopyTo(_within);
         _withinCount = within.Length;
         _everywhere = within.Length == 1 && within[0] == Anywhere;
@@ -257,7 +286,9 @@ sealed class FrameItems
             return true;
         NoteStandIns();
         int index = Count++;
-        bool drawn = index >= _from && index < _until && !_hidden[index] && DrawsWithin(index);
+        bool inRun = index >= _from && index < _until;
+        bool floats = _floatingCount > 0 && Floats(index);
+        bool drawn = (_withFloating ? inRun || floats : inRun && !floats) && !_hidden[index] && DrawsWithin(index);
         if (drawn || _hidden[index])
             _stoodIn[index] = false;
         _taken = drawn && _cut[index] ? index : -1;

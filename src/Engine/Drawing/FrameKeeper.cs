@@ -133,6 +133,8 @@ sealed class FrameKeeper
     bool _makePicture;
     bool _makeOver;
     readonly Rect[] _changes = new Rect[MostChangedBoxes + 1];
+    readonly int[] _found = new int[FrameItems.MostFloating];
+    int _foundCount;
     readonly PixelBox[] _changedBoxes = new PixelBox[MostChangedBoxes];
     int _changedCount;
 
@@ -199,6 +201,10 @@ sealed class FrameKeeper
         // player on the stage beneath, are worth a picture that is mended where they change.
         bool drawnWhole = ChangedArea is null;
         int settled = FindSettled(target.Size, Math.Min(count, known), drawnWhole ? LargestSettledShareWhole : LargestSettledShare);
+
+        // Past it, the items that lie apart from all that changes, such as a home's buttons beside its wobbling title, may be
+        // kept too, the changing ones left out of the picture and drawn after its copy.
+        settled = drawnWhole ? FindFloating(settled, Math.Min(count, known)) : NoFloating(settled);
         int steadySettled = Math.Min(settled, _lastSettled);
         _lastSettled = settled;
 
@@ -213,16 +219,21 @@ sealed class FrameKeeper
 
         int wanted = steadySettled < count ? Math.Max(steady, steadySettled) : steady;
         bool usable = _kept.Picture is not null && _kept.Size == target.Size && _kept.Until <= known && _kept.Until > 0
-            && FindMends(_kept, target.Size, drawnWhole ? LargestMendedShareWhole : LargestMendedShare);
+            && FloatsHold(_kept) && FindMends(_kept, target.Size, drawnWhole ? LargestMendedShareWhole : LargestMendedShare);
 
         // A larger picture that is to be mended is made only once more items have held for a while: near the most that is
         // mended, one more item settles and unsettles every few frames, and each new picture draws all that it holds.
-        _widerFor = usable && wanted > _kept.Until ? _widerFor + 1 : 0;
+        // So too once fewer of its items are left out than when it was made, as those drawn from a stand-in then.
+        bool fewer = usable && FloatsFewer(_kept);
+        _widerFor = usable && (wanted > _kept.Until || fewer) ? _widerFor + 1 : 0;
         bool widens = wanted <= steady || _widerFor >= FramesBeforeWidening;
         CopiedCount = usable && (_kept.Until >= wanted || !widens) ? _kept.Until : wanted;
-        _makePicture = CopiedCount > 0 && !(usable && CopiedCount == _kept.Until);
+        _makePicture = CopiedCount > 0 && !(usable && CopiedCount == _kept.Until && !(fewer && widens));
         if (_makePicture)
+        {
             _kept.MendCount = 0;
+            _kept.Float(_found.AsSpan(0, _foundCount), CopiedCount);
+        }
 
         // The see-through picture is of use while every item after the copied ones and before it is drawn anew.
         // It is kept only over a kept picture, and made with it, so that neither is made in the middle of a screen.
@@ -246,7 +257,11 @@ sealed class FrameKeeper
         // made in place of drawing them again, once such a picture is of use: the kept one, which holds more items, is
         // mended. A still screen needs none.
         int baseUntil = Math.Min(still, CopiedCount - 1);
-        bool baseUsable = BaseUsable(target.Size, known);
+        var floating = CopiedCount > 0 ? _kept.Floating : [];
+        if (!floating.IsEmpty)
+            baseUntil = Math.Min(baseUntil, floating[0]);
+        bool baseUsable = BaseUsable(target.Size, known) && (floating.IsEmpty || _base.Until <= floating[0]);
+        _items.Float(floating);
         _makeBase = !_makePicture && _kept.MendCount > 0 && baseUntil >= LeastBaseItems
             && !(baseUsable && baseUntil <= _base.Until);
         if (_makeBase)
@@ -315,9 +330,9 @@ sealed class FrameKeeper
         }
         if (CopiedCount > 0)
             painter.Blit(_kept.Picture!, replace: true);
-        if (CopiedCount < OverFrom || _items.Count == 0)
+        if (CopiedCount < OverFrom || _items.Count == 0 || (CopiedCount > 0 && !_kept.Floating.IsEmpty))
         {
-            _items.BeginDrawing(CopiedCount, OverFrom, boxes);
+            _items.BeginDrawing(CopiedCount, OverFrom, boxes, withFloating: true);
             draw(painter, _items);
             _items.EndDrawing();
         }
@@ -544,7 +559,7 @@ sealed class FrameKeeper
     /// </summary>
     bool FindMends(KeptRun run, Vector2Int size, float share)
     {
-        int boxes = AddChangesSince(_mends, run.From, run.Until, run.Own, run.Bounds, run.Apart, run.StoodIn);
+        int boxes = AddChangesSince(_mends, run.From, run.Until, run.Own, run.Bounds, run.Apart, run.StoodIn, run.Floating);
         if (boxes < 0)
             return false;
         run.MendCount = ToPixelBoxes(_mends, boxes, run.Mends, size, out int area);
@@ -561,6 +576,103 @@ sealed class FrameKeeper
         if (run.Opaque && run.MendCount > 1 && all.Area <= Math.Min(limit, LargestMendedShare * size.X * size.Y))
             (run.Mends[0], run.MendCount) = (all, 1);
         return area <= limit;
+    }
+
+    int NoFloating(int settled)
+    {
+        _foundCount = 0;
+        return settled;
+    }
+
+    /// <summary>
+    /// From the first item whose change could not be mended on, finds how far a kept picture may reach, leaving out of it the
+    /// items that changed and those that lie over one of them, up to <see cref="FrameItems.MostFloating"/>: an item kept
+    /// after one left out must lie apart from it, so that drawing the one left out after the picture's copy gives the same
+    /// pixels. Notes those left out below the end that it returns.
+    /// </summary>
+    int FindFloating(int first, int end)
+    {
+        _foundCount = 0;
+        int reach = first;
+        var own = _items.OwnLooks;
+        var bounds = _items.Bounds;
+        var apart = _items.BoundsApart;
+        var hidden = _items.Hidden;
+        var stoodIn = _items.StoodIn;
+        for (int i = first; i < end; i++)
+        {
+            if (!IsFinite(bounds[i]))
+                break;
+            bool changed = !hidden[i] && (i >= _lastCount || own[i] != _lastOwn[i] || stoodIn[i]);
+            if (changed || LiesOverFound(bounds[i], apart[i]))
+            {
+                if (_foundCount == _found.Length)
+                    break;
+                _found[_foundCount++] = i;
+                continue;
+            }
+            reach = i + 1;
+        }
+        while (_foundCount > 0 && _found[_foundCount - 1] >= reach)
+            _foundCount--;
+        return reach;
+    }
+
+    bool LiesOverFound(Rect box, Rect apart)
+    {
+        var bounds = _items.Bounds;
+        var apartOf = _items.BoundsApart;
+        for (int i = 0; i < _foundCount; i++)
+        {
+            int item = _found[i];
+            if (Meet(box, apart, bounds[item], apartOf[item]))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the items left out in this frame below the picture's end are fewer than it leaves out, and among them.</summary>
+    bool FloatsFewer(KeptRun run)
+    {
+        var floating = run.Floating;
+        int found = 0;
+        for (int i = 0; i < _foundCount && _found[i] < run.Until; i++)
+        {
+            if (!floating.Contains(_found[i]))
+                return false;
+            found++;
+        }
+        return found < floating.Length;
+    }
+
+    static bool Meet(Rect box, Rect apart, Rect other, Rect otherApart) =>
+        box.Overlaps(other) || box.Overlaps(otherApart) || apart.Overlaps(other) || apart.Overlaps(otherApart);
+
+    /// <summary>
+    /// Whether the items that the kept picture leaves out still lie apart from every item in it after them, as it holds them
+    /// and as they are now.
+    /// </summary>
+    bool FloatsHold(KeptRun run)
+    {
+        var floating = run.Floating;
+        if (floating.IsEmpty)
+            return true;
+        var bounds = _items.Bounds;
+        var apart = _items.BoundsApart;
+        foreach (int item in floating)
+        {
+            if (!IsFinite(bounds[item]))
+                return false;
+            for (int kept = item + 1; kept < run.Until; kept++)
+            {
+                if (floating.Contains(kept))
+                    continue;
+                if (Meet(bounds[kept], apart[kept], bounds[item], apart[item])
+                    || Meet(run.Bounds[kept], run.Apart[kept], bounds[item], apart[item]))
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>
@@ -696,7 +808,8 @@ sealed class FrameKeeper
     /// <paramref name="ownBefore"/> or that were drawn from a stand-in; the count of boxes, or -1 when one of them may have
     /// changed anywhere.
     /// </summary>
-    int AddChangesSince(Rect[] changes, int from, int count, ulong[] ownBefore, Rect[] boundsBefore, Rect[] apartBefore, bool[] stoodIn)
+    int AddChangesSince(Rect[] changes, int from, int count, ulong[] ownBefore, Rect[] boundsBefore, Rect[] apartBefore, bool[] stoodIn,
+        ReadOnlySpan<int> floating = default)
     {
         int boxes = 0;
         var own = _items.OwnLooks;
@@ -707,7 +820,7 @@ sealed class FrameKeeper
         var hidden = _items.Hidden;
         for (int i = from; i < count; i++)
         {
-            if ((own[i] == ownBefore[i] && !stoodIn[i]) || hidden[i])
+            if ((own[i] == ownBefore[i] && !stoodIn[i]) || hidden[i] || floating.Contains(i))
                 continue;
             if (!IsFinite(bounds[i]) || !IsFinite(boundsBefore[i]))
                 return -1;
@@ -882,6 +995,20 @@ sealed class KeptRun(bool opaque)
     /// </summary>
     public bool Hid { get; set; }
 
+    readonly int[] _floating = new int[FrameItems.MostFloating];
+    int _floatingCount;
+
+    /// <summary>The items before its end that it leaves out, in order, drawn after its copy; see <see cref="FrameItems.Float"/>.</summary>
+    public ReadOnlySpan<int> Floating => _floating.AsSpan(0, _floatingCount);
+
+    /// <summary>Leaves out those of the items, in order, that come before the end.</summary>
+    public void Float(ReadOnlySpan<int> items, int end)
+    {
+        _floatingCount = 0;
+        for (; _floatingCount < items.Length && items[_floatingCount] < end; _floatingCount++)
+            _floating[_floatingCount] = items[_floatingCount];
+    }
+
     public ulong HidUnder { get; set; }
 
     /// <summary>Makes the picture, anew at a new size.</summary>
@@ -927,6 +1054,6 @@ sealed class KeptRun(bool opaque)
     public void Free()
     {
         Picture?.Dispose();
-        (Picture, From, Until, Total, _coveredCount, Hid, _readyRows) = (null, 0, 0, -1, 0, false, 0);
+        (Picture, From, Until, Total, _coveredCount, Hid, _readyRows, _floatingCount) = (null, 0, 0, -1, 0, false, 0, 0);
     }
 }

@@ -412,6 +412,49 @@ public sealed class StillFrameTests : WidgetTest
     }
 
     [Fact]
+    public void UnderTurningRaysStillItemsApartFromOneThatChangesOverMostOfTheScreenAreKeptAndTheFramesStayAsIfDrawnWhole()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {rect: {size: [1920, 1080]}, GradientFill: {color: teal}}
+            - {name: Wide, rect: {size: [1300, 1000]}, Shape: {color: gold 0.8, radius: 20}}
+            - {name: Left, rect: {size: 100, at: [-850, 0]}}
+            - {name: Over, rect: {size: [300, 200], at: [0, 300]}, Shape: {color: coral, outline: 6}}
+            - {name: Side, rect: {size: [100, 200], at: [850, 300]}, Shape: {color: violet, radius: 10}}
+            - {name: Right, rect: {size: 100, at: [850, -200]}}
+            - {name: Rays, rect: {size: 2400}, Sunburst: {color: white 0.3}}
+            """);
+        var left = canvas.Transform.Find("Left")!.GameObject.AddComponent<DrawCounter>(c => c.Boxed = true);
+        var right = canvas.Transform.Find("Right")!.GameObject.AddComponent<DrawCounter>(c => c.Boxed = true);
+        var wide = (RectTransform)canvas.Transform.Find("Wide")!;
+        var side = (RectTransform)canvas.Transform.Find("Side")!;
+        var rays = (RectTransform)canvas.Transform.Find("Rays")!;
+        using var target = new RenderTexture(Screen.Size);
+        var draws = new List<int>();
+        for (int frame = 0; frame < 32; frame++)
+        {
+            // The wide shape sways over most of the screen, past what is mended, and the rays turn, so every frame is drawn
+            // whole; the still shape at the side moves over the wide one once, and stays there.
+            wide.AnchoredPosition = new Vector2(4 * (frame % 3), 0);
+            rays.LocalRotation = frame;
+            if (frame == 26)
+                side.AnchoredPosition = new Vector2(500, 300);
+            int before = left.Draws + right.Draws;
+            StepAndDrawOverTheLast(target);
+            draws.Add(left.Draws + right.Draws - before);
+        }
+
+        // The still items apart from the wide shape, after it, are kept, but for the frame in which the picture is made again
+        // once the still shapes have their copies and no longer change; the shape over it is drawn after the picture's copy
+        // with the wide one. Where a kept one comes to lie over the wide shape, it is not kept so: drawn with nothing kept, as
+        // under a graphic that changes everywhere in every frame below it all, the frame is the same to the byte.
+        Assert.True(draws.Skip(6).Take(20).Count(drawn => drawn == 0) >= 18, string.Join(", ", draws));
+        Show("- {name: Restless, rect: {size: 1}}", order: -1).Transform.Find("Restless")!.GameObject.AddComponent<RestlessGraphic>();
+        using var whole = Driver.Capture();
+        Assert.Equal(whole.Pixels.ToArray(), target.Pixels.ToArray());
+    }
+
+    [Fact]
     public void SpecksDriftingAllOverAndALampThatBlinksByTurningOffChangeOnlyTheirOwnBoxes()
     {
         Spawn("Camera: {backgroundColor: black}");
