@@ -138,7 +138,24 @@ sealed class FrameKeeper
     readonly PixelBox[] _changedBoxes = new PixelBox[MostChangedBoxes];
     int _changedCount;
 
-    public FrameKeeper() => _lookCanvas = _lookSurface.Canvas;
+    /// <summary>
+    /// How deep the keeper's states are saved, once, before it first draws: deeper than the items nest on any screen (the
+    /// deepest, such as the home's leaderboard, nest eight).
+    /// </summary>
+    const int KeeperDepth = 32;
+
+    public FrameKeeper()
+    {
+        _lookCanvas = _lookSurface.Canvas;
+
+        // The keeper draws an item only once a picture that holds it is made or mended, which may be long after the screen
+        // settled, as when a home's buttons are kept past its wobbling title: the first item nested deeper than those drawn
+        // before would grow its stack of saved states then, in the middle of a steady screen.
+        _keeper.Begin(_lookCanvas, new Vector2Int(1, 1));
+        for (int depth = _keeper.Depth; depth < KeeperDepth; depth++)
+            _keeper.Save();
+        _keeper.End();
+    }
 
     /// <summary>How many of the frame's items are copied from the picture.</summary>
     int CopiedCount { get; set; }

@@ -299,6 +299,56 @@ public sealed class StillFrameTests : WidgetTest
     }
 
     [Fact]
+    public void AnItemThatNestsDeepAndThatThePictureTakesInOnlyOnceItHoldsIsDrawnIntoItWithoutAllocating()
+    {
+        // A panel over most of the screen, which saves the painter's state more times over than any screen nests, changes
+        // at first, so that the picture holds only the backdrop beneath it, and then holds; a small lamp after it blinks in
+        // every frame, so that each frame is drawn.
+        Spawn("Camera: {backgroundColor: black}");
+        using var target = new RenderTexture(Screen.Size);
+
+        // The target is drawn within boxes first on another screen, which nests no deeper than any other.
+        var warm = Show("- {name: Lamp, rect: {size: 40}, Image: {color: white}}");
+        for (int frame = 0; frame < 6; frame++)
+        {
+            Find<Image>(warm, "Lamp").Color = frame % 2 == 0 ? Color.White : Color.Gold;
+            Graphics.Draw(target);
+            Graphics.FinishPictures();
+        }
+        warm.GameObject.SetActive(false);
+
+        var canvas = Show("""
+            - {rect: {size: [1920, 1080]}, GradientFill: {color: teal}}
+            - {name: Panel, rect: {size: [1800, 1000]}}
+            - {name: Lamp, rect: {size: 40, at: [900, 480]}, Image: {color: white}}
+            """);
+        var panel = canvas.Transform.Find("Panel")!.GameObject.AddComponent<NestedPanel>();
+        var lamp = Find<Image>(canvas, "Lamp");
+        void DrawFrame(int frame)
+        {
+            if (frame < 8)
+                panel.Color = new Color(1, frame / 8f, 0.3f);
+            lamp.Color = frame % 2 == 0 ? Color.White : Color.Gold;
+            Graphics.Draw(target);
+            Graphics.FinishPictures();
+        }
+        for (int frame = 0; frame < 4; frame++)
+            DrawFrame(frame);
+        int drawn = panel.Draws;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 4; frame < 40; frame++)
+            DrawFrame(frame);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Kept once it held, it is drawn in a few frames only.
+        Assert.Equal(0, allocated);
+        Assert.InRange(panel.Draws - drawn, 4, 10);
+        Show("- {name: Restless, rect: {size: 1}}", order: -1).Transform.Find("Restless")!.GameObject.AddComponent<RestlessGraphic>();
+        using var whole = Driver.Capture();
+        Assert.Equal(whole.Pixels.ToArray(), target.Pixels.ToArray());
+    }
+
+    [Fact]
     public void AFrameThatItsTargetHoldsAlreadyIsNotDrawnAgain()
     {
         Spawn("Camera: {backgroundColor: black}");
@@ -549,6 +599,30 @@ public sealed class StillFrameTests : WidgetTest
             areas.Add(Graphics.ChangedArea);
         }
         Assert.All(areas.Skip(4), area => Assert.InRange(area?.Area ?? int.MaxValue, 1, Screen.Width * Screen.Height / 10));
+    }
+
+    /// <summary>Fills its box within states of the painter saved one within another, more deeply than any screen nests.</summary>
+    sealed class NestedPanel : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected override bool StaysInBox => true;
+
+        protected override bool AddLook(ref LookHash look)
+        {
+            look.Add(Color);
+            return true;
+        }
+
+        protected override void Draw(Painter painter)
+        {
+            Draws++;
+            for (int level = 0; level < 20; level++)
+                painter.Save();
+            painter.FillRect(RectTransform.Rect, Color);
+            for (int level = 0; level < 20; level++)
+                painter.Restore();
+        }
     }
 
     /// <summary>Counts how often it is drawn, and looks the same every time unless told to change.</summary>
