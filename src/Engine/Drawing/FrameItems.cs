@@ -176,15 +176,7 @@ sealed class FrameItems
         _floatingCount = items.Length;
     }
 
-    bool Floats(int index)
-    {
-        for (int i = 0; i < _floatingCount; i++)
-        {
-            if (_floating[i] == index)
-                return true;
-        }
-        return false;
-    }
+    bool Floats(int index) => _floating.AsSpan(0, _floatingCount).Contains(index);
 
     /// <summary>Draws those from the first index up to the second that draw something within the box.</summary>
     public void BeginDrawing(int from, int until, Rect within) => BeginDrawing(from, until, [within]);

@@ -82,10 +82,7 @@ public sealed partial class Painter
                     {
                         uint* row = (uint*)_pixels + (long)y * Size.X + box.Left;
                         uint* from = _heldSource == 0 ? row : (uint*)_heldSource + (long)y * Size.X + box.Left;
-                        if (colors.Length == 0)
-                            CopyHeldRow(from, row, box.Width);
-                        else
-                            PixelRows.Tint(from, row, box.Width, colors);
+                        LayHeldRow(from, row, box.Width, colors);
                     }
                 }
             }
@@ -579,6 +576,15 @@ public sealed partial class Painter
     /// mend a kept picture do over the copy beneath them, ordinary stores leave those rows in the cache for them.
     /// </summary>
     internal bool StreamsCopies { get; init; } = true;
+
+    /// <summary>Lays what is held over a row that no sector crosses: the colours over the kept picture or the row itself, or the copy alone.</summary>
+    unsafe void LayHeldRow(uint* from, uint* row, int count, ReadOnlySpan<uint> colors)
+    {
+        if (colors.Length > 0)
+            PixelRows.Tint(from, row, count, colors);
+        else if (from != row)
+            CopyHeldRow(from, row, count);
+    }
 
     unsafe void CopyHeldRow(uint* from, uint* to, int count)
     {

@@ -185,10 +185,8 @@ public sealed partial class Painter
                     uint* from = _heldSource == 0 ? row : (uint*)_heldSource + (long)y * Size.X + box.Left;
                     if (coveredFrom < box.Right - bounds.Left && box.Left - bounds.Left < coveredTo)
                         PixelRows.TintCovered(from, row, box.Width, colors, covered + (box.Left - bounds.Left), _sectorColor, StreamsCopies);
-                    else if (colors.Length > 0)
-                        PixelRows.Tint(from, row, box.Width, colors);
-                    else if (from != row)
-                        CopyHeldRow(from, row, box.Width);
+                    else
+                        LayHeldRow(from, row, box.Width, colors);
                 }
                 if (coveredFrom < coveredTo)
                     new Span<byte>(covered + coveredFrom, coveredTo - coveredFrom).Clear();
