@@ -78,6 +78,13 @@ sealed class FrameKeeper
 
     const float LeastHidingShare = 0.02f;
 
+    /// <summary>
+    /// The most opaque boxes, each of at least <see cref="LeastHidingShare"/> of the target, that what changes beneath them is
+    /// cut by, and the most pieces that one change is cut into: a title under a panel with a ribbon across its top shows at
+    /// its two ends and at two corners.
+    /// </summary>
+    const int MostCovers = 16, MostPieces = 8;
+
     /// <summary>A picture that no frame has copied for this long, as in play, where the stage moves, makes way.</summary>
     const int UnusedFramesBeforeFreeing = 120;
 
@@ -137,6 +144,10 @@ sealed class FrameKeeper
     int _foundCount;
     readonly PixelBox[] _changedBoxes = new PixelBox[MostChangedBoxes];
     int _changedCount;
+    readonly Rect[] _covers = new Rect[MostCovers];
+    readonly int[] _coverOf = new int[MostCovers];
+    float _leastCover;
+    int _cutBy;
 
     /// <summary>
     /// How deep the keeper's states are saved, once, before it first draws: deeper than the items nest on any screen (the
@@ -184,6 +195,7 @@ sealed class FrameKeeper
     /// </summary>
     public bool Plan(RenderTexture target, Color background, Action<Painter, FrameItems> look)
     {
+        _leastCover = LeastHidingShare * target.Size.X * target.Size.Y;
         var seed = new LookHash();
         seed.Add(target.Size);
         seed.Add(background);
@@ -590,9 +602,25 @@ sealed class FrameKeeper
         var all = PixelBox.Empty;
         for (int i = 0; i < run.MendCount; i++)
             all = all.Union(run.Mends[i]);
-        if (run.Opaque && run.MendCount > 1 && all.Area <= Math.Min(limit, LargestMendedShare * size.X * size.Y))
+        if (run.Opaque && run.MendCount > 1 && all.Area <= Math.Min(limit, LargestMendedShare * size.X * size.Y) && !JoinsOverCut(all))
             (run.Mends[0], run.MendCount) = (all, 1);
         return area <= limit;
+    }
+
+    /// <summary>Whether the box around the mends takes in much of a cover that they were cut by, which would be drawn again.</summary>
+    bool JoinsOverCut(PixelBox all)
+    {
+        var around = Rect.FromSize(all.Corner, all.Size);
+        for (int c = 0; c < MostCovers; c++)
+        {
+            if ((_cutBy & (1 << c)) == 0)
+                continue;
+            var cover = _covers[c];
+            var shared = new Rect(Vector2.Max(around.Min, cover.Min), Vector2.Min(around.Max, cover.Max));
+            if (shared.Min.X < shared.Max.X && shared.Min.Y < shared.Max.Y && Area(shared) >= _leastCover)
+                return true;
+        }
+        return false;
     }
 
     int NoFloating(int settled)
@@ -832,21 +860,112 @@ sealed class FrameKeeper
         var own = _items.OwnLooks;
         var bounds = _items.Bounds;
         var apart = _items.BoundsApart;
+        _cutBy = 0;
 
         // What is hidden now shows nothing of its own, whatever it showed before: the cover that hides it lies over all of it.
         var hidden = _items.Hidden;
+        int covers = -1;
         for (int i = from; i < count; i++)
         {
             if ((own[i] == ownBefore[i] && !stoodIn[i]) || hidden[i] || floating.Contains(i))
                 continue;
             if (!IsFinite(bounds[i]) || !IsFinite(boundsBefore[i]))
                 return -1;
-            boxes = AddChange(changes, bounds[i], boxes);
-            boxes = AddChange(changes, apart[i], boxes);
-            boxes = AddChange(changes, boundsBefore[i], boxes);
-            boxes = AddChange(changes, apartBefore[i], boxes);
+            if (covers < 0)
+                covers = FindCovers(i + 1, count, floating);
+            boxes = AddUncovered(changes, bounds[i], i, covers, boxes);
+            boxes = AddUncovered(changes, apart[i], i, covers, boxes);
+            boxes = AddUncovered(changes, boundsBefore[i], i, covers, boxes);
+            boxes = AddUncovered(changes, apartBefore[i], i, covers, boxes);
         }
         return boxes;
+    }
+
+    /// <summary>
+    /// Notes the opaque boxes of the items in a run that are drawn there, each on whole pixels within it and of at least
+    /// <see cref="LeastHidingShare"/> of the target, the last item's first, up to <see cref="MostCovers"/>; how many. What changes beneath one of them, such as a home's wobbling title under a shop's panel, shows only
+    /// where it comes out from under it: the cover is drawn over all of it, and it is drawn anew itself wherever it changes.
+    /// </summary>
+    int FindCovers(int from, int until, ReadOnlySpan<int> floating)
+    {
+        int found = 0;
+        var hidden = _items.Hidden;
+        for (int i = until - 1; i >= from; i--)
+        {
+            if (hidden[i] || floating.Contains(i))
+                continue;
+            foreach (var opaque in _items.OpaqueBoxes(i))
+            {
+                var box = new Rect(new Vector2(MathF.Ceiling(opaque.Min.X), MathF.Ceiling(opaque.Min.Y)),
+                    new Vector2(MathF.Floor(opaque.Max.X), MathF.Floor(opaque.Max.Y)));
+                if (box.Min.X >= box.Max.X || box.Min.Y >= box.Max.Y || Area(box) < _leastCover)
+                    continue;
+                if (found == _covers.Length)
+                    return found;
+                (_covers[found], _coverOf[found]) = (box, i);
+                found++;
+            }
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// Adds what of a box that an item changed within is not covered by one of the opaque boxes of those drawn after it, one
+    /// piece or a few, to the boxes that changed; a cover that would leave more pieces is passed over.
+    /// </summary>
+    int AddUncovered(Rect[] changes, Rect change, int item, int covers, int boxes)
+    {
+        if (change.Min.X >= change.Max.X || change.Min.Y >= change.Max.Y)
+            return boxes;
+        Span<Rect> pieces = stackalloc Rect[MostPieces];
+        pieces[0] = change;
+        int count = 1;
+        for (int c = 0; c < covers && _coverOf[c] > item && count > 0; c++)
+        {
+            if (Uncover(pieces, ref count, _covers[c]))
+                _cutBy |= 1 << c;
+        }
+        for (int i = 0; i < count; i++)
+            boxes = AddChange(changes, pieces[i], boxes);
+        return boxes;
+    }
+
+    /// <summary>Cuts a cover out of the pieces, up to as many as there is room for; whether it cut any.</summary>
+    static bool Uncover(Span<Rect> pieces, ref int count, Rect cover)
+    {
+        bool cut = false;
+        Span<Rect> left = stackalloc Rect[4];
+        for (int i = 0; i < count;)
+        {
+            var piece = pieces[i];
+            if (!piece.Overlaps(cover))
+            {
+                i++;
+                continue;
+            }
+            int found = 0;
+            float low = MathF.Max(piece.Min.Y, cover.Min.Y), high = MathF.Min(piece.Max.Y, cover.Max.Y);
+            if (piece.Min.Y < cover.Min.Y)
+                left[found++] = new Rect(piece.Min, new Vector2(piece.Max.X, cover.Min.Y));
+            if (piece.Max.Y > cover.Max.Y)
+                left[found++] = new Rect(new Vector2(piece.Min.X, cover.Max.Y), piece.Max);
+            if (piece.Min.X < cover.Min.X)
+                left[found++] = new Rect(new Vector2(piece.Min.X, low), new Vector2(cover.Min.X, high));
+            if (piece.Max.X > cover.Max.X)
+                left[found++] = new Rect(new Vector2(cover.Max.X, low), new Vector2(piece.Max.X, high));
+            if (count - 1 + found > pieces.Length)
+            {
+                i++;
+                continue;
+            }
+
+            // The pieces left of this one take its place and go to the end, past those yet to be cut.
+            pieces[i] = pieces[--count];
+            for (int f = 0; f < found; f++)
+                pieces[count++] = left[f];
+            cut = true;
+        }
+        return cut;
     }
 
     /// <summary>Adds a box to the first so many, joining it with those that it meets or nears; returns how many there are.</summary>

@@ -265,6 +265,45 @@ public sealed class StillFrameTests : WidgetTest
         AssertWithinAShadeOfTheFrameDrawnWhole(target);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatChangesUnderAnOpaquePanelIsDrawnAgainOnlyWhereItComesOutFromUnderIt(bool raysTurnOverAll)
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {name: Sky, rect: {size: 5000}, Image: {color: teal}}
+            - {name: Title, rect: {size: [800, 160], at: [0, 10]}, Shape: {color: gold, radius: 20}}
+            - {name: Panel, rect: {size: [600, 400], at: [0, -150]}, Shape: {color: cream, radius: 0}}
+            - {name: Inside, rect: {size: 100, at: [0, -150]}}
+            - {name: Rays, rect: {size: 1400}, Sunburst: {color: white 0.3}}
+            """);
+        var inside = canvas.Transform.Find("Inside")!.GameObject.AddComponent<DrawCounter>();
+        inside.Boxed = true;
+        var title = (RectTransform)canvas.Transform.Find("Title")!;
+        var rays = canvas.Transform.Find("Rays")!;
+        rays.GameObject.SetActive(raysTurnOverAll);
+        using var target = new RenderTexture(Screen.Size);
+
+        // The title bobs across the panel's upper edge, coming out above it and at both sides, three pieces apart.
+        const int Frames = 24;
+        var areas = new List<int>();
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            title.AnchoredPosition = new Vector2(0, 10 - 2 * (frame % 6));
+            rays.LocalRotation = frame;
+            var (_, area, _) = StepAndDrawOverTheLast(target);
+            areas.Add(area);
+        }
+
+        // The box within the panel that the title's bounds cross is not drawn again, neither where the frame is drawn over
+        // the last nor where a kept picture is mended under the rays.
+        Assert.True(inside.Draws < Frames / 2, $"drawn {inside.Draws} times in {Frames} frames");
+        if (!raysTurnOverAll)
+            Assert.All(areas.Skip(4), area => Assert.InRange(area, 1, 800 * 160 / 2));
+        AssertWithinAShadeOfTheFrameDrawnWhole(target);
+    }
+
     [Fact]
     public void AShapeAtRestGetsItsPictureWithoutAllocatingAndLooksAsItsPathDoes()
     {
