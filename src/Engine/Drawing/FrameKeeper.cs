@@ -815,7 +815,8 @@ sealed class FrameKeeper
         if (count != _lastCount)
             return null;
 
-        int boxes = AddChangesSince(_changes, 0, count, _lastOwn, _lastBounds, _lastApart, _items.StoodIn);
+        int boxes = AddChangesSince(_changes, 0, count, _lastOwn, _lastBounds, _lastApart, _items.StoodIn,
+            shownLimit: LargestChangedShare * size.X * size.Y, size: size);
         if (boxes < 0)
             return null;
 
@@ -851,10 +852,11 @@ sealed class FrameKeeper
     /// <summary>
     /// Gathers into <paramref name="changes"/> the boxes, then and now, of the items in a run whose own looks differ from
     /// <paramref name="ownBefore"/> or that were drawn from a stand-in; the count of boxes, or -1 when one of them may have
-    /// changed anywhere.
+    /// changed anywhere, or shows more of the target than <paramref name="shownLimit"/> in one of its boxes alone, as rays
+    /// that turn over the whole screen do: the boxes around all of them would hold as much.
     /// </summary>
     int AddChangesSince(Rect[] changes, int from, int count, ulong[] ownBefore, Rect[] boundsBefore, Rect[] apartBefore, bool[] stoodIn,
-        ReadOnlySpan<int> floating = default)
+        ReadOnlySpan<int> floating = default, float shownLimit = float.PositiveInfinity, Vector2Int size = default)
     {
         int boxes = 0;
         var own = _items.OwnLooks;
@@ -873,10 +875,13 @@ sealed class FrameKeeper
                 return -1;
             if (covers < 0)
                 covers = FindCovers(i + 1, count, floating);
-            boxes = AddUncovered(changes, bounds[i], i, covers, boxes);
-            boxes = AddUncovered(changes, apart[i], i, covers, boxes);
-            boxes = AddUncovered(changes, boundsBefore[i], i, covers, boxes);
-            boxes = AddUncovered(changes, apartBefore[i], i, covers, boxes);
+            float shown = 0;
+            boxes = AddUncovered(changes, bounds[i], i, covers, boxes, size, ref shown);
+            boxes = AddUncovered(changes, apart[i], i, covers, boxes, size, ref shown);
+            boxes = AddUncovered(changes, boundsBefore[i], i, covers, boxes, size, ref shown);
+            boxes = AddUncovered(changes, apartBefore[i], i, covers, boxes, size, ref shown);
+            if (shown > shownLimit)
+                return -1;
         }
         return boxes;
     }
@@ -911,9 +916,10 @@ sealed class FrameKeeper
 
     /// <summary>
     /// Adds what of a box that an item changed within is not covered by one of the opaque boxes of those drawn after it, one
-    /// piece or a few, to the boxes that changed; a cover that would leave more pieces is passed over.
+    /// piece or a few, to the boxes that changed; a cover that would leave more pieces is passed over. Where the target's size
+    /// is given, <paramref name="shown"/> becomes the most that the pieces of one box show of it.
     /// </summary>
-    int AddUncovered(Rect[] changes, Rect change, int item, int covers, int boxes)
+    int AddUncovered(Rect[] changes, Rect change, int item, int covers, int boxes, Vector2Int size, ref float shown)
     {
         if (change.Min.X >= change.Max.X || change.Min.Y >= change.Max.Y)
             return boxes;
@@ -925,8 +931,14 @@ sealed class FrameKeeper
             if (Uncover(pieces, ref count, _covers[c]))
                 _cutBy |= 1 << c;
         }
+        float area = 0;
         for (int i = 0; i < count; i++)
+        {
             boxes = AddChange(changes, pieces[i], boxes);
+            if (size.X > 0)
+                area += Area(Clipped(pieces[i], size));
+        }
+        shown = MathF.Max(shown, area);
         return boxes;
     }
 
