@@ -888,8 +888,9 @@ sealed class FrameKeeper
 
     /// <summary>
     /// Notes the opaque boxes of the items in a run that are drawn there, each on whole pixels within it and of at least
-    /// <see cref="LeastHidingShare"/> of the target, the last item's first, up to <see cref="MostCovers"/>; how many. What changes beneath one of them, such as a home's wobbling title under a shop's panel, shows only
-    /// where it comes out from under it: the cover is drawn over all of it, and it is drawn anew itself wherever it changes.
+    /// <see cref="LeastHidingShare"/> of the target, the last item's first, up to <see cref="MostCovers"/>; how many. What
+    /// changes beneath one of them, such as a home's wobbling title under a shop's panel, shows only where it comes out from
+    /// under it: the cover is drawn over all of it, and it is drawn anew itself wherever it changes.
     /// </summary>
     int FindCovers(int from, int until, ReadOnlySpan<int> floating)
     {
