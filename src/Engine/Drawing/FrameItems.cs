@@ -233,7 +233,7 @@ sealed class FrameItems
 
     public void EndClip() => _clipDepth--;
 
-    static Rect Intersection(Rect a, Rect b) => new(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+    internal static Rect Intersection(Rect a, Rect b) => new(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
 
     /// <summary>While looking: one more thing, with its look, or null where it cannot be told, and where it draws.</summary>
     public void Add(ulong? look, Rect bounds)

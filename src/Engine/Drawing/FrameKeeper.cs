@@ -438,17 +438,14 @@ sealed class FrameKeeper
     void FindHiding(Vector2Int size, int count)
     {
         _hidingCount = 0;
-        float least = LeastHidingShare * size.X * size.Y;
         for (int i = OverFrom; i < count; i++)
         {
             if (_items.Hidden[i])
                 continue;
             foreach (var opaque in _items.OpaqueBoxes(i))
             {
-                var box = Clipped(opaque, size);
-                box = new Rect(new Vector2(MathF.Ceiling(box.Min.X), MathF.Ceiling(box.Min.Y)),
-                    new Vector2(MathF.Floor(box.Max.X), MathF.Floor(box.Max.Y)));
-                if (box.Min.X >= box.Max.X || box.Min.Y >= box.Max.Y || Area(box) < least)
+                var box = WholePixelsWithin(Clipped(opaque, size));
+                if (IsSmallCover(box))
                     continue;
                 if (_hidingCount < MostHidingBoxes)
                 {
@@ -474,6 +471,13 @@ sealed class FrameKeeper
         }
         _hidingLook = look.Value;
     }
+
+    /// <summary>The whole pixels that lie within a box.</summary>
+    static Rect WholePixelsWithin(Rect box) =>
+        new(new Vector2(MathF.Ceiling(box.Min.X), MathF.Ceiling(box.Min.Y)), new Vector2(MathF.Floor(box.Max.X), MathF.Floor(box.Max.Y)));
+
+    /// <summary>Whether an opaque box is empty, or too small a share of the target to hide or cut what lies beneath it.</summary>
+    bool IsSmallCover(Rect box) => box.Min.X >= box.Max.X || box.Min.Y >= box.Max.Y || Area(box) < _leastCover;
 
     /// <summary>Moves the boxes that do not lie wholly within one that the see-through picture hides to the front; how many.</summary>
     int Unhidden(Span<PixelBox> boxes)
@@ -615,8 +619,7 @@ sealed class FrameKeeper
         {
             if ((_cutBy & (1 << c)) == 0)
                 continue;
-            var cover = _covers[c];
-            var shared = new Rect(Vector2.Max(around.Min, cover.Min), Vector2.Min(around.Max, cover.Max));
+            var shared = FrameItems.Intersection(around, _covers[c]);
             if (shared.Min.X < shared.Max.X && shared.Min.Y < shared.Max.Y && Area(shared) >= _leastCover)
                 return true;
         }
@@ -902,9 +905,8 @@ sealed class FrameKeeper
                 continue;
             foreach (var opaque in _items.OpaqueBoxes(i))
             {
-                var box = new Rect(new Vector2(MathF.Ceiling(opaque.Min.X), MathF.Ceiling(opaque.Min.Y)),
-                    new Vector2(MathF.Floor(opaque.Max.X), MathF.Floor(opaque.Max.Y)));
-                if (box.Min.X >= box.Max.X || box.Min.Y >= box.Max.Y || Area(box) < _leastCover)
+                var box = WholePixelsWithin(opaque);
+                if (IsSmallCover(box))
                     continue;
                 if (found == _covers.Length)
                     return found;
@@ -1033,7 +1035,7 @@ sealed class FrameKeeper
     static bool WastesMuch(Rect a, Rect b)
     {
         var joined = FrameItems.Union(a, b);
-        var overlap = new Rect(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+        var overlap = FrameItems.Intersection(a, b);
         float shared = overlap.Min.X < overlap.Max.X && overlap.Min.Y < overlap.Max.Y ? Area(overlap) : 0;
         return Area(joined) - Area(a) - Area(b) + shared > ChangedBoxesJoinWithin * (joined.Width + joined.Height);
     }
