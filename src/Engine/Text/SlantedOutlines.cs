@@ -157,6 +157,7 @@ static class SlantedOutlines
 
     /// <summary>Inks the laid coverage, in the outline's colour and fade, into the picture, whose top left is the box's; tile by
     /// tile, turned, and the picture's rows and columns run on to whole tiles too.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Ink(int rows, int width, int height, SKColor color)
     {
         int columns = RoundedUp(width);
@@ -211,6 +212,7 @@ static class SlantedOutlines
 
     /// <summary>Inks a tile of the picture from one of coverage, column by column: each column of the coverage is a row of
     /// the picture. Tiles and rows all clear, or all covered, as most of a letter's are, are filled at once.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Ink(ref byte covers, int rows, ref uint picture, int stride, uint[] inks, SKColor color)
     {
         ref var tile = ref TakeTile(ref covers, rows, out bool clear, out bool full);
@@ -247,6 +249,7 @@ static class SlantedOutlines
     /// library lays the picture that <see cref="Ink(int, int, int, SKColor)"/> makes: a pixel p of alpha a over d gives
     /// p + ((d * (256 - a)) >> 8) in each channel. Clear tiles and rows, most of a letter's box, are not touched.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static unsafe void BlendOver(int rows, SKRectI box, SKRectI part, SKColor color, in OwnPixels target)
     {
         part = new SKRectI(Math.Max(part.Left, box.Left), Math.Max(part.Top, box.Top), Math.Min(part.Right, box.Right),
@@ -330,6 +333,7 @@ static class SlantedOutlines
     }
 
     /// <summary>Lays one premultiplied colour over the pixels of a row of a tile, within the columns given.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static unsafe void Solid(uint ink, uint* pixels, int from, int to)
     {
         if (from != 0 || to != Tile)
@@ -396,6 +400,7 @@ static class SlantedOutlines
         return Vector256.ShiftRightLogical(rounded + (Vector256.ShiftRightLogical(rounded, 8) & even), 8) & even;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static unsafe void Over(Vector128<uint> inks, uint* pixels)
     {
         var under = Vector128.Load(pixels);
@@ -416,6 +421,7 @@ static class SlantedOutlines
     const uint OddChannels = 0xFF00FF00;
 
     /// <summary>The colour, premultiplied, at each of eight coverages, as <see cref="Inks"/> tells it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static (Vector128<uint> First, Vector128<uint> Second) Inked(Vector128<ushort> covers, SKColor color)
     {
         var alpha = Divide(covers * Vector128.Create((ushort)color.Alpha));
@@ -428,6 +434,7 @@ static class SlantedOutlines
     }
 
     /// <summary>Products of two bytes over 255, rounded, as <see cref="Divide(int)"/> tells them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Vector128<ushort> Divide(Vector128<ushort> products)
     {
         var rounded = products + Vector128.Create((ushort)128);
@@ -435,6 +442,7 @@ static class SlantedOutlines
     }
 
     /// <summary>A row of a tile in one ink.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Fill(ref uint pixels, Vector128<uint> ink)
     {
         for (int i = 0; i < Tile; i += Vector128<uint>.Count)
@@ -442,6 +450,7 @@ static class SlantedOutlines
     }
 
     /// <summary>Turns a tile of bytes about its diagonal: four times, each row is interleaved with the one half a tile on.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Turn(ref Vector128<byte> tile)
     {
         Vector128<byte> r0 = Unsafe.Add(ref tile, 0), r1 = Unsafe.Add(ref tile, 1), r2 = Unsafe.Add(ref tile, 2), r3 = Unsafe.Add(ref tile, 3),

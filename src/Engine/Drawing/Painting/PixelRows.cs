@@ -8,6 +8,9 @@ namespace FalseFloor.Engine;
 /// Blends rows of premultiplied pixels with the drawing library's own arithmetic, so that what it writes is the same to the
 /// bit: a colour or pixel c of alpha a over d gives c + ((d * (256 - a)) >> 8) in each channel, where the library's fill
 /// premultiplies a colour by rounding (c * a + 128) / 255. Eight pixels are done at once where the processor has the vectors for it.
+/// A method with such vectors, here and in the other pixel loops, is compiled fully at its first call: the code compiled ahead
+/// of time may not assume the vectors, and the quick code that the runtime starts with costs a screen's first seconds two to
+/// three times as much.
 /// </summary>
 static unsafe class PixelRows
 {
@@ -23,6 +26,7 @@ static unsafe class PixelRows
     /// <paramref name="from"/> (which may be the row itself), written into <paramref name="to"/>. One pass for them all
     /// gives the same bits as one pass for each.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Tint(uint* from, uint* to, int count, ReadOnlySpan<uint> colors)
     {
         if (colors.Length == 1 && colors[0] >> 24 == 255)
@@ -53,6 +57,7 @@ static unsafe class PixelRows
     }
 
     /// <summary>Lays one colour over the pixels, sixteen at a time, for as many as that takes: how many it did.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static int TintSixteen(uint* from, uint* to, int count, uint color)
     {
         var (wide, scale) = Spread(color);
@@ -67,6 +72,7 @@ static unsafe class PixelRows
     }
 
     /// <summary>Lays two colours, the one after the other, over the pixels, sixteen at a time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static int TintSixteen(uint* from, uint* to, int count, uint first, uint second)
     {
         var (wide, scale) = Spread(first);
@@ -88,6 +94,7 @@ static unsafe class PixelRows
     /// covered are not written. A copy with no colours laid over it goes past the cache, as in <see cref="Stream"/>, where
     /// <paramref name="streams"/> says so.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void TintCovered(uint* from, uint* to, int count, ReadOnlySpan<uint> colors, byte* covered, uint color, bool streams)
     {
         if (colors.Length > 2)
@@ -149,6 +156,7 @@ static unsafe class PixelRows
     /// Copies a row that nothing else is laid over, sixteen pixels at a time past the cache, laying the colour where it is
     /// covered: from where it starts, and up to where it left off.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static int CoverSixteen(uint* from, uint* to, int i, int count, byte* covered, Vector256<uint> wide, Vector256<ushort> scale)
     {
         for (; i <= count - 16; i += 16)
@@ -206,6 +214,7 @@ static unsafe class PixelRows
     /// Copies a row into a picture that is not in the cache, such as the window's own, which another process read last: stores
     /// that bypass the cache spare reading each line of it first. The caller ends the copies with <see cref="EndStreaming"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Stream(uint* from, uint* to, int count)
     {
         int i = 0;
@@ -228,6 +237,7 @@ static unsafe class PixelRows
     }
 
     /// <summary>Lays a row of premultiplied pixels over another.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Over(uint* from, uint* to, int count)
     {
         int i = 0;
@@ -275,6 +285,7 @@ static unsafe class PixelRows
     }
 
     /// <summary>Takes the pixels of a row at those columns, each channel times a fade of 1 to 256, over 256.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Take(uint* from, int* columns, uint* to, int count, uint fade = 256)
     {
         int i = 0;
@@ -289,6 +300,7 @@ static unsafe class PixelRows
     }
 
     /// <summary>Lays the pixels of a row at those columns over another, each faded first as <see cref="Take"/> fades it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void TakeFadedOver(uint* from, int* columns, uint* to, int count, uint fade)
     {
         int i = 0;
@@ -310,6 +322,7 @@ static unsafe class PixelRows
     /// Lays the pixels of a row at those columns over another, as <see cref="Over"/> does, without laying them into a row of
     /// their own first.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void TakeOver(uint* from, int* columns, uint* to, int count)
     {
         int i = 0;
@@ -362,6 +375,7 @@ static unsafe class PixelRows
         (((pixel & EvenChannels) * scale) >> 8 & EvenChannels) | (((pixel >> 8) & EvenChannels) * scale & OddChannels);
 
     /// <summary>Each channel times the scale of its own pixel, over 256: in sixteen-bit halves, the low channel and the high.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Vector256<uint> Scale(Vector256<uint> pixels, Vector256<ushort> scale)
     {
         var halves = pixels.AsUInt16();

@@ -199,6 +199,7 @@ sealed class TurnedImages : IDisposable
     /// with a faded paint: with s the scale of the alpha, 1 to 256, each channel of p over q is (p * s + q * t) >> 8, where t
     /// is 256 less the pixel's faded alpha, (65535 - a * s) * 257 / 65536 taken as the library takes it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static unsafe void FadedOver(uint* from, uint* to, int count, byte alpha)
     {
         const uint Even = 0x00FF00FF;
@@ -298,6 +299,7 @@ sealed class TurnedImages : IDisposable
     }
 
     /// <summary>A row of the target filtered from its first point, <paramref name="u"/> and <paramref name="v"/>, stepped along it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static unsafe void SampleRow(in Texels area, int* corners, int stepU, int stepV, int u, int v, int width, ref uint row)
     {
         int x = 0;
@@ -324,6 +326,7 @@ sealed class TurnedImages : IDisposable
     /// Filters as <see cref="Texels.Filtered"/> does, to the bit, for eight points, each of whose four nearest pixels lie within
     /// the image: false, having written nothing, for any other. The channels are weighed two at a time, one in each half of 32 bits.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static unsafe bool TryFilterEight(in Texels area, int* corners, Vector256<int> u, Vector256<int> v, ref uint eight)
     {
         var (iu, iv) = (u >> Fraction, v >> Fraction);
@@ -411,6 +414,7 @@ sealed class TurnedImages : IDisposable
     }
 
     /// <summary>The weights of the left and right pixels, for each channel of each.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Vector128<ushort> Across(uint share)
     {
         ushort left = (ushort)(256 - share), right = (ushort)share;

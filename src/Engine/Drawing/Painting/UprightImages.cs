@@ -249,6 +249,7 @@ sealed class UprightImages : IDisposable
             PixelRows.Over(row, (uint*)own.Pixels + (long)y * own.Stride + left, count);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void EnsureColumns(int count)
     {
         if (count <= _near.Length)
@@ -258,6 +259,7 @@ sealed class UprightImages : IDisposable
     }
 
     /// <summary>Where each column of a row from <paramref name="left"/> falls in the image, stepped as the library steps it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void MapColumns(in SKMatrix back, int left, int width)
     {
         long step = (long)(back.ScaleX * FractionalOne);
@@ -287,6 +289,7 @@ sealed class UprightImages : IDisposable
     static long Fixed3232(float point) => (long)(point * FractionalOne) - (1L << 31);
 
     /// <summary>Each channel of a row weighed by 16 less the weight and of the next by the weight, in 16 bits.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Blend(ReadOnlySpan<uint> upper, ReadOnlySpan<uint> lower, int down, Span<ulong> between)
     {
         int x = 0;
@@ -303,6 +306,7 @@ sealed class UprightImages : IDisposable
             between[x] = Spread(upper[x]) * (ulong)(16 - down) + Spread(lower[x]) * (ulong)down;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Vector256<ushort> Widened(ReadOnlySpan<uint> four)
     {
         var bytes = Vector128.Create(four).AsByte();
@@ -313,6 +317,7 @@ sealed class UprightImages : IDisposable
     /// The columns of the box, each between its two blended pixels of the row, divided by 256 as the library divides, then
     /// faded. No channel's sum outgrows its 16 bits: the weights of the four pixels come to 256.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     unsafe void Filter(int first, int count, int alphaScale, Span<uint> row)
     {
         int x = 0;
@@ -345,6 +350,7 @@ sealed class UprightImages : IDisposable
     }
 
     /// <summary>Four columns, two in each half: each column's two pixels weighed, and the halves of each summed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static unsafe Vector256<ushort> Filtered(ulong* between, int* near, Vector128<ushort>* weights, int alphaScale, Vector256<ushort> scale)
     {
         var first = Vector256.Create(Vector128.Load((ushort*)(between + near[0])), Vector128.Load((ushort*)(between + near[1])))
