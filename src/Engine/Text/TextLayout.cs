@@ -188,7 +188,8 @@ public sealed class TextLayout
         }
     }
 
-    internal CharacterEffect EffectAt(int index) => index < _effects.Length ? _effects[index] : default;
+    /// <summary>The effect set on a character, or none.</summary>
+    public CharacterEffect EffectAt(int index) => index < _effects.Length ? _effects[index] : default;
 
     internal Color? ColorAt(int index) => EffectAt(index).Color ?? _markup.ColorAt(index);
 

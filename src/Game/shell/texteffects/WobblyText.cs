@@ -1,9 +1,16 @@
 namespace FalseFloor.Game;
 
-/// <summary>Runs a wave through the characters of its label.</summary>
+/// <summary>
+/// Runs a wave through the characters of its label. The wave moves on in steps within which no letter rises or falls by more
+/// than a quarter of a pixel, the finest that the drawing library places a letter at: a slow wave, such as the home's title,
+/// would otherwise have the whole title drawn again in every frame for moves that hardly show.
+/// </summary>
 public sealed class WobblyText : Component
 {
     const float RadiansPerUnit = 0.01f;
+
+    /// <summary>The most that a letter moves from one step of the wave to the next, in pixels.</summary>
+    internal const float LargestStep = 0.25f;
 
     /// <summary>The height of the wave.</summary>
     [Field] float val = 10;
@@ -13,9 +20,12 @@ public sealed class WobblyText : Component
 
     [Field] Label _textComponent = null!;
 
+    float _phase;
+
     // Late, because a change of text in this frame clears the effects.
     protected override void LateUpdate()
     {
+        _phase = SteppedPhase(Time.Elapsed * time);
         var layout = _textComponent.Layout;
         for (int i = 0; i < layout.CharacterCount; i++)
         {
@@ -29,5 +39,22 @@ public sealed class WobblyText : Component
 
     protected override void OnDisable() => _textComponent.Layout.ClearEffects();
 
-    float LiftAt(float x) => val * MathF.Sin(RadiansPerUnit * x + Time.Elapsed * time);
+    float LiftAt(float x) => val * MathF.Sin(RadiansPerUnit * x + _phase);
+
+    /// <summary>
+    /// The phase at the start of its step. A letter's lift changes by at most the wave's height times the change of phase, so
+    /// a step is a quarter of a pixel over the height in pixels, which follows the label's scale and the screen's. In the
+    /// world, where the camera sets the pixels, the wave moves on in every frame.
+    /// </summary>
+    float SteppedPhase(float phase)
+    {
+        if (Canvas.Of(_textComponent) is not { WorldSpace: false })
+            return phase;
+        var toWorld = _textComponent.Transform.LocalToWorld;
+        float height = MathF.Abs(val) * Canvas.ScaleFactor * new Vector2(toWorld.M21, toWorld.M22).Length();
+        if (!(height > LargestStep))
+            return phase;
+        float step = LargestStep / height;
+        return MathF.Floor(phase / step) * step;
+    }
 }
