@@ -10,7 +10,7 @@ public sealed class WobblyText : Component
     const float RadiansPerUnit = 0.01f;
 
     /// <summary>The most that a letter moves from one step of the wave to the next, in pixels.</summary>
-    internal const float LargestStep = 0.25f;
+    const float LargestStep = 0.25f;
 
     /// <summary>The height of the wave.</summary>
     [Field] float val = 10;
@@ -20,18 +20,16 @@ public sealed class WobblyText : Component
 
     [Field] Label _textComponent = null!;
 
-    float _phase;
-
     // Late, because a change of text in this frame clears the effects.
     protected override void LateUpdate()
     {
-        _phase = SteppedPhase(Time.Elapsed * time);
+        float phase = SteppedPhase(Time.Elapsed * time);
         var layout = _textComponent.Layout;
         for (int i = 0; i < layout.CharacterCount; i++)
         {
             var box = layout.CharacterBounds(i);
-            float left = LiftAt(box.Left);
-            float right = LiftAt(box.Right);
+            float left = LiftAt(box.Left, phase);
+            float right = LiftAt(box.Right, phase);
             float slope = box.Width > 0 ? (right - left) / box.Width : 0;
             layout.SetEffect(i, new CharacterEffect(new Vector2(0, (left + right) / 2), slope));
         }
@@ -39,7 +37,7 @@ public sealed class WobblyText : Component
 
     protected override void OnDisable() => _textComponent.Layout.ClearEffects();
 
-    float LiftAt(float x) => val * MathF.Sin(RadiansPerUnit * x + _phase);
+    float LiftAt(float x, float phase) => val * MathF.Sin(RadiansPerUnit * x + phase);
 
     /// <summary>
     /// The phase at the start of its step. A letter's lift changes by at most the wave's height times the change of phase, so
@@ -50,8 +48,7 @@ public sealed class WobblyText : Component
     {
         if (Canvas.Of(_textComponent) is not { WorldSpace: false })
             return phase;
-        var toWorld = _textComponent.Transform.LocalToWorld;
-        float height = MathF.Abs(val) * Canvas.ScaleFactor * new Vector2(toWorld.M21, toWorld.M22).Length();
+        float height = MathF.Abs(val * _textComponent.Transform.WorldScale.Y) * Canvas.ScaleFactor;
         if (!(height > LargestStep))
             return phase;
         float step = LargestStep / height;
