@@ -249,7 +249,6 @@ sealed class UprightImages : IDisposable
             PixelRows.Over(row, (uint*)own.Pixels + (long)y * own.Stride + left, count);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void EnsureColumns(int count)
     {
         if (count <= _near.Length)
