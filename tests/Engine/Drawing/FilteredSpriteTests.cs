@@ -126,6 +126,43 @@ public sealed class FilteredSpriteTests : WidgetTest
         Assert.True(copied.AsSpan().SequenceEqual(blended), "a turned sprite blended into the target differs from its copy");
     }
 
+    // The painter finds the box around a picture's pixels that are not clear once for each image. A render texture drawn
+    // again gives its sprite a new image: its art, moved from one side to the other, must show where it now lies, whole,
+    // whether the sprite is scaled upright or turned.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    public void ARenderTexturesSpriteShowsItsArtWhereItMovesWhenDrawnAgain(float turn)
+    {
+        using var art = new RenderTexture(new(60, 40));
+        using var target = new RenderTexture(new(200, 120));
+        var found = new List<(float Middle, int Count)>();
+        int filtered = Painter.TurnedByOwnFilter + Painter.UprightByOwnFilter;
+        foreach (float left in (ReadOnlySpan<float>)[4, 44])
+        {
+            art.Paint(painter => painter.FillRect(Rect.FromSize(new(left, 12), new(12, 16)), Color.Teal));
+            target.Paint(painter =>
+            {
+                painter.Matrix = Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(100, 60);
+                painter.DrawSprite(art.Sprite, Rect.FromSize(new(-45, -30), new(90, 60)), Color.White);
+            });
+            var pixels = target.Pixels;
+            long sum = 0;
+            int count = 0;
+            for (int i = 0; i < pixels.Length / 4; i++)
+            {
+                if (pixels[4 * i + 3] == 255)
+                    (sum, count) = (sum + i % 200, count + 1);
+            }
+            found.Add((count == 0 ? float.NaN : (float)sum / count, count));
+        }
+
+        Assert.Equal(2, Painter.TurnedByOwnFilter + Painter.UprightByOwnFilter - filtered);
+        Assert.InRange(found[0].Middle, 60, 85);
+        Assert.InRange(found[1].Middle, 115, 140);
+        Assert.InRange(found[1].Count, found[0].Count - 20, found[0].Count + 20);
+    }
+
     // A picture with shapes of several colours and alphas on it, clear within a border of so many pixels.
     static Sprite Art(Vector2Int size, int border, Rect? art = null)
     {

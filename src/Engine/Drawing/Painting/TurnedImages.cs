@@ -75,7 +75,7 @@ sealed class TurnedImages : IDisposable
 
         // Beyond the pixels that are not clear, grown by one for the filter's reach, everything sampled is clear, so only the box
         // around them is filtered and copied. A sprite's art seldom fills its picture: a figure's body takes about a third of it.
-        var shown = ShownPixels(_source);
+        var shown = ShownBoxes.Of(image, _source);
         if (shown.IsEmpty)
             return true;
         bool clearEdges = shown.Left > 0 && shown.Top > 0 && shown.Right < image.Width && shown.Bottom < image.Height;
@@ -119,34 +119,6 @@ sealed class TurnedImages : IDisposable
         canvas.DrawImage(s_picture.Image, left, top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         canvas.Restore();
         return true;
-    }
-
-    /// <summary>The box around the pixels that are not clear, empty when all are.</summary>
-    internal static SKRectI ShownPixels(SKPixmap source)
-    {
-        var texels = source.GetPixelSpan<uint>();
-        int stride = source.RowBytes / 4, width = source.Width, height = source.Height;
-        int top = 0, bottom = height;
-        while (top < height && !texels.Slice(top * stride, width).ContainsAnyExcept(0u))
-            top++;
-        if (top == height)
-            return SKRectI.Empty;
-        while (!texels.Slice((bottom - 1) * stride, width).ContainsAnyExcept(0u))
-            bottom--;
-
-        // Each row is read only from its ends up to its first and last pixel that is not clear.
-        int left = width, right = 0;
-        for (int y = top; y < bottom; y++)
-        {
-            var row = texels.Slice(y * stride, width);
-            int first = row[..left].IndexOfAnyExcept(0u);
-            if (first >= 0)
-                left = first;
-            int last = row[right..].LastIndexOfAnyExcept(0u);
-            if (last >= 0)
-                right += last + 1;
-        }
-        return new SKRectI(left, top, right, bottom);
     }
 
     /// <summary>

@@ -38,6 +38,9 @@ sealed class UprightImages : IDisposable
     const float FractionalOne = 4294967296f;
 
     readonly SKPixmap _source = new();
+
+    // The box around the pixels of the image being drawn that are not clear.
+    SKRectI _shown;
     readonly SKPaint _copy = new() { Color = SKColors.White };
 
     // For each column of the box: the two columns of the image between which it is filtered, the second the first or the next,
@@ -97,6 +100,7 @@ sealed class UprightImages : IDisposable
             || !image.PeekPixels(_source))
             return false;
 
+        _shown = ShownBoxes.Of(image, _source);
         var onTarget = space.MapRect(target);
         var drawn = new SKRect(Rounded(onTarget.Left), Rounded(onTarget.Top), Rounded(onTarget.Right), Rounded(onTarget.Bottom));
 
@@ -184,7 +188,7 @@ sealed class UprightImages : IDisposable
     /// <param name="own">Where set, the rows are blended straight into the target's pixels, within the clip.</param>
     bool TryFilter(SKCanvas canvas, in SKMatrix back, SKRectI clip, SKPaint paint, in OwnPixels own = default)
     {
-        var shown = TurnedImages.ShownPixels(_source);
+        var shown = _shown;
         if (shown.IsEmpty)
             return true;
 
