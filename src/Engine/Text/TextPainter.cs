@@ -13,9 +13,9 @@ static class TextPainter
     /// The library keeps the glyphs that it has drawn for each turn and size of a text, its matrix taken to a 256th. A title that
     /// sways by a degree or two passes some twenty turns, each with its own outlined, shadowed and plain glyphs, and so needs
     /// 4-7 MB of them. Within the library's own hold of 2 MB, the glyphs of each turn were thrown out before it came round
-    /// again, and every glyph of every pass was stroked and filled afresh in every frame. The plain letters of the home's
-    /// wobbling title, each slanted its own way, take some 25 MB more, and a notice over the home shows both: with less room
-    /// than that the two throw each other's glyphs out, and the notice's heading is drawn afresh in every frame again.
+    /// again, and every glyph of every pass was stroked and filled afresh in every frame. The letters of a wobbling title, each
+    /// slanted its own way, are laid from upright glyphs kept apart (see <see cref="SlantedLetters"/>); the room to spare keeps
+    /// texts that sway together, such as two notices' headings, from throwing each other's glyphs out.
     /// </summary>
     const long KeptGlyphBytes = 48 << 20;
 
@@ -57,7 +57,7 @@ static class TextPainter
         canvas.RestoreToCount(depth);
     }
 
-    /// <param name="target">The target's pixels, into which the outlines of slanted letters may be blended straight.</param>
+    /// <param name="target">The target's pixels, into which slanted letters may be blended straight.</param>
     /// <param name="clips">The clip's boxes on the target, where known; otherwise empty.</param>
     static void DrawPasses(TextLayout layout, SKCanvas canvas, Color color, float alpha, bool onProcessor, in OwnPixels target,
         ReadOnlySpan<SKRectI> clips)
@@ -76,7 +76,7 @@ static class TextPainter
         DrawGlyphs(layout, canvas, new Pass(2, color.WithAlpha(1), alpha, TakesTags: true), onProcessor, target, clips);
     }
 
-    /// <param name="onProcessor">Whether the outlines of slanted letters may come from kept upright glyphs.</param>
+    /// <param name="onProcessor">Whether slanted letters may come from kept upright glyphs.</param>
     /// <param name="clips">Where known, the clip's boxes on the target: a letter that meets none of them is left out.</param>
     static void DrawGlyphs(TextLayout layout, SKCanvas canvas, Pass pass, bool onProcessor, in OwnPixels target, ReadOnlySpan<SKRectI> clips)
     {
@@ -98,16 +98,16 @@ static class TextPainter
             float width = glyph.Advance * FontFace.GlyphSize;
             if (skips && Unseen(shape, at, width, effect.Slope, s_paint.StrokeWidth / 2, toTarget, clips))
             {
-                // A slanted outline goes on being asked for as if it were drawn, so that it is kept as it was for when it shows.
-                if (effect.Slope != 0 && onProcessor && pass.Outline != 0)
-                    SlantedOutlines.TryDraw(canvas, glyph.Face, glyph.Id, shape, new Vector2(at.X, -at.Y), width, effect.Slope, s_paint, target, hidden: true);
+                // A slanted letter goes on being asked for as if it were drawn, so that it is kept as it was for when it shows.
+                if (effect.Slope != 0 && onProcessor)
+                    SlantedLetters.TryDraw(canvas, glyph.Face, glyph.Id, shape, new Vector2(at.X, -at.Y), width, effect.Slope, s_paint, target, hidden: true);
                 Painter.LettersLeftOut++;
                 continue;
             }
             if (effect.Slope == 0)
                 canvas.DrawText(shape, at.X, -at.Y, s_paint);
-            else if (!onProcessor || pass.Outline == 0
-                || !SlantedOutlines.TryDraw(canvas, glyph.Face, glyph.Id, shape, new Vector2(at.X, -at.Y), width, effect.Slope, s_paint, target))
+            else if (!onProcessor
+                || !SlantedLetters.TryDraw(canvas, glyph.Face, glyph.Id, shape, new Vector2(at.X, -at.Y), width, effect.Slope, s_paint, target))
                 DrawSloped(canvas, shape, at, width, effect.Slope);
         }
     }

@@ -153,14 +153,14 @@ public sealed class TextLayoutTests : GameTest
         }
     }
 
-    // The first frames draw each slanted outline with the drawing library; once a glyph has been asked for in three frames its
-    // upright outline is kept, and the slanted one is laid from it column by column. The two differ about as much as the
+    // The first frames draw each slanted letter with the drawing library; once a glyph has been asked for in three frames its
+    // upright passes (shadow, outline and face) are kept, and the slanted ones are laid from them column by column. The two differ about as much as the
     // library's own pictures do when the letters move by a few hundredths of a pixel: edge pixels, by up to ~100/255, on
     // 1-2% of the text. Turning the slant the wrong way, or taking a column from the wrong height, doubles that or more.
     [Theory]
     [InlineData("FALSE FLOOR", "Title", 1f, 2.5f)]
     [InlineData("Wavy gold", "Outline", 0.6f, 1.6f)]
-    public void Slanted_outlines_from_kept_upright_glyphs_look_as_the_library_draws_them(string text, string material, float alpha,
+    public void Slanted_letters_from_kept_upright_glyphs_look_as_the_library_draws_them(string text, string material, float alpha,
         float percentOff)
     {
         Spawn("Camera: {backgroundColor: '#A0E0FF'}");
@@ -176,11 +176,11 @@ public sealed class TextLayoutTests : GameTest
             label.Layout.SetEffect(i, new CharacterEffect(new Vector2(0.13f * i, 6 * MathF.Sin(i) + 0.37f * i), 0.06f * MathF.Cos(1.3f * i)));
 
         using var byLibrary = Driver.Capture();
-        Assert.Equal(0, Painter.KeptOutlinesDrawn);
+        Assert.Equal(0, Painter.KeptSlantedDrawn);
         for (int frame = 0; frame < 5; frame++)
             Driver.Capture().Dispose();
         using var fromKept = Driver.Capture();
-        Assert.InRange(Painter.KeptOutlinesDrawn, 1, int.MaxValue);
+        Assert.InRange(Painter.KeptSlantedDrawn, 1, int.MaxValue);
 
         ReadOnlySpan<byte> first = byLibrary.Pixels, second = fromKept.Pixels;
         int largest = 0, off = 0, lit = 0;
@@ -198,11 +198,11 @@ public sealed class TextLayoutTests : GameTest
         Assert.InRange(100f * off / lit, 0, percentOff);
     }
 
-    // A slanted outline from kept glyphs is laid in whole tiles of 16 pixels, which reach past the letter's box into pixels
+    // A slanted letter from kept glyphs is laid in whole tiles of 16 pixels, which reach past the letter's box into pixels
     // left from other letters; the clip must cut them where it cuts the letter. Within a mask whose edges cross the letters at
     // odd places, each pixel is the title's as drawn whole or the sky's.
     [Fact]
-    public void Slanted_outlines_from_kept_glyphs_are_cut_where_a_mask_cuts_them()
+    public void Slanted_letters_from_kept_glyphs_are_cut_where_a_mask_cuts_them()
     {
         Spawn("Camera: {backgroundColor: '#A0E0FF'}");
         var window = Spawn("""
@@ -223,9 +223,9 @@ public sealed class TextLayoutTests : GameTest
             Driver.Capture().Dispose();
         using var whole = Driver.Capture();
         ((RectTransform)window).Size = new Vector2(517, 67);
-        int kept = Painter.KeptOutlinesDrawn;
+        int kept = Painter.KeptSlantedDrawn;
         using var cut = Driver.Capture();
-        Assert.InRange(Painter.KeptOutlinesDrawn - kept, 10, int.MaxValue);
+        Assert.InRange(Painter.KeptSlantedDrawn - kept, 10, int.MaxValue);
 
         ReadOnlySpan<byte> drawn = whole.Pixels, shown = cut.Pixels, sky = shown[..4];
         int title = 0, neither = 0;
@@ -239,7 +239,7 @@ public sealed class TextLayoutTests : GameTest
         Assert.Equal(0, neither);
     }
 
-    // Where the painter may blend into the target's pixels itself, a slanted outline from kept glyphs is laid over them
+    // Where the painter may blend into the target's pixels itself, a slanted letter from kept glyphs is laid over them
     // straight, with the library's arithmetic, rather than laid into a picture of its own that the library then lays over the
     // target: the two must be the same to the bit, in each material's colours and fades, where a clip of whole pixels cuts the
     // letters at odd places, and where the letters reach past the target's edges, which cut the tiles that they are laid in.
@@ -251,7 +251,7 @@ public sealed class TextLayoutTests : GameTest
     [InlineData("Glassy", 21f, -12f, 477f, 135f)]
     [InlineData("Title", 1290f, -540f, 0f, 0f)]
     [InlineData("Glassy", -1290f, 540f, 0f, 0f)]
-    public void Slanted_outlines_blended_straight_into_the_target_are_the_ones_drawn_as_pictures(string material, float x, float y,
+    public void Slanted_letters_blended_straight_into_the_target_are_the_ones_drawn_as_pictures(string material, float x, float y,
         float clipWidth, float clipHeight)
     {
         LaunchWithContent(("fonts/materials/Glassy.yaml", "{outline: 0.09, outlineColor: ink 0.55, shadow: [0.04, -0.08], shadowColor: coral 0.3}"));
@@ -275,17 +275,17 @@ public sealed class TextLayoutTests : GameTest
         Painter.BlendsOwnRows = false;
         using var asPictures = Driver.Capture();
         Painter.BlendsOwnRows = true;
-        int blended = Painter.KeptOutlinesBlended;
+        int blended = Painter.KeptSlantedBlended;
         using var straight = Driver.Capture();
 
-        Assert.InRange(Painter.KeptOutlinesBlended - blended, 4, int.MaxValue);
+        Assert.InRange(Painter.KeptSlantedBlended - blended, 4, int.MaxValue);
         Assert.True(asPictures.Pixels.SequenceEqual(straight.Pixels));
     }
 
     // A letter of a wobbling title that lies wholly outside the clip's boxes, as the title's letters beneath a see-through
     // cabinet do, is left out of every pass, and the picture must be the one drawn with every letter cut away by the clip:
     // with holes whose edges cross the letters, their shadows, outlines and slants at many places, faded and not. A slanted
-    // outline left out is still asked for, so that it is kept from the same frame as when drawn and shows the same once the
+    // letter left out is still asked for, so that it is kept from the same frame as when drawn and shows the same once the
     // hole moves away.
     [Theory]
     [InlineData("Title", 1f)]
@@ -325,7 +325,7 @@ public sealed class TextLayoutTests : GameTest
                 pixels.AddRange(Paint(layout, null, alpha));
                 leftOut = Painter.LettersLeftOut - leftOut;
 
-                // Long enough for the kept outlines to be forgotten before the next run.
+                // Long enough for the kept letters to be forgotten before the next run.
                 for (int frame = 0; frame < 300; frame++)
                     Graphics.Draw(frames);
                 return (pixels.ToArray(), leftOut);

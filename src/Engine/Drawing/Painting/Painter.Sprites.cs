@@ -39,8 +39,8 @@ public sealed partial class Painter
     /// </summary>
     public static bool FadesCopies { get; set; } = true;
 
-    /// <summary>How many outlines of slanted letters were drawn from kept upright glyphs rather than by the drawing library.</summary>
-    public static int KeptOutlinesDrawn { get; internal set; }
+    /// <summary>How many passes of slanted letters were drawn from kept upright glyphs rather than by the drawing library.</summary>
+    public static int KeptSlantedDrawn { get; internal set; }
 
     /// <summary>The bytes of glyphs that the drawing library holds, as drawn at each size and turn of the texts.</summary>
     public static long GlyphBytesKept => SKGraphics.GetFontCacheUsed();

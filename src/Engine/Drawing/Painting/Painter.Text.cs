@@ -2,8 +2,8 @@ namespace FalseFloor.Engine;
 
 public sealed partial class Painter
 {
-    /// <summary>Counts the slanted outlines laid from kept glyphs straight into the target's pixels.</summary>
-    public static int KeptOutlinesBlended { get; internal set; }
+    /// <summary>Counts the passes of slanted letters laid from kept glyphs straight into the target's pixels.</summary>
+    public static int KeptSlantedBlended { get; internal set; }
 
     /// <summary>Counts the letters, one for each pass, left out for lying wholly outside the clip.</summary>
     public static int LettersLeftOut { get; internal set; }

@@ -8,17 +8,18 @@ using SkiaSharp;
 namespace FalseFloor.Engine;
 
 /// <summary>
-/// Draws the outline of a slanted letter on the processor from pictures of its upright glyph, kept for as long as they are
-/// asked for. The drawing library strokes and fills an outlined glyph afresh for each new slant, which is most of what a
-/// wobbling title costs. A slant raises each column of the glyph by its distance from the origin, so a column of the slanted
-/// outline is a column of the upright one, raised. The library places a glyph to a quarter of a pixel, so the upright glyph is
-/// kept at the four heights a quarter apart, drawn by the library itself; a column that falls between two of them is blended
-/// from both. The picture differs from the library's own by about as much as the library's differs when the letter moves by a
-/// few hundredths of a pixel. Where the painter hands over the target's pixels, the outline is blended into them straight, as
-/// the library would blend the picture, so that it is written once and only where the letter covers anything.
+/// Draws a slanted letter, each of its passes (the shadow, the outline and the face), on the processor from pictures of its
+/// upright glyph, kept for as long as they are asked for. The drawing library strokes and fills an outlined glyph afresh for
+/// each new slant, which is most of what a wobbling title costs, and even the faces, which it keeps for each slant, cost it
+/// about a third of the title's drawing. A slant raises each column of the glyph by its distance from the origin, so a column
+/// of the slanted letter is a column of the upright one, raised. The library places a glyph to a quarter of a pixel, so the
+/// upright glyph is kept at the four heights a quarter apart, drawn by the library itself; a column that falls between two of
+/// them is blended from both. The picture differs from the library's own by about as much as the library's differs when the
+/// letter moves by a few hundredths of a pixel. Where the painter hands over the target's pixels, the letter is blended into
+/// them straight, as the library would blend the picture, so that it is written once and only where the letter covers anything.
 /// </summary>
 [ProcessWide]
-static class SlantedOutlines
+static class SlantedLetters
 {
     /// <summary>Places to a pixel, across and down, at which the library draws a glyph.</summary>
     const int Steps = 4;
@@ -52,8 +53,8 @@ static class SlantedOutlines
     /// </summary>
     /// <param name="at">The glyph's origin, in the canvas's space, before the slant; the canvas's y axis points down.</param>
     /// <param name="width">The glyph's advance, about whose middle it slants.</param>
-    /// <param name="paint">The outline's paint: its colour, fade and stroke.</param>
-    /// <param name="target">The target's pixels, where they may be blended into straight; otherwise the outline is laid
+    /// <param name="paint">The pass's paint: its colour, fade and stroke, if any.</param>
+    /// <param name="target">The target's pixels, where they may be blended into straight; otherwise the letter is laid
     /// into a picture of its own and drawn by the library.</param>
     /// <param name="hidden">Whether the letter lies outside the clip: it is only asked for, and kept as if it were drawn.</param>
     public static bool TryDraw(SKCanvas canvas, FontFace face, ushort glyph, SKTextBlob shape, Vector2 at, float width, float slope,
@@ -90,14 +91,14 @@ static class SlantedOutlines
         if (boxLeft >= boxRight || boxTop >= boxBottom)
             return true;
 
-        Painter.KeptOutlinesDrawn++;
+        Painter.KeptSlantedDrawn++;
         var box = new SKRectI(boxLeft, boxTop, boxRight, boxBottom);
         int rows = Cover(upright, firstX, box, slant);
         if (target.IsSet)
         {
             foreach (var part in target.Clips)
                 BlendOver(rows, box, part, paint.Color, target);
-            Painter.KeptOutlinesBlended++;
+            Painter.KeptSlantedBlended++;
             return true;
         }
 
@@ -113,7 +114,7 @@ static class SlantedOutlines
     static float Placed(float position) => MathF.Floor(position * Steps + 0.5f) / Steps;
 
     /// <summary>
-    /// Lays how much of each pixel of the box the slanted outline covers, column by column, each taken from the upright glyph's
+    /// Lays how much of each pixel of the box the slanted letter covers, column by column, each taken from the upright glyph's
     /// at its height, in whole tiles: the rows of each column run on to a whole tile, and columns to a whole tile with clear
     /// ones. Tells the rows of a column.
     /// </summary>
@@ -155,7 +156,7 @@ static class SlantedOutlines
         return rows;
     }
 
-    /// <summary>Inks the laid coverage, in the outline's colour and fade, into the picture, whose top left is the box's; tile by
+    /// <summary>Inks the laid coverage, in the pass's colour and fade, into the picture, whose top left is the box's; tile by
     /// tile, turned, and the picture's rows and columns run on to whole tiles too.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Ink(int rows, int width, int height, SKColor color)
@@ -245,7 +246,7 @@ static class SlantedOutlines
     }
 
     /// <summary>
-    /// Lays the laid coverage, in the outline's colour and fade, over the target's pixels within a part of the box, as the
+    /// Lays the laid coverage, in the pass's colour and fade, over the target's pixels within a part of the box, as the
     /// library lays the picture that <see cref="Ink(int, int, int, SKColor)"/> makes: a pixel p of alpha a over d gives
     /// p + ((d * (256 - a)) >> 8) in each channel. Clear tiles and rows, most of a letter's box, are not touched.
     /// </summary>
@@ -354,7 +355,7 @@ static class SlantedOutlines
     }
 
     /// <summary>
-    /// Lays eight pixels of the outline, from their coverage, over the target's: with the arithmetic of <see cref="Inks"/> and
+    /// Lays eight pixels of the letter, from their coverage, over the target's: with the arithmetic of <see cref="Inks"/> and
     /// <see cref="Over(uint, uint)"/>, two channels at a time in each pixel's four bytes.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -566,10 +567,10 @@ static class SlantedOutlines
         return upright;
     }
 
-    /// <summary>The glyph's outline drawn upright by the library, at each height, its origin a quarter of a pixel lower each time.</summary>
+    /// <summary>The glyph's pass drawn upright by the library, at each height, its origin a quarter of a pixel lower each time.</summary>
     static Upright Make(in Key key, SKTextBlob shape)
     {
-        // A box that holds the outline, from the text's bounds, which may be generous; it is cut to what the outline covers.
+        // A box that holds the glyph, from the text's bounds, which may be generous; it is cut to what the glyph covers.
         var bounds = shape.Bounds;
         float reach = key.Stroke / 2 + 1;
         int left = (int)MathF.Floor((bounds.Left - reach) * key.ScaleX) - 2, top = (int)MathF.Floor((bounds.Top - reach) * key.ScaleY) - 2;
@@ -665,7 +666,7 @@ static class SlantedOutlines
         public float OriginAt(int column) => Y - Fall * (column + 0.5f - X);
     }
 
-    /// <summary>How much of each pixel the upright outline covers, after the library's own contrast, at each height in turn.</summary>
+    /// <summary>How much of each pixel the upright glyph covers, after the library's own contrast, at each height in turn.</summary>
     sealed class Upright(Vector2Int origin, int width, int height)
     {
         /// <summary>The pixel in which the glyph's origin lies, at the first height.</summary>
