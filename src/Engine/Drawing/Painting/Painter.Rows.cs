@@ -279,8 +279,7 @@ public sealed partial class Painter
         if (bounds.IsEmpty || alpha == 0)
             return true;
 
-        int stride = _peeked.RowBytes / 4, lastRow = -1, count = 0, changes = bounds.Top, shownRow = -1;
-        var shown = default(Range);
+        int stride = _peeked.RowBytes / 4, lastRow = -1, count = 0, changes = bounds.Top;
         uint* pixels = (uint*)_peeked.GetPixels();
         long step = Fraction(backX);
         uint fade = alpha + 1u;
@@ -315,17 +314,8 @@ public sealed partial class Painter
                 // Rows of the target that take the same row of the image take the same pixels: they are taken once, into
                 // a row of their own, and laid from there.
                 bool again = !sprite && (row == lastRow || (y + 1 < changes && ImageRow(y + 1, backY, backMoveY, height) == row));
-
-                // The clear pixels of the row, as around a glow, lay nothing: only those of the target that take one of the
-                // others are laid.
-                if (row != shownRow)
-                    (shownRow, shown) = (row, PixelRows.Shown(from, width));
-                foreach (var whole in spans[..count])
+                foreach (var span in spans[..count])
                 {
-                    var span = sprite ? Meet(whole, new SKRectI(placed.Left + shown.Start.Value, y, placed.Left + shown.End.Value, y + 1))
-                        : PixelRows.Taking(columns + (whole.Left - bounds.Left), whole, shown);
-                    if (span.Width <= 0)
-                        continue;
                     int at = span.Left - bounds.Left;
                     if (sprite && alpha == 255)
                         PixelRows.Over(from + (span.Left - placed.Left), to + span.Left, span.Width);

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
-using SkiaSharp;
 
 namespace FalseFloor.Engine;
 
@@ -283,29 +282,6 @@ static unsafe class PixelRows
         }
         for (int i = 0; i < count; i++, x += step)
             columns[i] = Math.Clamp((int)(x >> 16) >> 16, 0, last);
-    }
-
-    /// <summary>The columns of a row from its first pixel that is not clear to its last; none when all are clear.</summary>
-    public static Range Shown(uint* row, int width)
-    {
-        var pixels = new ReadOnlySpan<uint>(row, width);
-        int first = pixels.IndexOfAnyExcept(0u);
-        return first < 0 ? default : first..(pixels.LastIndexOfAnyExcept(0u) + 1);
-    }
-
-    /// <summary>
-    /// A span of the target cut to the pixels at either end that take one of a row's columns within <paramref name="shown"/>:
-    /// each of those cut off takes one outside it.
-    /// </summary>
-    /// <param name="columns">The columns that the span's pixels take, from its left.</param>
-    public static SKRectI Taking(int* columns, SKRectI span, Range shown)
-    {
-        int first = shown.Start.Value, end = shown.End.Value, left = 0, right = span.Width;
-        while (left < right && (columns[left] < first || columns[left] >= end))
-            left++;
-        while (right > left && (columns[right - 1] < first || columns[right - 1] >= end))
-            right--;
-        return new SKRectI(span.Left + left, span.Top, span.Left + right, span.Bottom);
     }
 
     /// <summary>Takes the pixels of a row at those columns, each channel times a fade of 1 to 256, over 256.</summary>
