@@ -139,6 +139,10 @@ sealed class FrameKeeper
     int _widerFor;
     bool _makePicture;
     bool _makeOver;
+    /// <summary>The hiding boxes of the last frame drawn whole with the see-through picture over them, which the target holds.</summary>
+    ulong? _hidingShown;
+    /// <summary>Whether this frame's target shows the see-through picture within the hiding boxes already.</summary>
+    bool _showsHidden;
     readonly Rect[] _changes = new Rect[MostChangedBoxes + 1];
     readonly int[] _found = new int[FrameItems.MostFloating];
     int _foundCount;
@@ -279,6 +283,11 @@ sealed class FrameKeeper
         // Where the see-through picture is opaque, nothing beneath it shows, so the kept picture is neither mended nor copied
         // there; once it has been left so, it is drawn anew when those boxes change.
         FindHiding(target.Size, count);
+
+        // A frame drawn whole over the last, as under turning rays, draws nothing beneath the hiding boxes, so the target
+        // still shows the see-through picture there as it was: it is copied there only where it was mended since.
+        _showsHidden = holdsLast && ChangedArea is null && CopiedCount > 0 && OverFrom < count && !_makeOver && _hidingCount > 0
+            && _hidingShown == _hidingLook;
         if (CopiedCount > 0 && !_makePicture && _kept.Hid && _kept.HidUnder != _hidingLook)
             (_makePicture, _kept.MendCount) = (true, 0);
 
@@ -343,6 +352,7 @@ sealed class FrameKeeper
         // A frame with a stand-in in it is drawn again, where the item that had it lies, until none is left.
         bool final = StandIns.Count == standIns;
         (_target, _targetVersion, _targetLook, _targetWhole) = (target, target.Version, final ? _frameLook : null, _frameLook is not null);
+        _hidingShown = ChangedArea is null && CopiedCount > 0 && OverFrom < _items.Count && _hidingCount > 0 ? _hidingLook : null;
     }
 
     /// <summary>
@@ -383,8 +393,38 @@ sealed class FrameKeeper
                 if (covered[before].Overlaps(covered[i]))
                     painter.ClipRect(covered[before], inverse: true);
             }
+            if (_showsHidden)
+                Hide(painter);
             painter.Blit(_over.Picture!);
             painter.RestoreTo(depth);
+        }
+        if (_showsHidden)
+        {
+            ShowMendedHidden(painter);
+            Graphics.HiddenLeftAsWas++;
+        }
+    }
+
+    /// <summary>
+    /// Copies the see-through picture where it was mended within the hiding boxes, where it is opaque, so that a pixel
+    /// copied more than once shows the same.
+    /// </summary>
+    void ShowMendedHidden(Painter painter)
+    {
+        var mends = ToRects(_over.Mends.AsSpan(0, _over.MendCount), _mendRects);
+        foreach (var mend in mends)
+        {
+            for (int i = 0; i < _hidingCount; i++)
+            {
+                if (!mend.Overlaps(_hiding[i]))
+                    continue;
+                int depth = painter.Depth;
+                painter.Save();
+                painter.ClipRect(mend);
+                painter.ClipRect(_hiding[i]);
+                painter.Blit(_over.Picture!);
+                painter.RestoreTo(depth);
+            }
         }
     }
 

@@ -13,6 +13,12 @@ public static class Graphics
     /// <summary>For a frame-rate display only: nothing that the game does may depend on it.</summary>
     public static int FramesDrawn { get; private set; }
 
+    /// <summary>
+    /// How many frames drawn whole over the last left the target as it was beneath a see-through picture's opaque boxes, as
+    /// under a cabinet over turning rays, copying the picture there only where it was mended.
+    /// </summary>
+    public static int HiddenLeftAsWas { get; internal set; }
+
     public static void AddOverlay(IOverlay overlay)
     {
         if (!s_overlays.Contains(overlay))

@@ -304,6 +304,46 @@ public sealed class StillFrameTests : WidgetTest
         AssertWithinAShadeOfTheFrameDrawnWhole(target);
     }
 
+    // Under turning rays, the frame is drawn whole over the last, and the target still shows a cabinet's opaque panel from
+    // the frame before: the see-through picture is copied there again only where a lamp on it blinked. Once the panel moves,
+    // or something else draws into the target, it is copied there whole again, and the frames end as if drawn whole.
+    [Fact]
+    public void BeneathAnOpaquePanelOverTurningRaysTheTargetKeepsThePanelAndShowsWhereItsLampBlinks()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {name: Sky, rect: {size: 5000}, Image: {color: teal}}
+            - {name: Title, rect: {size: [800, 160], at: [0, 10]}, Shape: {color: gold, radius: 20}}
+            - {name: Rays, rect: {size: 1400}, Sunburst: {color: white 0.3}}
+            - {name: Shield, rect: {size: 5000}, Image: {color: black 0.5}}
+            - {name: Panel, rect: {size: [600, 400], at: [0, -150]}, Shape: {color: cream, radius: 0}}
+            - {name: Lamp, rect: {size: 60, at: [-200, -150]}, Image: {color: teal}}
+            """);
+        var (title, rays) = ((RectTransform)canvas.Transform.Find("Title")!, canvas.Transform.Find("Rays")!);
+        var (panel, lamp) = ((RectTransform)canvas.Transform.Find("Panel")!, Find<Image>(canvas, "Lamp"));
+        using var target = new RenderTexture(Screen.Size);
+
+        const int Frames = 24;
+        int left = Graphics.HiddenLeftAsWas;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            title.AnchoredPosition = new Vector2(0, 10 - 2 * (frame % 6));
+            rays.LocalRotation = frame;
+            if (frame % 3 == 0 || frame == Frames - 1)
+                lamp.Color = frame / 3 % 2 == 0 ? Color.Coral : Color.Violet;
+            if (frame == 12)
+                panel.AnchoredPosition = new Vector2(30, -160);
+            if (frame == 18)
+                target.Paint(painter => painter.Fill(Color.Gold));
+            Graphics.Draw(target);
+            Graphics.FinishPictures();
+        }
+
+        int leftAsWas = Graphics.HiddenLeftAsWas - left;
+        AssertWithinAShadeOfTheFrameDrawnWhole(target);
+        Assert.InRange(leftAsWas, Frames / 2, Frames);
+    }
+
     [Fact]
     public void AShapeAtRestGetsItsPictureWithoutAllocatingAndLooksAsItsPathDoes()
     {
