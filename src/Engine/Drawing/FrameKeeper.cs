@@ -78,6 +78,9 @@ sealed class FrameKeeper
 
     const float LeastHidingShare = 0.02f;
 
+    /// <summary>The hiding boxes are left as the target holds them only where that spares at least this share of it.</summary>
+    const float LeastLeftAsWasShare = 0.1f;
+
     /// <summary>
     /// The most opaque boxes, each of at least <see cref="LeastHidingShare"/> of the target, that what changes beneath them is
     /// cut by, and the most pieces that one change is cut into: a title under a panel with a ribbon across its top shows at
@@ -287,7 +290,7 @@ sealed class FrameKeeper
         // A frame drawn whole over the last, as under turning rays, draws nothing beneath the hiding boxes, so the target
         // still shows the see-through picture there as it was: it is copied there only where it was mended since.
         _showsHidden = holdsLast && ChangedArea is null && CopiedCount > 0 && OverFrom < count && !_makeOver && _hidingCount > 0
-            && _hidingShown == _hidingLook;
+            && _hidingShown == _hidingLook && LeftAsWas() >= LeastLeftAsWasShare * target.Size.X * target.Size.Y;
         if (CopiedCount > 0 && !_makePicture && _kept.Hid && _kept.HidUnder != _hidingLook)
             (_makePicture, _kept.MendCount) = (true, 0);
 
@@ -403,6 +406,26 @@ sealed class FrameKeeper
             ShowMendedHidden(painter);
             Graphics.HiddenLeftAsWas++;
         }
+    }
+
+    /// <summary>
+    /// About how much of the target the hiding boxes leave as it was, outside the see-through picture's mends: each clip
+    /// around them costs something, and a popup's buttons alone save less than that.
+    /// </summary>
+    float LeftAsWas()
+    {
+        float area = 0;
+        for (int i = 0; i < _hidingCount; i++)
+        {
+            area += Area(_hiding[i]);
+            foreach (var mend in _over.Mends.AsSpan(0, _over.MendCount))
+            {
+                var met = FrameItems.Intersection(_hiding[i], Rect.FromSize(mend.Corner, mend.Size));
+                if (met.Min.X < met.Max.X && met.Min.Y < met.Max.Y)
+                    area -= Area(met);
+            }
+        }
+        return area;
     }
 
     /// <summary>
