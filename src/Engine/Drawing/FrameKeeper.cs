@@ -289,8 +289,8 @@ sealed class FrameKeeper
 
         // A frame drawn whole over the last, as under turning rays, draws nothing beneath the hiding boxes, so the target
         // still shows the see-through picture there as it was: it is copied there only where it was mended since.
-        _showsHidden = holdsLast && ChangedArea is null && CopiedCount > 0 && OverFrom < count && !_makeOver && _hidingCount > 0
-            && _hidingShown == _hidingLook && LeftAsWas() >= LeastLeftAsWasShare * target.Size.X * target.Size.Y;
+        _showsHidden = holdsLast && HidesUnderAll && !_makeOver && _hidingShown == _hidingLook
+            && LeftAsWas() >= LeastLeftAsWasShare * target.Size.X * target.Size.Y;
         if (CopiedCount > 0 && !_makePicture && _kept.Hid && _kept.HidUnder != _hidingLook)
             (_makePicture, _kept.MendCount) = (true, 0);
 
@@ -355,7 +355,7 @@ sealed class FrameKeeper
         // A frame with a stand-in in it is drawn again, where the item that had it lies, until none is left.
         bool final = StandIns.Count == standIns;
         (_target, _targetVersion, _targetLook, _targetWhole) = (target, target.Version, final ? _frameLook : null, _frameLook is not null);
-        _hidingShown = ChangedArea is null && CopiedCount > 0 && OverFrom < _items.Count && _hidingCount > 0 ? _hidingLook : null;
+        _hidingShown = HidesUnderAll ? _hidingLook : null;
     }
 
     /// <summary>
@@ -407,6 +407,12 @@ sealed class FrameKeeper
             Graphics.HiddenLeftAsWas++;
         }
     }
+
+    /// <summary>
+    /// Whether the frame is drawn whole over a kept picture's copy, with the see-through picture over it hiding what lies
+    /// beneath: all that the target shows within the hiding boxes is then that picture's.
+    /// </summary>
+    bool HidesUnderAll => ChangedArea is null && CopiedCount > 0 && OverFrom < _items.Count && _hidingCount > 0;
 
     /// <summary>
     /// About how much of the target the hiding boxes leave as it was, outside the see-through picture's mends: each clip

@@ -14,8 +14,8 @@ static class TextPainter
     /// sways by a degree or two passes some twenty turns, each with its own outlined, shadowed and plain glyphs, and so needs
     /// 4-7 MB of them. Within the library's own hold of 2 MB, the glyphs of each turn were thrown out before it came round
     /// again, and every glyph of every pass was stroked and filled afresh in every frame. The letters of a wobbling title, each
-    /// slanted its own way, are laid from upright glyphs kept apart (see <see cref="SlantedLetters"/>); the room to spare keeps
-    /// texts that sway together, such as two notices' headings, from throwing each other's glyphs out.
+    /// slanted its own way, are laid from upright glyphs kept apart (see <see cref="SlantedLetters"/>); their faces took some
+    /// 25 MB of this room before, and it is left as it was.
     /// </summary>
     const long KeptGlyphBytes = 48 << 20;
 

@@ -4,7 +4,7 @@ namespace FalseFloor.Engine;
 
 /// <summary>
 /// The box around the pixels that are not clear of each image that the painter filters on its own, found once: a figure's
-/// parts are drawn in every frame, and reading their pictures for it again cost about as much as a tenth of the filtering.
+/// parts are drawn in every frame, and reading their pictures for it again cost about a quarter of what drawing them did.
 /// The images of sprites are never written once made, and a picture that changes, such as a render texture, is copied into a
 /// new image each time, with an id of its own; the library never gives an id twice.
 /// </summary>
@@ -32,7 +32,7 @@ static class ShownBoxes
     }
 
     /// <summary>Reads the pixels for the box.</summary>
-    internal static SKRectI Find(SKPixmap source)
+    static SKRectI Find(SKPixmap source)
     {
         var texels = source.GetPixelSpan<uint>();
         int stride = source.RowBytes / 4, width = source.Width, height = source.Height;

@@ -38,9 +38,6 @@ sealed class UprightImages : IDisposable
     const float FractionalOne = 4294967296f;
 
     readonly SKPixmap _source = new();
-
-    // The box around the pixels of the image being drawn that are not clear.
-    SKRectI _shown;
     readonly SKPaint _copy = new() { Color = SKColors.White };
 
     // For each column of the box: the two columns of the image between which it is filtered, the second the first or the next,
@@ -100,7 +97,7 @@ sealed class UprightImages : IDisposable
             || !image.PeekPixels(_source))
             return false;
 
-        _shown = ShownBoxes.Of(image, _source);
+        var shown = ShownBoxes.Of(image, _source);
         var onTarget = space.MapRect(target);
         var drawn = new SKRect(Rounded(onTarget.Left), Rounded(onTarget.Top), Rounded(onTarget.Right), Rounded(onTarget.Bottom));
 
@@ -109,7 +106,7 @@ sealed class UprightImages : IDisposable
         // do, the library starts a row's runs at each of them, and each is filtered on its own.
         if (own.IsSet && OnlyBoxMet(own.Clips, drawn, out var met))
         {
-            intoTarget = met.IsEmpty || drawn.IsEmpty || TryFilter(canvas, back, met, paint, own);
+            intoTarget = met.IsEmpty || drawn.IsEmpty || TryFilter(canvas, back, met, shown, paint, own);
             return intoTarget;
         }
         if (own.IsSet && !drawn.IsEmpty && ApartAlongRows(own.Clips, drawn))
@@ -119,7 +116,7 @@ sealed class UprightImages : IDisposable
             {
                 var part = SKRectI.Intersect(box, pixels);
                 if (part.Width > 0 && part.Height > 0)
-                    TryFilter(canvas, back, part, paint, own);
+                    TryFilter(canvas, back, part, shown, paint, own);
             }
             intoTarget = true;
             return true;
@@ -134,7 +131,7 @@ sealed class UprightImages : IDisposable
         bool done = canvas.IsClipRect;
         var clip = canvas.DeviceClipBounds;
         if (done && !clip.IsEmpty && !drawn.IsEmpty)
-            done = TryFilter(canvas, back, clip, paint);
+            done = TryFilter(canvas, back, clip, shown, paint);
         canvas.Restore();
         return done;
     }
@@ -185,10 +182,10 @@ sealed class UprightImages : IDisposable
         return true;
     }
 
+    /// <param name="shown">The box around the image's pixels that are not clear.</param>
     /// <param name="own">Where set, the rows are blended straight into the target's pixels, within the clip.</param>
-    bool TryFilter(SKCanvas canvas, in SKMatrix back, SKRectI clip, SKPaint paint, in OwnPixels own = default)
+    bool TryFilter(SKCanvas canvas, in SKMatrix back, SKRectI clip, SKRectI shown, SKPaint paint, in OwnPixels own = default)
     {
-        var shown = _shown;
         if (shown.IsEmpty)
             return true;
 
