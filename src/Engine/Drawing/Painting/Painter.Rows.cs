@@ -322,13 +322,13 @@ public sealed partial class Painter
                     else if (sprite)
                         TurnedImages.FadedOver(from + (span.Left - placed.Left), to + span.Left, span.Width, alpha);
                     else if (!again && alpha == 255)
-                        PixelRows.TakeOver(from, columns + at, to + span.Left, span.Width);
+                        PixelRows.TakeOver(from, width, columns + at, to + span.Left, span.Width);
                     else if (!again)
-                        PixelRows.TakeFadedOver(from, columns + at, to + span.Left, span.Width, fade);
+                        PixelRows.TakeFadedOver(from, width, columns + at, to + span.Left, span.Width, fade);
                     else
                     {
                         if (row != lastRow)
-                            PixelRows.Take(from, columns + at, sampled + at, span.Width, fade);
+                            PixelRows.Take(from, width, columns + at, sampled + at, span.Width, fade);
                         PixelRows.Over(sampled + at, to + span.Left, span.Width);
                     }
                 }

@@ -286,14 +286,14 @@ static unsafe class PixelRows
 
     /// <summary>Takes the pixels of a row at those columns, each channel times a fade of 1 to 256, over 256.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Take(uint* from, int* columns, uint* to, int count, uint fade = 256)
+    public static void Take(uint* from, int width, int* columns, uint* to, int count, uint fade = 256)
     {
         int i = 0;
         if (Avx2.IsSupported)
         {
             var scale = Vector256.Create((ushort)fade);
             for (; i <= count - 8; i += 8)
-                (fade == 256 ? Taken(from, columns + i) : Scale(Taken(from, columns + i), scale)).Store(to + i);
+                (fade == 256 ? Taken(from, width, columns + i) : Scale(Taken(from, width, columns + i), scale)).Store(to + i);
         }
         for (; i < count; i++)
             to[i] = fade == 256 ? from[columns[i]] : Scale(from[columns[i]], fade);
@@ -301,14 +301,14 @@ static unsafe class PixelRows
 
     /// <summary>Lays the pixels of a row at those columns over another, each faded first as <see cref="Take"/> fades it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void TakeFadedOver(uint* from, int* columns, uint* to, int count, uint fade)
+    public static void TakeFadedOver(uint* from, int width, int* columns, uint* to, int count, uint fade)
     {
         int i = 0;
         if (Avx2.IsSupported)
         {
             var scale = Vector256.Create((ushort)fade);
             for (; i <= count - 8; i += 8)
-                OverEight(Scale(Taken(from, columns + i), scale), to + i);
+                OverEight(Scale(Taken(from, width, columns + i), scale), to + i);
         }
         for (; i < count; i++)
         {
@@ -323,13 +323,13 @@ static unsafe class PixelRows
     /// their own first.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void TakeOver(uint* from, int* columns, uint* to, int count)
+    public static void TakeOver(uint* from, int width, int* columns, uint* to, int count)
     {
         int i = 0;
         if (Avx2.IsSupported)
         {
             for (; i <= count - 8; i += 8)
-                OverEight(Taken(from, columns + i), to + i);
+                OverEight(Taken(from, width, columns + i), to + i);
         }
         for (; i < count; i++)
         {
@@ -357,9 +357,25 @@ static unsafe class PixelRows
         (s + Scale(d, Vector256.Create((ushort)256) - Avx2.Shuffle(s.AsByte(), s_alphas).AsUInt16())).Store(to);
     }
 
-    /// <summary>Eight pixels at eight columns, loaded one by one: the processor's own gathering is slower.</summary>
-    static Vector256<uint> Taken(uint* from, int* columns) => Vector256.Create(from[columns[0]], from[columns[1]], from[columns[2]],
-        from[columns[3]], from[columns[4]], from[columns[5]], from[columns[6]], from[columns[7]]);
+    /// <summary>
+    /// Eight pixels at eight columns of a row <paramref name="width"/> pixels long: where they lie within the sixteen from the
+    /// first, as they do for a picture scaled to more than half its size, picked out of those sixteen; otherwise loaded one by
+    /// one, as the processor's own gathering is slower. A glow scaled so took a third less time over its box.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<uint> Taken(uint* from, int width, int* columns)
+    {
+        int first = columns[0];
+        var at = Vector256.Load(columns) - Vector256.Create(first);
+        if ((at & Vector256.Create(~15)) == Vector256<int>.Zero && first <= width - 16)
+        {
+            var low = Avx2.PermuteVar8x32(Vector256.Load(from + first), at.AsUInt32());
+            var high = Avx2.PermuteVar8x32(Vector256.Load(from + first + 8), at.AsUInt32());
+            return Vector256.ConditionalSelect(Vector256.GreaterThan(at, Vector256.Create(7)).AsUInt32(), high, low);
+        }
+        return Vector256.Create(from[columns[0]], from[columns[1]], from[columns[2]], from[columns[3]], from[columns[4]],
+            from[columns[5]], from[columns[6]], from[columns[7]]);
+    }
 
     /// <summary>Each pixel's alpha, spread over the sixteen-bit halves of its channels.</summary>
     static readonly Vector256<byte> s_alphas = Vector256.Create((byte)3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80,
