@@ -461,6 +461,44 @@ public sealed class StillFrameTests : WidgetTest
     }
 
     [Fact]
+    public void ASpriteCopiedOntoWholePixelsThatDriftsLessThanAPixelChangesNothingUntilItCrossesOne()
+    {
+        Spawn("Camera: {backgroundColor: black}");
+        var canvas = Show("""
+            - {rect: {size: [1000, 500]}, GradientFill: {color: teal}}
+            - {name: Cloud, rect: {size: [336, 144], at: [-300, 200]}, Image: {sprite: backdrops/cloud_1, color: cream 0.3}}
+            - {rect: {size: [400, 100], at: [0, 300]}, Label: {text: Hello}}
+            """);
+        var cloud = (RectTransform)canvas.Transform.Find("Cloud")!;
+        using var target = new RenderTexture(Screen.Size);
+        for (int frame = 0; frame < 8; frame++)
+        {
+            Graphics.Draw(target);
+            Graphics.FinishPictures();
+        }
+
+        // Once it has its copy of its own size, it lands on the same pixels until it has drifted across one: at most one
+        // frame along each axis may cross it. Drawn whole, the frame is the same to the byte as the one left as it was.
+        int drawn = 0;
+        var pattern = new List<int>();
+        for (int frame = 0; frame < 12; frame++)
+        {
+            cloud.AnchoredPosition += new Vector2(0.002f, 0.001f);
+            bool again = Graphics.Draw(target);
+            pattern.Add(again ? 1 : 0);
+            drawn += again ? 1 : 0;
+        }
+        Assert.True(drawn <= 2, $"{drawn} of 12 drawn: {string.Join("", pattern)}");
+        Show("- {name: Restless, rect: {size: 1}}", order: -1).Transform.Find("Restless")!.GameObject.AddComponent<RestlessGraphic>();
+        using (var whole = Driver.Capture())
+            Assert.Equal(whole.Pixels.ToArray(), target.Pixels.ToArray());
+
+        // A drift across a pixel shows.
+        cloud.AnchoredPosition += new Vector2(7.3f, 0);
+        Assert.True(Graphics.Draw(target));
+    }
+
+    [Fact]
     public void AFrameDrawnOverTheLastOnlyWhereItChangedEndsAsIfDrawnWhole()
     {
         Spawn("Camera: {backgroundColor: black}");

@@ -61,6 +61,24 @@ public sealed partial class Painter
     }
 
     /// <summary>
+    /// Where <see cref="DrawSprite"/> would copy the sprite at its own size onto whole pixels, as it does once there is a copy
+    /// of exactly the box's size and nothing turns or mirrors it: the top left corner on the target and the size. Null where
+    /// it would be drawn otherwise; asking orders no copy.
+    /// </summary>
+    internal (Vector2Int Corner, Vector2Int Size)? CopiedPlace(Sprite sprite, Rect box, Color tint)
+    {
+        var toDevice = Matrix * _screenToDevice;
+        if (toDevice.M12 != 0 || toDevice.M21 != 0 || toDevice.M11 <= 0 || toDevice.M22 >= 0)
+            return null;
+        var pixels = box.Size * AxisScale;
+        var wanted = new Vector2Int((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y));
+        if (!sprite.HasVariantAt(wanted, tint))
+            return null;
+        var topLeft = Vector2.Transform(new Vector2(box.Left, box.Top), toDevice);
+        return (new Vector2Int((int)MathF.Round(topLeft.X), (int)MathF.Round(topLeft.Y)), wanted);
+    }
+
+    /// <summary>
     /// Turns the present space upright about the middle of a box that fills a square of the target, for a picture that looks
     /// the same however it is turned. False, leaving the space alone, when it does not turn, or mirrors, slants or stretches the box.
     /// </summary>

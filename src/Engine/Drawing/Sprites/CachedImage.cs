@@ -21,6 +21,9 @@ sealed class CachedImage
 
     public static void NextPass() => s_clock++;
 
+    /// <summary>Whether it holds its image, without counting that as a use.</summary>
+    public bool Holds => _image is not null;
+
     /// <summary>Null when there is none yet, or it has made way for others.</summary>
     public SKImage? Use()
     {

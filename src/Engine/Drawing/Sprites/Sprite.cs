@@ -71,6 +71,9 @@ public sealed class Sprite : Asset
     /// <summary>A copy at exactly this size, with the tint applied, once it has been asked for in several frames running.</summary>
     internal SKImage? VariantAt(Vector2Int pixels, Color tint, bool tile) => Variants?.Find(pixels, tint, tile);
 
+    /// <summary>Whether <see cref="VariantAt"/> would give its copy at once, without asking for it.</summary>
+    internal bool HasVariantAt(Vector2Int pixels, Color tint) => Variants?.Has(pixels, tint) == true;
+
     /// <summary>One of the images of <see cref="ImageAt"/> with the tint applied, once the tint has held for a frame.</summary>
     internal SKImage? TintedAt(SKImage shared, Color tint, bool tile) => Variants?.FindTinted(shared, tint, tile);
 

@@ -37,6 +37,19 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
     readonly Slot[] _slots = NewSlots();
     int _patience = 1;
 
+    /// <summary>Whether <see cref="Find"/> would give a copy at once, without asking for one.</summary>
+    public bool Has(Vector2Int pixels, Color tint)
+    {
+        uint key = (uint)tint.WithAlpha(1).ToSkia();
+        for (int i = 0; i < Slots; i++)
+        {
+            ref var slot = ref _slots[i];
+            if (slot.Pixels == pixels && slot.Tint == key)
+                return slot.Image?.Holds == true;
+        }
+        return false;
+    }
+
     /// <summary>Null until the same request has been made in each of the last few frames.</summary>
     public SKImage? Find(Vector2Int pixels, Color tint, bool tile) => Find(pixels, tint, tile, from: null);
 

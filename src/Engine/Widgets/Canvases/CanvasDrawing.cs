@@ -244,11 +244,11 @@ readonly struct CanvasDrawing(Painter painter, Selectable? ringed, FrameItems? i
     ulong? LookOf(Graphic graphic, int piece)
     {
         var look = new LookHash();
-        look.Add(painter.Matrix);
         look.Add(painter.Alpha);
         look.AddIdentity(graphic.GetType());
         try
         {
+            graphic.AddPlace(ref look, painter);
             return graphic.AddLook(ref look, piece) ? look.Value : null;
         }
         catch (Exception)

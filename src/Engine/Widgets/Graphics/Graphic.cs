@@ -28,6 +28,9 @@ public abstract class Graphic : Component, IPreferredSize
     /// </summary>
     protected internal virtual bool AddLook(ref LookHash look) => false;
 
+    /// <summary>Adds where it is drawn to its look: the painter's space, unless less of it tells what it draws.</summary>
+    protected internal virtual void AddPlace(ref LookHash look, Painter painter) => look.Add(painter.Matrix);
+
     /// <summary>Whether it draws only within its box, give or take the reach of an outline or a swell.</summary>
     protected internal virtual bool StaysInBox => false;
 

@@ -45,12 +45,29 @@ public sealed class Image : Graphic
         return Texture is null && look.TryAdd(Sprite);
     }
 
+    /// <summary>
+    /// A plain sprite that is copied at its own size lands on whole pixels, so only the pixel it lands on tells where it is:
+    /// a cloud that drifts a fifth of a pixel a frame looks the same for several frames, and nothing about it is drawn again.
+    /// </summary>
+    protected internal override void AddPlace(ref LookHash look, Painter painter)
+    {
+        if (Type == ImageType.Simple && Shown is { } sprite && painter.CopiedPlace(sprite, SpriteBox, Color) is var (corner, size))
+        {
+            look.Add(corner);
+            look.Add(size);
+        }
+        else
+            look.Add(painter.Matrix);
+    }
+
+    Rect SpriteBox => PreserveAspect ? Fitted(RectTransform.Rect) : RectTransform.Rect;
+
     protected override void Draw(Painter painter)
     {
         if (Alpha <= 0)
             return;
 
-        var box = PreserveAspect ? Fitted(RectTransform.Rect) : RectTransform.Rect;
+        var box = SpriteBox;
         if (Type == ImageType.Filled)
             painter.ClipFill(box, FillMethod, FillAmount, FillReversed);
 
