@@ -39,10 +39,13 @@ public sealed class SectorRowsTests : WidgetTest
         Assert.True(Paint(rays, ownRows: false).AsSpan().SequenceEqual(mine), $"{rays} differs");
     }
 
-    [Fact]
-    public void RaysThatTurnOverAKeptPictureAndItsDimsLookAsTheLibraryDrawsThem()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void RaysThatTurnOverAKeptPictureAndItsDimsLookAsTheLibraryDrawsThem(bool dims)
     {
-        // The sky is kept and copied in every frame, the two dims and the faint rays over the whole screen are laid with it.
+        // The sky is kept and copied in every frame, the two dims and the faint rays over the whole screen are laid with it;
+        // without the dims, the rays are laid run by run over the copy.
         (List<byte[]> Frames, int OwnSectors, int PassesSaved) Play(bool ownRows)
         {
             Driver.Launch();
@@ -56,6 +59,11 @@ public sealed class SectorRowsTests : WidgetTest
                 - {name: Rays, rect: {at: [0, 70], size: 3600}, Sunburst: {color: cream 0.05}}
                 - {name: Tag, rect: {size: 80, at: [-400, 250]}, Shape: {color: coral 0.7, radius: 10}}
                 """);
+            if (!dims)
+            {
+                canvas.Transform.Find("Shield")!.GameObject.SetActive(false);
+                canvas.Transform.Find("Night")!.GameObject.SetActive(false);
+            }
             var rays = canvas.Transform.Find("Rays")!;
             using var target = new RenderTexture(Screen.Size);
             var frames = new List<byte[]>();

@@ -162,36 +162,109 @@ public sealed partial class Painter
 
     /// <summary>
     /// Lays what is held over the whole clip (the kept picture or the rows themselves, and the colours), then the sectors'
-    /// colour over the pixels that they cover, once for each: row by row, each row's covered pixels marked once for all the
-    /// boxes of the clip that it crosses, as a clip around a cabinet cuts a row into several.
+    /// colour over the pixels that they cover, once for each: row by row, for all the boxes of the clip that it crosses, as a
+    /// clip around a cabinet cuts a row into several. Each pixel of a row is marked with how many sectors cover it, and the
+    /// row is laid in one pass. Over a copy with no colours, as under a spin's rays, a row whose sectors do not meet, as rays
+    /// never do, is laid run by run instead: the pixels between the runs copied, and each run copied with the sectors' colour
+    /// over it, all with ordinary stores: marking and clearing the counts, and the stores past the cache, which stalled on
+    /// the rows that followed, cost a spin's frames about a tenth more. Over colours, where each short run ends in pixels laid
+    /// one at a time, the one pass costs less.
     /// </summary>
     unsafe void LayHeldSectors(ReadOnlySpan<uint> colors)
     {
         FindSectorRuns();
         var boxes = _clips.AsSpan(_heldClipFrom, _heldClipCount);
         var bounds = new OwnPixels(_pixels, Size.X, boxes).Bounds;
+        Span<int> runs = stackalloc int[2 * MostHeldSectors];
+        Span<uint> covering = stackalloc uint[1];
+        covering[0] = _sectorColor;
         fixed (byte* covered = s_covered)
         {
             for (int y = bounds.Top; y < bounds.Bottom; y++)
             {
                 if (!Crosses(boxes, y))
                     continue;
-                var (coveredFrom, coveredTo) = MarkCovered(covered, y, bounds);
+                int count = colors.IsEmpty ? RunsApart(y, bounds, runs) : -1;
+                if (count < 0)
+                {
+                    LayCoveredRow(y, boxes, bounds, colors, covered);
+                    continue;
+                }
                 foreach (var box in boxes)
                 {
                     if (y < box.Top || y >= box.Bottom)
                         continue;
-                    uint* row = (uint*)_pixels + (long)y * Size.X + box.Left;
-                    uint* from = _heldSource == 0 ? row : (uint*)_heldSource + (long)y * Size.X + box.Left;
-                    if (coveredFrom < box.Right - bounds.Left && box.Left - bounds.Left < coveredTo)
-                        PixelRows.TintCovered(from, row, box.Width, colors, covered + (box.Left - bounds.Left), _sectorColor, StreamsCopies);
-                    else
-                        LayHeldRow(from, row, box.Width, colors);
+                    uint* row = (uint*)_pixels + (long)y * Size.X;
+                    uint* from = _heldSource == 0 ? row : (uint*)_heldSource + (long)y * Size.X;
+                    int x = box.Left;
+                    for (int run = 0; run < count; run++)
+                    {
+                        int left = Math.Max(runs[2 * run], box.Left), right = Math.Min(runs[2 * run + 1], box.Right);
+                        if (left >= right)
+                            continue;
+                        if (x < left)
+                            CopyUncovered(from + x, row + x, left - x);
+                        PixelRows.Tint(from + left, row + left, right - left, covering);
+                        x = right;
+                    }
+                    if (x < box.Right)
+                        CopyUncovered(from + x, row + x, box.Right - x);
                 }
-                if (coveredFrom < coveredTo)
-                    new Span<byte>(covered + coveredFrom, coveredTo - coveredFrom).Clear();
             }
         }
+    }
+
+    static unsafe void CopyUncovered(uint* from, uint* row, int count)
+    {
+        if (from != row)
+            Buffer.MemoryCopy(from, row, (long)count * 4, (long)count * 4);
+    }
+
+    /// <summary>Lays a row in one pass, each pixel marked with how many sectors cover it, for all the boxes that it crosses.</summary>
+    unsafe void LayCoveredRow(int y, ReadOnlySpan<SKRectI> boxes, SKRectI bounds, ReadOnlySpan<uint> colors, byte* covered)
+    {
+        var (coveredFrom, coveredTo) = MarkCovered(covered, y, bounds);
+        foreach (var box in boxes)
+        {
+            if (y < box.Top || y >= box.Bottom)
+                continue;
+            uint* row = (uint*)_pixels + (long)y * Size.X + box.Left;
+            uint* from = _heldSource == 0 ? row : (uint*)_heldSource + (long)y * Size.X + box.Left;
+            if (coveredFrom < box.Right - bounds.Left && box.Left - bounds.Left < coveredTo)
+                PixelRows.TintCovered(from, row, box.Width, colors, covered + (box.Left - bounds.Left), _sectorColor, StreamsCopies);
+            else
+                LayHeldRow(from, row, box.Width, colors);
+        }
+        if (coveredFrom < coveredTo)
+            new Span<byte>(covered + coveredFrom, coveredTo - coveredFrom).Clear();
+    }
+
+    /// <summary>
+    /// The held sectors' runs in a row, within the bounds, from left to right: how many, or -1 where two of them meet.
+    /// </summary>
+    int RunsApart(int y, SKRectI bounds, Span<int> runs)
+    {
+        int count = 0;
+        for (int sector = 0; sector < _heldSectors; sector++)
+        {
+            var (_, first, last) = _sectors[sector];
+            if (y < first || y > last)
+                continue;
+            int at = 2 * (sector * Size.Y + y - first);
+            int left = Math.Max(s_sectorRuns[at], bounds.Left), right = Math.Min(s_sectorRuns[at + 1], bounds.Right);
+            if (left >= right)
+                continue;
+            int place = count++;
+            for (; place > 0 && runs[2 * place - 2] > left; place--)
+                (runs[2 * place], runs[2 * place + 1]) = (runs[2 * place - 2], runs[2 * place - 1]);
+            (runs[2 * place], runs[2 * place + 1]) = (left, right);
+        }
+        for (int run = 1; run < count; run++)
+        {
+            if (runs[2 * run] < runs[2 * run - 1])
+                return -1;
+        }
+        return count;
     }
 
     static bool Crosses(ReadOnlySpan<SKRectI> boxes, int y)
