@@ -577,21 +577,20 @@ public sealed partial class Painter
     /// </summary>
     internal bool StreamsCopies { get; init; } = true;
 
-    /// <summary>Lays what is held over a row that no sector crosses: the colours over the kept picture or the row itself, or the copy alone.</summary>
-    unsafe void LayHeldRow(uint* from, uint* row, int count, ReadOnlySpan<uint> colors)
+    /// <summary>
+    /// Lays what is held over a row that no sector crosses: the colours over the kept picture or the row itself, or the copy
+    /// alone, past the cache where <see cref="StreamsCopies"/> says so, unless the caller's stores around it must not be.
+    /// </summary>
+    unsafe void LayHeldRow(uint* from, uint* row, int count, ReadOnlySpan<uint> colors, bool streams = true)
     {
         if (colors.Length > 0)
             PixelRows.Tint(from, row, count, colors);
-        else if (from != row)
-            CopyHeldRow(from, row, count);
-    }
-
-    unsafe void CopyHeldRow(uint* from, uint* to, int count)
-    {
-        if (StreamsCopies)
-            PixelRows.Stream(from, to, count);
+        else if (from == row)
+            return;
+        else if (streams && StreamsCopies)
+            PixelRows.Stream(from, row, count);
         else
-            Buffer.MemoryCopy(from, to, (long)count * 4, (long)count * 4);
+            Buffer.MemoryCopy(from, row, (long)count * 4, (long)count * 4);
     }
 
     static bool OnWhole(Vector2 point) =>

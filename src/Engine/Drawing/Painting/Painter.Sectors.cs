@@ -190,12 +190,12 @@ public sealed partial class Painter
                     LayCoveredRow(y, boxes, bounds, colors, covered);
                     continue;
                 }
+                uint* row = (uint*)_pixels + (long)y * Size.X;
+                uint* from = _heldSource == 0 ? row : (uint*)_heldSource + (long)y * Size.X;
                 foreach (var box in boxes)
                 {
                     if (y < box.Top || y >= box.Bottom)
                         continue;
-                    uint* row = (uint*)_pixels + (long)y * Size.X;
-                    uint* from = _heldSource == 0 ? row : (uint*)_heldSource + (long)y * Size.X;
                     int x = box.Left;
                     for (int run = 0; run < count; run++)
                     {
@@ -203,21 +203,15 @@ public sealed partial class Painter
                         if (left >= right)
                             continue;
                         if (x < left)
-                            CopyUncovered(from + x, row + x, left - x);
+                            LayHeldRow(from + x, row + x, left - x, colors, streams: false);
                         PixelRows.Tint(from + left, row + left, right - left, covering);
                         x = right;
                     }
                     if (x < box.Right)
-                        CopyUncovered(from + x, row + x, box.Right - x);
+                        LayHeldRow(from + x, row + x, box.Right - x, colors, streams: false);
                 }
             }
         }
-    }
-
-    static unsafe void CopyUncovered(uint* from, uint* row, int count)
-    {
-        if (from != row)
-            Buffer.MemoryCopy(from, row, (long)count * 4, (long)count * 4);
     }
 
     /// <summary>Lays a row in one pass, each pixel marked with how many sectors cover it, for all the boxes that it crosses.</summary>

@@ -67,15 +67,28 @@ public sealed partial class Painter
     /// </summary>
     internal (Vector2Int Corner, Vector2Int Size)? CopiedPlace(Sprite sprite, Rect box, Color tint)
     {
+        var wanted = PixelsOf(box.Size);
+        return CopiedCorner(box) is { } corner && sprite.HasVariantAt(wanted, tint) ? (corner, wanted) : null;
+    }
+
+    /// <summary>The whole pixels of the target that a box of this size in the present space takes, as its copy is sized.</summary>
+    Vector2Int PixelsOf(Vector2 size)
+    {
+        var pixels = size * AxisScale;
+        return new Vector2Int((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y));
+    }
+
+    /// <summary>
+    /// The pixel of the target that the top left corner of a box's copy at its own size lands on; null where the present
+    /// space turns or mirrors it, and it is not copied so.
+    /// </summary>
+    Vector2Int? CopiedCorner(Rect box)
+    {
         var toDevice = Matrix * _screenToDevice;
         if (toDevice.M12 != 0 || toDevice.M21 != 0 || toDevice.M11 <= 0 || toDevice.M22 >= 0)
             return null;
-        var pixels = box.Size * AxisScale;
-        var wanted = new Vector2Int((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y));
-        if (!sprite.HasVariantAt(wanted, tint))
-            return null;
         var topLeft = Vector2.Transform(new Vector2(box.Left, box.Top), toDevice);
-        return (new Vector2Int((int)MathF.Round(topLeft.X), (int)MathF.Round(topLeft.Y)), wanted);
+        return new Vector2Int((int)MathF.Round(topLeft.X), (int)MathF.Round(topLeft.Y));
     }
 
     /// <summary>
@@ -244,7 +257,7 @@ public sealed partial class Painter
     (SKImage Image, bool Exact) ImageFor(Sprite sprite, Vector2 size, Color tint, out SKPaint paint, bool tile = false)
     {
         var pixels = size * AxisScale;
-        var wanted = new Vector2Int((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y));
+        var wanted = PixelsOf(size);
         paint = Tinting(tint, tinted: true);
         if (sprite.VariantAt(wanted, tint, tile) is { } exact)
             return (exact, true);
@@ -290,18 +303,15 @@ public sealed partial class Painter
     /// <summary>Copies an image of exactly the box's size to the nearest whole pixels, when nothing turns or mirrors it.</summary>
     bool TryCopy(SKImage image, Rect box, SKPaint paint)
     {
-        var toDevice = Matrix * _screenToDevice;
-        if (toDevice.M12 != 0 || toDevice.M21 != 0 || toDevice.M11 <= 0 || toDevice.M22 >= 0)
+        if (CopiedCorner(box) is not var (left, top))
             return false;
 
-        var topLeft = Vector2.Transform(new Vector2(box.Left, box.Top), toDevice);
-        var (left, top) = ((int)MathF.Round(topLeft.X), (int)MathF.Round(topLeft.Y));
         if (paint == _imagePaint && !_imageFiltered && (_imagePaint.Color.Alpha == 255 ? TryBlendOwn(image, left, top, solid: false)
             : TryBlendFadedOwn(image, left, top, _imagePaint.Color.Alpha)))
             return true;
         Flush();
         _canvas.ResetMatrix();
-        _canvas.DrawImage(image, MathF.Round(topLeft.X), MathF.Round(topLeft.Y), new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        _canvas.DrawImage(image, left, top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         return true;
     }
 

@@ -40,7 +40,7 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
     /// <summary>Whether <see cref="Find"/> would give a copy at once, without asking for one.</summary>
     public bool Has(Vector2Int pixels, Color tint)
     {
-        uint key = (uint)tint.WithAlpha(1).ToSkia();
+        uint key = KeyOf(tint);
         for (int i = 0; i < Slots; i++)
         {
             ref var slot = ref _slots[i];
@@ -67,7 +67,7 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
     /// on its way; null if there is none. A glow that breathes moves to the next shared size every few seconds, and tinting
     /// that size as it is drawn costs several times as much as scaling the copy of the one before.
     /// </summary>
-    public SKImage? NearestTinted(Vector2Int pixels, Color tint) => Nearest(pixels, (uint)tint.WithAlpha(1).ToSkia());
+    public SKImage? NearestTinted(Vector2Int pixels, Color tint) => Nearest(pixels, KeyOf(tint));
 
     /// <summary>
     /// A copy of one of the shared images tinted and faded already, to be drawn as it is. The library fades a sprite as it
@@ -99,7 +99,10 @@ sealed class SpriteVariants(ISpriteSource source) : IPictureMaker
         return kept.Image!.Use();
     }
 
-    SKImage? Find(Vector2Int pixels, Color tint, bool tile, SKImage? from) => Find(pixels, (uint)tint.WithAlpha(1).ToSkia(), tile, from);
+    SKImage? Find(Vector2Int pixels, Color tint, bool tile, SKImage? from) => Find(pixels, KeyOf(tint), tile, from);
+
+    /// <summary>What a copy in a tint is known by among the slots: the tint's colour, whatever its alpha.</summary>
+    static uint KeyOf(Color tint) => (uint)tint.WithAlpha(1).ToSkia();
 
     SKImage? Find(Vector2Int pixels, uint key, bool tile, SKImage? from)
     {
